@@ -1,0 +1,21 @@
+using NinjaPath.Platform;
+
+namespace NinjaPath.Game;
+
+/// <summary>Everything the game registers with an engine: scenes in build order, art and sounds.</summary>
+public static class GameContent
+{
+    /// <summary>The scene the game opens on.</summary>
+    public static string FirstScene { get; set; } = "Demo";
+
+    public static void Register(Engine engine)
+    {
+        DemoScene.RegisterArt(engine.Art);
+        DemoScene.RegisterSounds(engine.Sounds);
+        NinjaArt.Register(engine.Art);
+        NinjaSounds.Register(engine.Sounds);
+        LevelArt.Register(engine.Art);
+        LevelSounds.Register(engine.Sounds);
+        SceneList.Register(engine);
+    }
+}

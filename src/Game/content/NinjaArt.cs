@@ -1,0 +1,10 @@
+using NinjaPath.Platform;
+
+namespace NinjaPath.Game;
+
+public static class NinjaArt
+{
+    public static void Register(ArtRegistry art)
+    {
+    }
+}

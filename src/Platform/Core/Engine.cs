@@ -1,0 +1,137 @@
+namespace NinjaPath.Platform;
+
+/// <summary>Start-up choices for an engine instance.</summary>
+public sealed class EngineOptions
+{
+    public int Seed { get; set; } = 12345;
+    /// <summary>Settings file; null keeps the store in memory only (tests).</summary>
+    public string SettingsPath { get; set; }
+    /// <summary>Configuration file (advertising values, web addresses); null means none.</summary>
+    public string ConfigPath { get; set; }
+    /// <summary>Let behaviour exceptions escape instead of logging them (tests).</summary>
+    public bool RethrowBehaviourExceptions { get; set; }
+    public bool EchoLog { get; set; } = true;
+}
+
+/// <summary>
+/// The engine: clocks, input, services and the frame loop over the active scene.
+/// One frame: physics steps (each: FixedUpdate, simulate, contact reports) → Update →
+/// due delayed calls and routines → tweens and engine components → LateUpdate →
+/// drawing → end-of-frame routines → removals → a pending scene load.
+/// </summary>
+public sealed class Engine
+{
+    public GameTime Time { get; } = new();
+    public InputState Input { get; } = new();
+    public Log Log { get; } = new();
+    public GameRandom Random { get; }
+    public SettingsStore Settings { get; }
+    public AudioSystem Audio { get; }
+    public SceneManager Scenes { get; }
+    public AdService Ads { get; }
+    public Browser Browser { get; }
+    public ArtRegistry Art { get; } = new();
+    public SoundBank Sounds { get; } = new();
+    public UISystem UI { get; }
+    public AppConfig Config { get; }
+    public EngineOptions Options { get; }
+    public bool RethrowBehaviourExceptions { get; set; }
+
+    /// <summary>Drawing hook of the backend; headless leaves it empty.</summary>
+    public Action<Scene> Render { get; set; }
+    /// <summary>Screen capture hook of the backend; returns an image the caller may discard.</summary>
+    public Func<CapturedImage> CaptureScreen { get; set; } = () => new CapturedImage(InputState.ScreenWidth, InputState.ScreenHeight, null);
+
+    public bool QuitRequested { get; private set; }
+    float fixedAccumulator;
+
+    public Engine(EngineOptions options = null)
+    {
+        Options = options ?? new EngineOptions();
+        Log.Echo = Options.EchoLog;
+        RethrowBehaviourExceptions = Options.RethrowBehaviourExceptions;
+        Random = new GameRandom(Options.Seed);
+        Settings = new SettingsStore(Options.SettingsPath, Log);
+        Config = AppConfig.Load(Options.ConfigPath, Log);
+        Audio = new AudioSystem(this);
+        Scenes = new SceneManager(this);
+        Ads = new AdService(this, Config);
+        Browser = new Browser(Log);
+        UI = new UISystem(this);
+        Scenes.SceneUnloading += s => Ads.DropHandlersOf(s);
+        Scenes.SceneUnloading += s => Audio.StopSourcesOf(s);
+    }
+
+    public Scene ActiveScene => Scenes.ActiveScene;
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds.</summary>
+    public void RunFrame(float realDelta)
+    {
+        if (realDelta < 0f || float.IsNaN(realDelta)) realDelta = 0f;
+        Time.FrameCount++;
+        Time.UnscaledDeltaTime = realDelta;
+        Time.UnscaledTime += realDelta;
+        Input.BeginFrame();
+
+        float dt = MathF.Min(realDelta, Time.MaximumDeltaTime) * MathF.Max(0f, Time.TimeScale);
+        Time.SetFrameDelta(dt);
+        Time.FrameTime += dt;
+
+        var scene = Scenes.ActiveScene;
+        if (scene != null)
+        {
+            fixedAccumulator += dt;
+            float step = Time.FixedDeltaTime;
+            // A step is due when a whole step of game time has gathered; bounded per frame.
+            for (int n = 0; fixedAccumulator >= step - 1e-6f && n < 64; n++)
+            {
+                fixedAccumulator -= step;
+                Time.FixedTime += step;
+                Time.InFixedStep = true;
+                try
+                {
+                    scene.RunFixedUpdates();
+                    scene.Physics.Step(step);
+                }
+                finally { Time.InFixedStep = false; }
+                scene.Scheduler.RunAfterFixedStep();
+                if (scene.Unloaded) break;
+            }
+            if (fixedAccumulator > step) fixedAccumulator = 0f;
+
+            UI.ProcessInput(scene);
+            scene.RunUpdates();
+            scene.Scheduler.RunInvokes();
+            scene.Scheduler.RunRoutines();
+            scene.Tweens.Update(dt);
+            scene.RunEngineComponents(dt, realDelta);
+            scene.RunLateUpdates();
+        }
+        Audio.Update(realDelta);
+        Ads.Update(realDelta);
+        if (scene != null)
+        {
+            Render?.Invoke(scene);
+            scene.Scheduler.RunEndOfFrame();
+            scene.RunDestroys();
+        }
+        Scenes.ApplyPendingLoad();
+    }
+
+    /// <summary>Quits: the settings store is flushed, then the backend closes.</summary>
+    public void Quit()
+    {
+        Log.Info("quit requested");
+        QuitRequested = true;
+    }
+
+    /// <summary>Clean exit: flushes the settings store as the common engine does.</summary>
+    public void Shutdown()
+    {
+        Settings.Flush();
+        Audio.Shutdown();
+    }
+}
+
+/// <summary>Pixels read back from the screen (RGBA rows, top row first); may be null headless.</summary>
+public sealed record CapturedImage(int Width, int Height, byte[] Rgba);

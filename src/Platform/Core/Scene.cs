@@ -1,0 +1,365 @@
+namespace NinjaPath.Platform;
+
+/// <summary>One loaded scene: its objects, physics world, scheduler, tweens and camera.</summary>
+public sealed class Scene
+{
+    public Engine Engine { get; }
+    public string Name { get; }
+    public int BuildIndex { get; }
+    public PhysicsWorld Physics { get; }
+    public Scheduler Scheduler { get; }
+    public TweenRunner Tweens { get; }
+    /// <summary>The camera that draws the world; the first one created unless set.</summary>
+    public Camera MainCamera { get; set; }
+    /// <summary>Background colour behind everything.</summary>
+    public Color Background { get; set; } = new(0.55f, 0.75f, 0.85f);
+
+    readonly List<GameObject> objects = new();
+    readonly List<Behaviour> behaviours = new();
+    readonly List<Component> engineComponents = new();
+    readonly List<(GameObject Go, float Due)> delayedDestroys = new();
+    readonly List<GameObject> pendingDestroys = new();
+    int building;
+    readonly List<GameObject> builtDuringBuild = new();
+
+    internal bool IsLive { get; private set; }
+    internal bool Unloaded { get; private set; }
+
+    public IReadOnlyList<GameObject> Objects => objects;
+    public IEnumerable<GameObject> RootObjects => objects.Where(o => o.Transform.Parent == null && !o.Destroyed);
+    /// <summary>Non-behaviour components (renderers, bodies, emitters...) for the systems and the renderer.</summary>
+    public IReadOnlyList<Component> EngineComponents => engineComponents;
+
+    internal Scene(Engine engine, string name, int buildIndex)
+    {
+        Engine = engine;
+        Name = name;
+        BuildIndex = buildIndex;
+        Scheduler = new Scheduler(this);
+        Tweens = new TweenRunner(this);
+        Physics = new PhysicsWorld(this);
+    }
+
+    // ---- creation -------------------------------------------------------
+
+    /// <summary>Creates an empty object. In a live scene it activates at once unless created inside a build.</summary>
+    public GameObject CreateObject(string name, Transform parent = null)
+    {
+        var go = new GameObject(name, this);
+        objects.Add(go);
+        building++;
+        try { if (parent != null) go.Transform.SetParent(parent, false); }
+        finally { building--; }
+        if (building > 0) builtDuringBuild.Add(go);
+        else if (IsLive) { go.Fresh = false; go.RefreshActive(); }
+        return go;
+    }
+
+    /// <summary>Builds a template at a position and runs its creation callbacks.</summary>
+    public GameObject Instantiate(Template template, Vector3 position, float rotationZ = 0f, Transform parent = null)
+    {
+        if (template == null) throw new ArgumentNullException(nameof(template));
+        GameObject root;
+        building++;
+        try
+        {
+            root = template.Build(this);
+            if (parent != null) root.Transform.SetParent(parent, false);
+            root.Transform.Position = position;
+            if (rotationZ != 0f) root.Transform.LocalEulerAngles = new Vector3(0, 0, rotationZ);
+        }
+        finally { building--; }
+        if (building == 0) FlushBuilt();
+        return root;
+    }
+
+    /// <summary>Runs a block of object creation as one build: nothing activates until it ends.</summary>
+    public void Build(Action body)
+    {
+        building++;
+        try { body(); }
+        finally { building--; }
+        if (building == 0) FlushBuilt();
+    }
+
+    void FlushBuilt()
+    {
+        if (!IsLive) return;
+        var list = builtDuringBuild.ToArray();
+        builtDuringBuild.Clear();
+        foreach (var go in list) go.Fresh = false;
+        foreach (var go in list) if (!go.Destroyed) go.RefreshActive();
+    }
+
+    internal void GoLive()
+    {
+        IsLive = true;
+        builtDuringBuild.Clear();
+        foreach (var go in objects) go.Fresh = false;
+        foreach (var go in objects.ToArray())
+            if (go.Transform.Parent == null && !go.Destroyed) go.RefreshActive();
+    }
+
+    // ---- lookup ---------------------------------------------------------
+
+    public GameObject FindWithTag(string tag)
+    {
+        foreach (var o in objects) if (!o.Destroyed && o.ActiveInHierarchy && o.Tag == tag) return o;
+        return null;
+    }
+
+    public List<GameObject> FindGameObjectsWithTag(string tag)
+        => objects.Where(o => !o.Destroyed && o.ActiveInHierarchy && o.Tag == tag).ToList();
+
+    /// <summary>Finds an active object by name (or by a "parent/child" path).</summary>
+    public GameObject Find(string name)
+    {
+        int slash = name.IndexOf('/');
+        if (slash > 0)
+        {
+            var root = Find(name[..slash]);
+            return root?.Transform.Find(name[(slash + 1)..])?.GameObject;
+        }
+        foreach (var o in objects) if (!o.Destroyed && o.ActiveInHierarchy && o.Name == name) return o;
+        return null;
+    }
+
+    /// <summary>Finds by name including inactive objects.</summary>
+    public GameObject FindIncludingInactive(string name)
+    {
+        foreach (var o in objects) if (!o.Destroyed && o.Name == name) return o;
+        return null;
+    }
+
+    public T FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var o in objects)
+        {
+            if (o.Destroyed || (!includeInactive && !o.ActiveInHierarchy)) continue;
+            var c = o.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var o in objects)
+        {
+            if (o.Destroyed || (!includeInactive && !o.ActiveInHierarchy)) continue;
+            foreach (var c in o.Components) if (c is T t) list.Add(t);
+        }
+        return list;
+    }
+
+    // ---- removal --------------------------------------------------------
+
+    /// <summary>Removes an object at the end of this frame, or after a delay of game time.</summary>
+    public void Destroy(GameObject go, float delay = 0f)
+    {
+        if (go == null || go.Destroyed) return;
+        if (delay > 0f) { delayedDestroys.Add((go, Engine.Time.Time + delay)); return; }
+        if (!go.PendingDestroy) { go.PendingDestroy = true; pendingDestroys.Add(go); }
+    }
+
+    /// <summary>Removes an object and its children now.</summary>
+    public void DestroyImmediate(GameObject go)
+    {
+        if (go == null || go.Destroyed) return;
+        foreach (var child in go.Transform.Children.ToArray()) DestroyImmediate(child.GameObject);
+        bool wasActive = go.ActiveInHierarchy;
+        go.MarkDestroyed();
+        if (wasActive) go.RefreshActive();   // delivers OnDisable
+        foreach (var c in go.Components.ToArray())
+        {
+            if (c is Behaviour b)
+            {
+                if (b.Awoken) SafeCall(b, "OnDestroy", () => b.OnDestroy());
+                behaviours.Remove(b);
+            }
+            else engineComponents.Remove(c);
+            c.OnRemovedFromScene(this);
+        }
+        Scheduler.DropAllOf(go);
+        Tweens.DropAllOf(go);
+        if (go.Transform.Parent != null)
+        {
+            building++;
+            try { go.Transform.SetParent(null, true); } finally { building--; }
+        }
+        objects.Remove(go);
+        go.DetachFromScene();
+    }
+
+    internal void RunDestroys()
+    {
+        if (delayedDestroys.Count > 0)
+        {
+            float now = Engine.Time.Time;
+            for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+                if (delayedDestroys[i].Due <= now)
+                {
+                    var go = delayedDestroys[i].Go;
+                    delayedDestroys.RemoveAt(i);
+                    Destroy(go);
+                }
+        }
+        if (pendingDestroys.Count == 0) return;
+        var list = pendingDestroys.ToArray();
+        pendingDestroys.Clear();
+        foreach (var go in list) DestroyImmediate(go);
+    }
+
+    internal void Unload()
+    {
+        foreach (var go in objects.Where(o => o.Transform.Parent == null).ToArray()) DestroyImmediate(go);
+        Unloaded = true;
+        IsLive = false;
+        Physics.Dispose();
+    }
+
+    // ---- lifecycle ------------------------------------------------------
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (c is Behaviour b)
+        {
+            behaviours.Add(b);
+            if (c.GameObject.ActiveInHierarchy) Activate(b);
+        }
+        else
+        {
+            engineComponents.Add(c);
+            c.OnAddedToScene(this);
+            if (c.GameObject.ActiveInHierarchy) c.OnActiveChanged(true);
+        }
+    }
+
+    internal void OnComponentRemoved(Component c)
+    {
+        if (c is Behaviour b) { behaviours.Remove(b); if (b.EnabledDelivered) { b.EnabledDelivered = false; SafeCall(b, "OnDisable", b.OnDisable); } }
+        else { engineComponents.Remove(c); c.OnRemovedFromScene(this); }
+    }
+
+    internal void OnObjectActivated(GameObject go)
+    {
+        if (building > 0 && !IsLive) return;
+        foreach (var c in go.Components.ToArray())
+        {
+            if (go.Destroyed || !go.ActiveInHierarchy) return;
+            if (c is Behaviour b) Activate(b);
+            else c.OnActiveChanged(true);
+        }
+    }
+
+    internal void OnObjectDeactivated(GameObject go)
+    {
+        Scheduler.StopAllOf(go);
+        foreach (var c in go.Components.ToArray())
+        {
+            if (c is Behaviour b)
+            {
+                if (b.EnabledDelivered) { b.EnabledDelivered = false; SafeCall(b, "OnDisable", b.OnDisable); }
+            }
+            else c.OnActiveChanged(false);
+        }
+    }
+
+    void Activate(Behaviour b)
+    {
+        if (!b.Awoken)
+        {
+            b.Awoken = true;
+            SafeCall(b, "Awake", b.Awake);
+            if (!b.GameObject.ActiveInHierarchy || b.GameObject.Destroyed) return;
+        }
+        if (b.Enabled && !b.EnabledDelivered)
+        {
+            b.EnabledDelivered = true;
+            SafeCall(b, "OnEnable", b.OnEnable);
+        }
+    }
+
+    internal void OnBehaviourEnabledChanged(Behaviour b)
+    {
+        if (!b.GameObject.ActiveInHierarchy) return;
+        if (b.Enabled) Activate(b);
+        else if (b.EnabledDelivered) { b.EnabledDelivered = false; SafeCall(b, "OnDisable", b.OnDisable); }
+    }
+
+    // ---- per-frame driving (called by the engine) -----------------------
+
+    internal void RunStarts()
+    {
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (!b.Started && b.Awoken && b.IsActiveAndEnabled && !b.GameObject.Destroyed)
+            {
+                b.Started = true;
+                SafeCall(b, "Start", b.Start);
+            }
+        }
+    }
+
+    internal void RunFixedUpdates()
+    {
+        RunStarts();
+        int n = behaviours.Count;
+        for (int i = 0; i < n && i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed) SafeCall(b, "FixedUpdate", b.FixedUpdate);
+        }
+    }
+
+    internal void RunUpdates()
+    {
+        RunStarts();
+        int n = behaviours.Count;
+        for (int i = 0; i < n && i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed) SafeCall(b, "Update", b.Update);
+        }
+    }
+
+    internal void RunLateUpdates()
+    {
+        int n = behaviours.Count;
+        for (int i = 0; i < n && i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed) SafeCall(b, "LateUpdate", b.LateUpdate);
+        }
+    }
+
+    /// <summary>Per-frame work of engine components (animators, particles, trails...).</summary>
+    internal void RunEngineComponents(float dt, float unscaledDt)
+    {
+        int n = engineComponents.Count;
+        for (int i = 0; i < n && i < engineComponents.Count; i++)
+            if (engineComponents[i] is IFrameUpdated f && engineComponents[i].GameObject.ActiveInHierarchy)
+                f.FrameUpdate(dt, unscaledDt);
+    }
+
+    /// <summary>Calls a behaviour callback; an exception is logged with its origin and play goes on.</summary>
+    internal void SafeCall(Behaviour b, string what, Action call)
+    {
+        if (Engine.RethrowBehaviourExceptions) { call(); return; }
+        try { call(); }
+        catch (Exception e)
+        {
+            Engine.Log.Error($"{b.GetType().Name}.{what} on '{b.Name}': {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        }
+    }
+
+    internal IReadOnlyList<Behaviour> Behaviours => behaviours;
+}
+
+/// <summary>An engine component that does work every frame (after delayed calls, before drawing).</summary>
+public interface IFrameUpdated
+{
+    void FrameUpdate(float deltaTime, float unscaledDeltaTime);
+}
