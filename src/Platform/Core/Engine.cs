@@ -32,6 +32,7 @@ public sealed class Engine
     public Browser Browser { get; }
     public ArtRegistry Art { get; } = new();
     public SoundBank Sounds { get; } = new();
+    public TemplateCatalog Templates { get; } = new();
     public UISystem UI { get; }
     public AppConfig Config { get; }
     public EngineOptions Options { get; }

@@ -27,6 +27,10 @@ public sealed partial class AdService
     public void Show(AdPlacement placement) { }
     /// <summary>The card on screen, if any (drawn by the backend).</summary>
     public AdCard Showing { get; private set; }
+    /// <summary>The close control of the card was clicked.</summary>
+    public void CloseCard() { }
+    /// <summary>The card itself was clicked.</summary>
+    public void ClickCard() { }
     internal void Update(float realDelta) { }
     internal void DropHandlersOf(Scene s) { }
 }
