@@ -282,7 +282,7 @@ public sealed partial class PhysicsWorld
         {
             var body = rb.Body;
             if (body == null || !body.Enabled || body.BodyType != BodyType.Dynamic) continue;
-            if (rb.GravityScale != 0f && body.Awake) body.ApplyForce((g * (rb.GravityScale * body.Mass)).ToAether());
+            if (rb.GravityScale != 0f && body.Awake) body.ApplyForce((g * (rb.GravityScale * body.Mass)).ToAether(), body.WorldCenter);
             HoldFrozenVelocity(rb);
         }
     }

@@ -20,6 +20,7 @@ public sealed partial class PhysicsWorld
     ATransform queryTransform;
     AVector2 queryPoint;
     Vector2 queryDirection;
+    Vector2 queryPointNormal;
     float queryLength;
     int queryMask;
     bool queryAll, queryFirstOnly;
@@ -130,7 +131,7 @@ public sealed partial class PhysicsWorld
     void CollectPointHits(Vector2 point, Vector2 normal, bool firstOnly = false)
     {
         queryPoint = point.ToAether();
-        queryDirection = normal;
+        queryPointNormal = normal;
         queryFirstOnly = firstOnly;
         var aabb = new AABB(new AVector2(point.X - 1e-4f, point.Y - 1e-4f), new AVector2(point.X + 1e-4f, point.Y + 1e-4f));
         world.QueryAABB(pointCallback, ref aabb);
@@ -139,7 +140,7 @@ public sealed partial class PhysicsWorld
     bool OnPointCandidate(Fixture f)
     {
         if (!Accepts(f) || !f.TestPoint(ref queryPoint)) return true;
-        KeepNearestPerCollider(new RaycastHit2D((Collider2D)f.Tag, queryPoint.ToNumerics(), queryDirection, 0f, 0f));
+        KeepNearestPerCollider(new RaycastHit2D((Collider2D)f.Tag, queryPoint.ToNumerics(), queryPointNormal, 0f, 0f));
         return !queryFirstOnly;
     }
 

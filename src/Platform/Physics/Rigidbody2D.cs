@@ -98,8 +98,10 @@ public sealed partial class Rigidbody2D : Component
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
         if (!CanPush) return;
-        if (mode == ForceMode2D.Impulse) Body.ApplyLinearImpulse(force.ToAether());
-        else Body.ApplyForce(force.ToAether());
+        // Aether's point-less overloads push at the body origin; the centre of mass is meant.
+        var center = Body.WorldCenter;
+        if (mode == ForceMode2D.Impulse) Body.ApplyLinearImpulse(force.ToAether(), center);
+        else Body.ApplyForce(force.ToAether(), center);
     }
 
     public void AddForceAtPosition(Vector2 force, Vector2 worldPoint, ForceMode2D mode = ForceMode2D.Force)
