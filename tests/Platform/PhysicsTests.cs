@@ -254,24 +254,48 @@ public class PhysicsTests
         Assert.Equal(mass, ball.GetComponent<Rigidbody2D>().Mass);
     }
 
-    [Fact]
-    public void BodyParentedToATransformMovedPlatformRidesAlong()
+    /// <summary>Copies another object's position every frame, as the ninja's platform anchor does.</summary>
+    sealed class Anchor : Behaviour
+    {
+        public Transform RootedTo;
+        public override void Update() { if (RootedTo != null) Transform.Position = RootedTo.Position; }
+    }
+
+    [Theory]
+    [InlineData(false)]   // static shape moved by its transform, the box its child
+    [InlineData(true)]    // kinematic body moved by velocity, the box on an anchor that follows it
+    public void BodyParentedToAMovingPlatformRidesAlong(bool kinematicWithAnchor)
     {
         GameObject platform = null, box = null;
         var f = new Fixture(f =>
         {
-            platform = f.Box("platform", new Vector2(0, 0), new Vector2(4, 0.5f), body: false);
+            platform = f.Box("platform", new Vector2(0, 0), new Vector2(4, 0.5f), body: kinematicWithAnchor);
+            if (kinematicWithAnchor) platform.GetComponent<Rigidbody2D>().BodyType = BodyType2D.Kinematic;
             box = f.Box("box", new Vector2(0, 0.75f), new Vector2(1, 1), body: true);
+            box.GetComponent<BoxCollider2D>().Friction = 0f;   // only the parenting may carry it
         });
         f.Run(10);
-        box.Transform.SetParent(platform.Transform);
-        for (int i = 0; i < 100; i++)
+        if (kinematicWithAnchor)
         {
-            platform.Transform.Position += new Vector3(0.03f, 0.01f, 0);
-            f.Run(1);
+            var anchor = f.Scene.CreateObject("anchor").AddComponent<Anchor>();
+            anchor.Transform.Position = platform.Transform.Position;
+            anchor.RootedTo = platform.Transform;
+            box.Transform.SetParent(anchor.Transform);
+            platform.GetComponent<Rigidbody2D>().Velocity = new Vector2(1.5f, 0f);
+            f.Run(100);
         }
+        else
+        {
+            box.Transform.SetParent(platform.Transform);
+            for (int i = 0; i < 100; i++)
+            {
+                platform.Transform.Position += new Vector3(0.03f, 0.01f, 0);
+                f.Run(1);
+            }
+        }
+        Assert.Equal(3f, platform.Transform.Position.X, 2);
         Assert.Equal(3f, box.Transform.Position.X, 1);
-        Assert.Equal(1.75f, box.Transform.Position.Y, 1);
+        Assert.InRange(box.Transform.Position.Y - platform.Transform.Position.Y, 0.74f, 0.78f);
         Assert.Empty(f.Of("box", "exit"));
         Assert.Equal(f.Clock.Steps - f.Of("box", "enter")[0].Step, f.Of("box", "stay").Count);
     }
