@@ -325,6 +325,21 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void SwitchingAShapeOffAndOnBetweenStepsEndsTheContactBeforeANewOneBegins()
+    {
+        var f = BoxOverGround();
+        f.Run(50);
+        var shape = f.Scene.Find("box").GetComponent<BoxCollider2D>();
+        shape.Enabled = false;
+        shape.Enabled = true;
+        f.Log.Clear();
+        f.Run(1);
+        Assert.Equal(new[] { "exit", "enter" }, f.Log.Where(r => r.Self == "box").Select(r => r.Kind));
+        f.Run(1);
+        Assert.Equal("stay", f.Log.Last(r => r.Self == "box").Kind);
+    }
+
+    [Fact]
     public void HandlerMayDestroyItsOwnObjectDuringAReport()
     {
         var f = BoxOverGround();
@@ -357,6 +372,31 @@ public class PhysicsTests
         f.Run(50);
         Assert.Equal(90f, rb.AngularVelocity, 0);
         Assert.Equal(90f, box.Transform.RotationZ, 0);   // one second at 90°/s
+    }
+
+    [Fact]
+    public void ForcesAndImpulsesActOnTheSetMass()
+    {
+        GameObject box = null;
+        var f = new Fixture(f => box = f.Box("box", Vector2.Zero, new Vector2(1, 1), body: true, record: false));
+        var rb = box.GetComponent<Rigidbody2D>();
+        rb.GravityScale = 0f;
+        rb.Mass = 4f;
+        rb.AngularDrag = 0f;
+
+        rb.AddForce(new Vector2(2, 0), ForceMode2D.Impulse);
+        f.Run(1);
+        Assert.Equal(0.5f, rb.Velocity.X, 4);
+        rb.AddForce(new Vector2(0, 40));       // one step of 40 N on 4 kg
+        f.Run(1);
+        Assert.Equal(0.2f, rb.Velocity.Y, 4);
+        Assert.Equal(0f, rb.AngularVelocity, 4);
+
+        // Pushing above the centre turns it counter-clockwise for a leftward push.
+        rb.AddForceAtPosition(new Vector2(-1, 0), box.Transform.Position.XY() + new Vector2(0, 0.5f), ForceMode2D.Impulse);
+        f.Run(1);
+        Assert.True(rb.AngularVelocity > 10f);
+        Assert.Equal(0.25f, rb.Velocity.X, 4);
     }
 
     [Theory]

@@ -15,7 +15,17 @@ public abstract partial class Collider2D : Component
     public bool IsTrigger { get => isTrigger; set { if (isTrigger != value) { isTrigger = value; ShapeChanged(); } } }
     public Vector2 Offset { get => offset; set { if (offset != value) { offset = value; ShapeChanged(); } } }
     /// <summary>A switched-off shape takes no part in contacts or queries.</summary>
-    public bool Enabled { get => enabled; set { if (enabled != value) { enabled = value; ShapeChanged(); } } }
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            if (!value) Generation++;
+            ShapeChanged();
+        }
+    }
     public float Friction { get => friction; set { if (friction != value) { friction = value; ShapeChanged(); } } }
     public float Bounciness { get => bounciness; set { if (bounciness != value) { bounciness = value; ShapeChanged(); } } }
     public float Density { get => density; set { if (density != value) { density = value; ShapeChanged(); } } }
@@ -25,6 +35,8 @@ public abstract partial class Collider2D : Component
     // Physics bookkeeping; the world builds the fixtures lazily before each step or query.
     internal PhysicsWorld World;
     internal int Id;
+    /// <summary>Bumped when the shape is switched off, so a quick off/on still ends its contacts.</summary>
+    internal int Generation;
     internal bool InDirtyList;
     internal bool ShapeDirty = true;
     internal bool FilterDirty;
@@ -64,7 +76,11 @@ public abstract partial class Collider2D : Component
         World = null;
     }
 
-    protected internal override void OnActiveChanged(bool active) => World?.MarkDirty(this);
+    protected internal override void OnActiveChanged(bool active)
+    {
+        if (!active) Generation++;
+        World?.MarkDirty(this);
+    }
 }
 
 public sealed partial class BoxCollider2D : Collider2D

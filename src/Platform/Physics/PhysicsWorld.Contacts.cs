@@ -7,7 +7,8 @@ namespace NinjaPath.Platform;
 
 // Contact reports. After each simulation the touching Aether contacts are gathered into one
 // record per shape pair; the reports go out afterwards, outside Aether's step, in the order
-// begins, continues, ends.
+// begins, continues, ends (a contact broken by switching a shape off and on within one step
+// ends before its successor begins).
 public sealed partial class PhysicsWorld
 {
     enum ReportKind { Enter, Stay, Exit }
@@ -16,6 +17,7 @@ public sealed partial class PhysicsWorld
     {
         public long Key;
         public Collider2D A, B;          // A has the lower id
+        public int GenerationA, GenerationB;
         public bool IsTrigger;
         public int Stamp;                // step in which the pair last touched
         public bool Entered;
@@ -30,7 +32,7 @@ public sealed partial class PhysicsWorld
     readonly Dictionary<long, ContactPair> pairLookup = new();
     readonly List<ContactPair> pairs = new();
     readonly Stack<ContactPair> pairPool = new();
-    readonly List<ContactPair> enters = new(), stays = new(), exits = new();
+    readonly List<ContactPair> severed = new(), enters = new(), stays = new(), exits = new();
     int stepStamp;
 
     void CollectContacts()
@@ -49,10 +51,18 @@ public sealed partial class PhysicsWorld
             var low = aIsLow ? ca : cb;
             var high = aIsLow ? cb : ca;
             long key = ((long)low.Id << 33) | ((long)high.Id << 1) | (trigger ? 1L : 0L);
-            if (!pairLookup.TryGetValue(key, out var pair))
+            if (pairLookup.TryGetValue(key, out var pair) && (pair.GenerationA != low.Generation || pair.GenerationB != high.Generation))
+            {
+                // A side was switched off and on again since the last step: that contact ended,
+                // this is a new one. The old record stays in the list and reports its end.
+                pairLookup.Remove(key);
+                pair = null;
+            }
+            if (pair == null)
             {
                 pair = pairPool.Count > 0 ? pairPool.Pop() : new ContactPair();
                 pair.Key = key; pair.A = low; pair.B = high; pair.IsTrigger = trigger;
+                pair.GenerationA = low.Generation; pair.GenerationB = high.Generation;
                 pair.Entered = false; pair.PointCount = 0; pair.Stamp = 0;
                 pairLookup.Add(key, pair);
                 pairs.Add(pair);
@@ -155,7 +165,7 @@ public sealed partial class PhysicsWorld
 
     void DeliverReports()
     {
-        enters.Clear(); stays.Clear(); exits.Clear();
+        severed.Clear(); enters.Clear(); stays.Clear(); exits.Clear();
         int kept = 0;
         for (int i = 0; i < pairs.Count; i++)
         {
@@ -170,17 +180,27 @@ public sealed partial class PhysicsWorld
             else
             {
                 // Exit reports keep the points of the last step in which the pair touched.
-                exits.Add(p);
-                pairLookup.Remove(p.Key);
+                // A contact replaced by a newer one of the same shapes ends before that one begins.
+                bool replaced = pairLookup.TryGetValue(p.Key, out var current) && current != p;
+                if (replaced) severed.Add(p);
+                else { exits.Add(p); pairLookup.Remove(p.Key); }
             }
         }
         pairs.RemoveRange(kept, pairs.Count - kept);
 
+        foreach (var p in severed) Report(p, ReportKind.Exit);
         foreach (var p in enters) Report(p, ReportKind.Enter);
         foreach (var p in stays) Report(p, ReportKind.Stay);
         foreach (var p in exits) Report(p, ReportKind.Exit);
-        foreach (var p in exits) { p.A = p.B = null; pairPool.Push(p); }
-        enters.Clear(); stays.Clear(); exits.Clear();
+        foreach (var p in severed) Recycle(p);
+        foreach (var p in exits) Recycle(p);
+        severed.Clear(); enters.Clear(); stays.Clear(); exits.Clear();
+    }
+
+    void Recycle(ContactPair p)
+    {
+        p.A = p.B = null;
+        pairPool.Push(p);
     }
 
     static void FillCollisions(ContactPair p)

@@ -121,7 +121,8 @@ public sealed partial class Rigidbody2D : Component
     /// <summary>Teleports the body (same as moving its transform).</summary>
     public void MovePosition(Vector2 p) => Transform.Position = new Vector3(p, Transform.Position.Z);
 
-    bool CanPush => Body != null && Body.Enabled && bodyType == BodyType2D.Dynamic;
+    // A body switched on this frame is enabled in Aether at the next sync; pushes wait for it.
+    bool CanPush => Body != null && bodyType == BodyType2D.Dynamic && simulated && GameObject.ActiveInHierarchy;
 
     internal static BodyType ToAether(BodyType2D t) => t switch
     {
