@@ -56,11 +56,8 @@ public sealed partial class AppConfig
     /// <summary>Reads the file at <paramref name="path"/>; never throws. A null path gives an empty configuration.</summary>
     public static AppConfig Load(string path, Log log)
     {
-        if (path == null)
-        {
-            log.Info("config: no configuration file; adverts and web links are off");
-            return new AppConfig();
-        }
+        // No path is the caller's choice (tests, tools), not a fault worth a log line.
+        if (path == null) return new AppConfig();
         JsonDocument doc;
         try
         {
