@@ -151,6 +151,7 @@ public class ServicesAppConfigTests
         Assert.Equal("/etc/np.json", AppConfig.DefaultPath(settings, k => k == "NINJAPATH_CONFIG" ? "/etc/np.json" : null));
         var shipped = Path.Combine(AppContext.BaseDirectory, "content", "config", "config.json");
         Assert.Equal(shipped, AppConfig.DefaultPath(settings, noEnv));
+        Assert.True(File.Exists(shipped), "the shipped configuration is copied next to the executable");
         Assert.Equal(shipped, AppConfig.DefaultPath(null, noEnv));
         File.WriteAllText(dir.File("config.json"), "{}");
         Assert.Equal(dir.File("config.json"), AppConfig.DefaultPath(settings, noEnv));

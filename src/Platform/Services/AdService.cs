@@ -40,8 +40,15 @@ public sealed partial class AdService
         public Slot(AdPlacement placement) { Placement = placement; }
     }
 
-    sealed record Handler(Behaviour Owner, Scene Scene, AdPlacement? Placement, AdEvent Event, Action<AdInfo> OnEvent, Action OnInit)
+    // Placement is null for an initialised handler, which uses OnInit instead of OnEvent.
+    sealed class Handler(Behaviour owner, Scene scene, AdPlacement? placement, AdEvent ev, Action<AdInfo> onEvent, Action onInit)
     {
+        public Behaviour Owner { get; } = owner;
+        public Scene Scene { get; } = scene;
+        public AdPlacement? Placement { get; } = placement;
+        public AdEvent Event { get; } = ev;
+        public Action<AdInfo> OnEvent { get; } = onEvent;
+        public Action OnInit { get; } = onInit;
         public bool Dropped { get; set; }
     }
 
