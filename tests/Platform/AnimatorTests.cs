@@ -196,6 +196,19 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void SwitchingTheObjectOffAndOnRestartsTheMachine()
+    {
+        var (engine, animator, _) = Make(OneCondition(AnimParamType.Bool, AnimCompare.If, 0f));
+        animator.SetBool("p", true);
+        engine.Run(2);
+        Assert.Equal("Target", animator.CurrentStateName);
+        animator.GameObject.SetActive(false);
+        animator.GameObject.SetActive(true);
+        Assert.Equal("Idle", animator.CurrentStateName);
+        Assert.False(animator.GetBool("p"));
+    }
+
+    [Fact]
     public void MisspeltEventLogsAnError()
     {
         var controller = new AnimatorController { States = { new AnimState { Name = "A", Events = { new AnimEvent(0.1f, "Stpe") } } } };

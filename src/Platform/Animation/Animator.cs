@@ -14,6 +14,7 @@ public sealed partial class Animator : Component, IFrameUpdated
     bool entryPending;
     // Bumped on every state change, so event firing stops when a handler switches state.
     int enterCount;
+    bool switchedOff;
 
     public AnimatorController Controller
     {
@@ -76,7 +77,7 @@ public sealed partial class Animator : Component, IFrameUpdated
             Engine?.Log.Warning($"Animator on '{GameObject?.Name}': no state '{state}'");
             return;
         }
-        Enter(s, normalizedTime * s.Length);
+        Enter(s, float.IsFinite(normalizedTime) ? normalizedTime * s.Length : 0f);
     }
 
     void Enter(AnimState state, float time)
@@ -88,15 +89,26 @@ public sealed partial class Animator : Component, IFrameUpdated
         enterCount++;
     }
 
+    // Like the common engine, an object switched off and on again starts its machine afresh.
+    protected internal override void OnActiveChanged(bool active)
+    {
+        if (!active) { switchedOff = true; return; }
+        if (!switchedOff) return;
+        values.Clear();
+        Controller = controller;
+    }
+
     public void FrameUpdate(float deltaTime, float unscaledDeltaTime)
     {
         if (!Enabled || current == null) return;
         float clock = UnscaledTime ? unscaledDeltaTime : deltaTime;
         // A stopped clock freezes the machine: no time, no events, no transitions.
         if (clock <= 0f) return;
+        float rate = Speed * current.Speed;
+        if (!float.IsFinite(rate)) return;
 
         float from = StateTime;
-        StateTime += clock * Speed * current.Speed;
+        StateTime += clock * rate;
         bool inclusive = entryPending;
         entryPending = false;
         if (!FireEvents(from, StateTime, inclusive)) return;
@@ -187,11 +199,13 @@ public sealed partial class Animator : Component, IFrameUpdated
             return FireCycle(state, 0f, a, b, inclusive);
         }
 
-        int firstCycle = (int)MathF.Floor(from / len);
-        int lastCycle = (int)MathF.Floor(to / len);
-        if (lastCycle - firstCycle >= MaxEventCyclesPerFrame) firstCycle = lastCycle - MaxEventCyclesPerFrame + 1;
-        for (int k = firstCycle; k <= lastCycle; k++)
-            if (!FireCycle(state, k * len, from, to, inclusive)) return false;
+        if (!float.IsFinite(from) || !float.IsFinite(to)) return true;
+        double first = Math.Floor(from / (double)len), last = Math.Floor(to / (double)len);
+        if (last < first) return true;
+        // A counted loop: huge times must not turn cycle stepping into a spin.
+        int cycles = (int)Math.Min(last - first + 1, MaxEventCyclesPerFrame);
+        for (int i = 0; i < cycles; i++)
+            if (!FireCycle(state, (float)((last - cycles + 1 + i) * len), from, to, inclusive)) return false;
         return true;
     }
 
