@@ -218,7 +218,7 @@ public static partial class HeadlessHost
         w.WriteEndArray();
 
         w.WriteStartObject("objects");
-        foreach (var tag in options.Tags ?? new List<string>())
+        foreach (var tag in (options.Tags ?? new List<string>()).Distinct())
         {
             if (tag == null) continue;
             w.WriteStartArray(tag);
@@ -248,7 +248,7 @@ public static partial class HeadlessHost
         w.WriteEndArray();
 
         w.WriteStartObject("fields");
-        foreach (var field in options.Fields ?? new List<string>())
+        foreach (var field in (options.Fields ?? new List<string>()).Distinct())
             if (field != null) WriteField(w, scene, field);
         w.WriteEndObject();
 

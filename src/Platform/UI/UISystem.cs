@@ -56,8 +56,37 @@ public sealed partial class UISystem
             SetFocus(null);
             lastScene = scene;
         }
+        var card = engine.Ads.Showing;
+        if (card != null)
+        {
+            ProcessAdvertCard(scene, card);
+            return;
+        }
         ProcessPointers(scene);
         ProcessKeys(scene);
+    }
+
+    /// <summary>
+    /// An advert card covers the whole screen: nothing under it takes input, held widgets are
+    /// let go, and a tap released on its close control closes it once it may be closed.
+    /// </summary>
+    void ProcessAdvertCard(Scene scene, AdCard card)
+    {
+        foreach (var p in pointers)
+            if (p.Active) Up(scene, p.Id, p.Start, true);
+        var input = engine.Input;
+        bool down = input.GetMouseButtonDown(0), up = input.GetMouseButtonUp(0);
+        var at = input.MousePosition;
+        for (int i = 0; i < input.TouchCount; i++)
+        {
+            var t = input.GetTouch(i);
+            down |= t.Phase == TouchPhase.Began;
+            if (t.Phase == TouchPhase.Ended) { up = true; at = t.Position; }
+        }
+        if (down) PointerOverUI = true;
+        if (!up || !card.CanClose) return;
+        var (min, size) = card.CloseRect;
+        if (at.X >= min.X && at.Y >= min.Y && at.X <= min.X + size.X && at.Y <= min.Y + size.Y) engine.Ads.CloseCard();
     }
 
     /// <summary>True when a point on the virtual screen lies over a widget that takes or blocks the pointer.</summary>
