@@ -291,20 +291,27 @@ public class UIInputTests
     }
 
     [Fact]
-    public void ButtonsUnderAModalPanelAreSkippedByFocus()
+    public void APanelOpenedOverTheFocusedButtonTakesTheFocusAway()
     {
-        UIButton resume = null;
+        UIButton pause = null, resume = null;
+        GameObject panel = null;
         var f = new Fixture(f =>
         {
-            f.Button(f.Canvas(0), "pause", new Vector2(100, 100), "Other");
-            var panelCanvas = f.Canvas(10);
-            var panel = Fixture.Widget<UIImage>(panelCanvas, "panel", Centre, new Vector2(1280, 720));
-            resume = f.Button(panel.GameObject, "resume", new Vector2(640, 360), "Play");
+            pause = f.Button(f.Canvas(0), "pause", new Vector2(100, 100), "Other");
+            panel = Fixture.Widget<UIImage>(f.Canvas(10), "panel", Centre, new Vector2(1280, 720)).GameObject;
+            resume = f.Button(panel, "resume", new Vector2(640, 360), "Play");
+            panel.SetActive(false);
         });
+        f.Tap(Key.Tab);
+        Assert.Same(pause, f.Engine.UI.Focused);
 
+        panel.SetActive(true);
+        f.Tap(Key.Enter);   // the pause button is under the panel now
         f.Tap(Key.Tab);
-        f.Tap(Key.Tab);
+        f.Tap(Key.Tab);     // and stays out of the cycle
+        f.Tap(Key.Enter);
 
         Assert.Same(resume, f.Engine.UI.Focused);
+        Assert.Equal(new[] { "Play" }, f.Receiver.Calls);
     }
 }

@@ -92,6 +92,7 @@ public sealed partial class UISystem
     /// <summary>True when a point on the virtual screen lies over a widget that takes or blocks the pointer.</summary>
     public bool IsOverUI(Vector2 screen)
     {
+        if (engine.Ads.Showing != null) return true;
         if (engine.ActiveScene == null) return false;
         builtFrame = -1;   // behaviours may have opened or closed panels since the input pass
         return HitTest(engine.ActiveScene, screen, true, out _, out _);
@@ -341,18 +342,23 @@ public sealed partial class UISystem
         var input = engine.Input;
         if (focused != null && !CanFocus(focused)) SetFocus(null);
 
-        if (focused is UIButton fb && (input.GetKeyDown(Key.Enter) || input.GetGamepadButtonDown(GamepadButton.South)))
-        {
-            fb.Click();
-            builtFrame = -1;
-        }
-
+        bool enter = input.GetKeyDown(Key.Enter) || input.GetGamepadButtonDown(GamepadButton.South);
         bool shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
         bool left = input.GetKeyDown(Key.Left) || input.GetGamepadButtonDown(GamepadButton.DPadLeft);
         bool right = input.GetKeyDown(Key.Right) || input.GetGamepadButtonDown(GamepadButton.DPadRight);
         bool tab = input.GetKeyDown(Key.Tab);
         bool down = input.GetKeyDown(Key.Down) || input.GetGamepadButtonDown(GamepadButton.DPadDown);
         bool up = input.GetKeyDown(Key.Up) || input.GetGamepadButtonDown(GamepadButton.DPadUp);
+        if (!(enter || left || right || tab || down || up)) return;
+
+        // A panel opened over the focused widget hides it as surely as switching it off.
+        if (focused != null && !Reachable(scene, focused)) SetFocus(null);
+
+        if (enter && focused is UIButton button)
+        {
+            button.Click();
+            builtFrame = -1;
+        }
 
         if (focused is UISlider slider && (left || right))
         {
@@ -365,6 +371,14 @@ public sealed partial class UISystem
         if ((tab && !shift) || down || right) move = 1;
         else if ((tab && shift) || up || left) move = -1;
         if (move != 0) MoveFocus(scene, move);
+    }
+
+    /// <summary>A pointer at the widget's centre would reach it (row content out of view still counts).</summary>
+    bool Reachable(Scene scene, UIWidget w)
+    {
+        if (w.Rect == null) return false;
+        var (min, size) = w.Rect.ScreenRect();
+        return HitTest(scene, min + size * 0.5f, false, out var handler, out _) && handler == w;
     }
 
     bool CanFocus(UIWidget w) => !w.GameObject.IsDestroyed && w.Scene == lastScene && w.Visible && w switch
@@ -386,19 +400,16 @@ public sealed partial class UISystem
         SetFocus(focusList[next].Widget);
     }
 
-    /// <summary>Focusable widgets a pointer at their centre would reach (a modal panel hides what lies under it).</summary>
+    /// <summary>Focusable widgets a pointer could reach, so a modal panel keeps focus on itself; focusing row content scrolls it into view.</summary>
     void BuildFocusList(Scene scene)
     {
         EnsureBuilt(scene);
         focusList.Clear();
         foreach (var e in entries)
         {
-            if (e.Widget is not (UIButton or UISlider) || !CanFocus(e.Widget) || e.Widget.Rect == null) continue;
+            if (e.Widget is not (UIButton or UISlider) || !CanFocus(e.Widget) || !Reachable(scene, e.Widget)) continue;
             var (min, size) = e.Widget.Rect.ScreenRect();
-            var centre = min + size * 0.5f;
-            // Row content scrolled out of view still counts: focusing it scrolls it in.
-            if (!HitTest(scene, centre, false, out var handler, out _) || handler != e.Widget) continue;
-            focusList.Add(new FocusEntry(e.Widget, e.Order, centre, e.Index));
+            focusList.Add(new FocusEntry(e.Widget, e.Order, min + size * 0.5f, e.Index));
         }
         focusList.Sort(FocusOrder);
     }
