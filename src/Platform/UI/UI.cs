@@ -146,11 +146,17 @@ public sealed partial class UISlider : UIWidget
             float v = Mathf.Clamp(value, Min, Max);
             if (v == this.value) return;
             this.value = v;
-            foreach (var b in OnValueChanged.ToArray())
-                if (b.Target != null && !b.Target.IsDestroyed)
-                    UIButton.Guarded(b.Target.Scene?.Engine, () => b.Target.SendMessageWithArg(b.Method, v, true), $"'{b.Method}' on '{b.Target.Name}'");
-            if (Changed != null) UIButton.Guarded(Engine, () => Changed?.Invoke(v), $"change handler of '{Name}'");
+            if (OnValueChanged.Count > 0 || Changed != null) Notify(v);
         }
+    }
+
+    // Kept apart from the setter so a drag with nobody listening allocates nothing.
+    void Notify(float v)
+    {
+        foreach (var b in OnValueChanged.ToArray())
+            if (b.Target != null && !b.Target.IsDestroyed)
+                UIButton.Guarded(b.Target.Scene?.Engine, () => b.Target.SendMessageWithArg(b.Method, v, true), $"'{b.Method}' on '{b.Target.Name}'");
+        if (Changed != null) UIButton.Guarded(Engine, () => Changed?.Invoke(v), $"change handler of '{Name}'");
     }
     public bool Interactable { get; set; } = true;
     /// <summary>How far one Left/Right key press moves the value; 0 means a tenth of the range.</summary>
