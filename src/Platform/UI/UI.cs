@@ -158,6 +158,7 @@ public sealed partial class UISlider : UIWidget
                 UIButton.Guarded(b.Target.Scene?.Engine, () => b.Target.SendMessageWithArg(b.Method, v, true), $"'{b.Method}' on '{b.Target.Name}'");
         if (Changed != null) UIButton.Guarded(Engine, () => Changed?.Invoke(v), $"change handler of '{Name}'");
     }
+
     public bool Interactable { get; set; } = true;
     /// <summary>How far one Left/Right key press moves the value; 0 means a tenth of the range.</summary>
     public float Step { get; set; }
