@@ -131,7 +131,7 @@ public sealed partial class PhysicsWorld
         var pos = t.Position.XY();
         float angle = t.RotationZ * Mathf.Deg2Rad;
         rb.HeldPosition = pos;
-        if (body.Position.ToNumerics() != pos || !SameAngle(body.Rotation, angle))
+        if (!SamePlace(body.Position.ToNumerics(), pos) || !SameAngle(body.Rotation, angle))
         {
             body.SetTransform(pos.ToAether(), angle);
             if (body.Enabled)
@@ -142,6 +142,9 @@ public sealed partial class PhysicsWorld
         }
         rb.LastAngle = body.Rotation;
     }
+
+    // Below these a transform round trip is noise, not a move; skipping it lets bodies sleep.
+    static bool SamePlace(Vector2 a, Vector2 b) => MathF.Abs(a.X - b.X) < 1e-6f && MathF.Abs(a.Y - b.Y) < 1e-6f;
 
     static bool SameAngle(float a, float b)
     {
@@ -193,7 +196,7 @@ public sealed partial class PhysicsWorld
             c.StaticBody = world.CreateBody(pos.ToAether(), angle, BodyType.Static);
             c.StaticBody.Tag = c;
         }
-        else if (c.StaticBody.Position.ToNumerics() != pos || !SameAngle(c.StaticBody.Rotation, angle))
+        else if (!SamePlace(c.StaticBody.Position.ToNumerics(), pos) || !SameAngle(c.StaticBody.Rotation, angle))
         {
             c.StaticBody.SetTransform(pos.ToAether(), angle);
             WakeTouching(c.StaticBody);
@@ -233,6 +236,12 @@ public sealed partial class PhysicsWorld
         {
             f.CollisionCategories = category;
             f.CollidesWith = mask;
+        }
+        // Contacts the new filter drops must not leave a sleeping body resting on nothing.
+        if (c.CurrentBody != null && c.Fixtures.Count > 0)
+        {
+            if (c.CurrentBody.BodyType != BodyType.Static && c.CurrentBody.Enabled) c.CurrentBody.Awake = true;
+            WakeTouching(c.CurrentBody);
         }
     }
 
