@@ -144,8 +144,10 @@ public class PhysicsTests
         Assert.Equal(0.5f, f.Scene.Find("feet").Transform.Position.X, 2);
     }
 
-    [Fact]
-    public void TriggerAreaReportsEnterStayAndExitToBothSides()
+    [Theory]
+    [InlineData(BodyType2D.Dynamic)]
+    [InlineData(BodyType2D.Kinematic)]
+    public void TriggerAreaReportsEnterStayAndExitToBothSides(BodyType2D moverType)
     {
         GameObject mover = null;
         var f = new Fixture(f =>
@@ -156,6 +158,7 @@ public class PhysicsTests
             f.Recorder(zone);
             mover = f.Box("mover", new Vector2(-3, 0), new Vector2(0.5f, 0.5f), body: true);
             var rb = mover.GetComponent<Rigidbody2D>();
+            rb.BodyType = moverType;
             rb.GravityScale = 0f;
             rb.Velocity = new Vector2(5, 0);
         });

@@ -1,4 +1,5 @@
 using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -48,34 +49,91 @@ public sealed partial class PhysicsWorld
             if (fa.Tag is not Collider2D ca || fb.Tag is not Collider2D cb) continue;
             bool trigger = fa.IsSensor || fb.IsSensor;
             bool aIsLow = ca.Id < cb.Id;
-            var low = aIsLow ? ca : cb;
-            var high = aIsLow ? cb : ca;
-            long key = ((long)low.Id << 33) | ((long)high.Id << 1) | (trigger ? 1L : 0L);
-            if (pairLookup.TryGetValue(key, out var pair) && (pair.GenerationA != low.Generation || pair.GenerationB != high.Generation))
-            {
-                // A side was switched off and on again since the last step: that contact ended,
-                // this is a new one. The old record stays in the list and reports its end.
-                pairLookup.Remove(key);
-                pair = null;
-            }
-            if (pair == null)
-            {
-                pair = pairPool.Count > 0 ? pairPool.Pop() : new ContactPair();
-                pair.Key = key; pair.A = low; pair.B = high; pair.IsTrigger = trigger;
-                pair.GenerationA = low.Generation; pair.GenerationB = high.Generation;
-                pair.Entered = false; pair.PointCount = 0; pair.Stamp = 0;
-                pairLookup.Add(key, pair);
-                pairs.Add(pair);
-            }
-            if (pair.Stamp != stepStamp)
-            {
-                pair.Stamp = stepStamp;
-                pair.PointCount = 0;
-                pair.VelocityA = (aIsLow ? fa : fb).Body.LinearVelocity.ToNumerics();
-                pair.VelocityB = (aIsLow ? fb : fa).Body.LinearVelocity.ToNumerics();
-            }
+            var pair = Touch(ca, cb, fa.Body, fb.Body, trigger);
             if (!trigger) AddPoints(pair, c, aIsLow);
         }
+        CollectKinematicTriggers();
+    }
+
+    /// <summary>The record of a touching pair for this step, created when the pair is new.</summary>
+    ContactPair Touch(Collider2D ca, Collider2D cb, Body bodyA, Body bodyB, bool trigger)
+    {
+        bool aIsLow = ca.Id < cb.Id;
+        var low = aIsLow ? ca : cb;
+        var high = aIsLow ? cb : ca;
+        long key = ((long)low.Id << 33) | ((long)high.Id << 1) | (trigger ? 1L : 0L);
+        if (pairLookup.TryGetValue(key, out var pair) && (pair.GenerationA != low.Generation || pair.GenerationB != high.Generation))
+        {
+            // A side was switched off and on again since the last step: that contact ended,
+            // this is a new one. The old record stays in the list and reports its end.
+            pairLookup.Remove(key);
+            pair = null;
+        }
+        if (pair == null)
+        {
+            pair = pairPool.Count > 0 ? pairPool.Pop() : new ContactPair();
+            pair.Key = key; pair.A = low; pair.B = high; pair.IsTrigger = trigger;
+            pair.GenerationA = low.Generation; pair.GenerationB = high.Generation;
+            pair.Entered = false; pair.PointCount = 0; pair.Stamp = 0;
+            pairLookup.Add(key, pair);
+            pairs.Add(pair);
+        }
+        if (pair.Stamp != stepStamp)
+        {
+            pair.Stamp = stepStamp;
+            pair.PointCount = 0;
+            pair.VelocityA = (aIsLow ? bodyA : bodyB).LinearVelocity.ToNumerics();
+            pair.VelocityB = (aIsLow ? bodyB : bodyA).LinearVelocity.ToNumerics();
+        }
+        return pair;
+    }
+
+    // Aether makes contacts only where a dynamic body takes part. The common engine also reports
+    // trigger overlaps of kinematic bodies with static and kinematic shapes, so those are found here.
+    Fixture kinematicProbe;
+    QueryReportFixtureDelegate kinematicCallback;
+
+    void CollectKinematicTriggers()
+    {
+        kinematicCallback ??= OnKinematicCandidate;
+        foreach (var rb in bodies)
+        {
+            var body = rb.Body;
+            if (body == null || !body.Enabled || body.BodyType != BodyType.Kinematic) continue;
+            var fixtures = body.FixtureList;
+            body.GetTransform(out ATransform xf);
+            for (int i = 0; i < fixtures.Count; i++)
+            {
+                kinematicProbe = fixtures[i];
+                // The shape's own bounds: the proxies' cached boxes may lag behind a moving body.
+                for (int child = 0; child < kinematicProbe.Shape.ChildCount; child++)
+                {
+                    kinematicProbe.Shape.ComputeAABB(out AABB aabb, ref xf, child);
+                    world.QueryAABB(kinematicCallback, ref aabb);
+                }
+            }
+        }
+        kinematicProbe = null;
+    }
+
+    bool OnKinematicCandidate(Fixture other)
+    {
+        var probe = kinematicProbe;
+        var otherBody = other.Body;
+        if (otherBody == probe.Body || otherBody.BodyType == BodyType.Dynamic) return true;
+        if (!probe.IsSensor && !other.IsSensor) return true;
+        if ((probe.CollisionCategories & other.CollidesWith) == 0 || (other.CollisionCategories & probe.CollidesWith) == 0) return true;
+        if (probe.Tag is not Collider2D cp || other.Tag is not Collider2D co) return true;
+        probe.Body.GetTransform(out ATransform xfP);
+        otherBody.GetTransform(out ATransform xfO);
+        for (int i = 0; i < probe.Shape.ChildCount; i++)
+            for (int j = 0; j < other.Shape.ChildCount; j++)
+                if (Collision.TestOverlap(probe.Shape, i, other.Shape, j, ref xfP, ref xfO))
+                {
+                    Touch(cp, co, probe.Body, otherBody, trigger: true);
+                    return true;
+                }
+        return true;
     }
 
     /// <summary>World points and normals of one contact (as Box2D's world manifold), added to the pair.</summary>
