@@ -118,6 +118,44 @@ public class PhysicsTests
         Assert.Equal(f.Clock.Steps - 3, f.Of("box", "stay").Last().Step);
     }
 
+    [Theory]
+    [InlineData("edge")]
+    [InlineData("chain")]
+    [InlineData("clockwise polygon")]
+    [InlineData("scaled box")]
+    [InlineData("mirrored box")]
+    public void BallLandsOnEachKindOfGround(string kind)
+    {
+        GameObject ball = null;
+        var f = new Fixture(f =>
+        {
+            var ground = f.Scene.CreateObject("ground");
+            switch (kind)
+            {
+                case "edge": ground.AddComponent<EdgeCollider2D>().Points = new[] { new Vector2(-5, 0.5f), new Vector2(5, 0.5f) }; break;
+                case "chain": ground.AddComponent<EdgeCollider2D>().Points = new[] { new Vector2(-5, 0.5f), new Vector2(0, 0.5f), new Vector2(5, 0.5f) }; break;
+                case "clockwise polygon":
+                    ground.AddComponent<PolygonCollider2D>().Points = new[] { new Vector2(-5, -0.5f), new Vector2(-5, 0.5f), new Vector2(5, 0.5f), new Vector2(5, -0.5f) };
+                    break;
+                default:
+                    ground.Transform.LocalScale = new Vector3(kind == "mirrored box" ? -10 : 10, 0.5f, 1);
+                    var box = ground.AddComponent<BoxCollider2D>();
+                    box.Offset = new Vector2(0, 0.5f);   // scaled with the object: top at 0.5
+                    break;
+            }
+            f.Recorder(ground);
+            ball = f.Scene.CreateObject("ball");
+            ball.Transform.Position = new Vector3(0.3f, 3, 0);
+            ball.AddComponent<CircleCollider2D>().Radius = 0.5f;
+            ball.AddComponent<Rigidbody2D>();
+            f.Recorder(ball);
+        });
+        f.Run(100);
+        Assert.InRange(ball.Transform.Position.Y, 0.99f, 1.03f);
+        Assert.Single(f.Of("ball", "enter"));
+        Assert.All(f.Of("ball", "stay"), r => Assert.Equal(1f, r.Normals.Single().Y, 3));
+    }
+
     [Fact]
     public void ShapeOnAChildReportsToItsObjectAndToTheBodyObject()
     {
