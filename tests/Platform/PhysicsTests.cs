@@ -415,6 +415,28 @@ public class PhysicsTests
         Assert.Equal(90f, box.Transform.RotationZ, 0);   // one second at 90°/s
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(180f)]   // facing by a half turn about y
+    public void TurningBodyWritesItsAngleBackWhateverTheFacingTurn(float yTurn)
+    {
+        GameObject box = null;
+        var f = new Fixture(f =>
+        {
+            box = f.Box("box", Vector2.Zero, new Vector2(1, 1), body: true, record: false);
+            box.Transform.EulerAngles = new Vector3(0, yTurn, 0);
+        });
+        var rb = box.GetComponent<Rigidbody2D>();
+        rb.GravityScale = 0f;
+        rb.AngularDrag = 0f;
+        float start = box.Transform.RotationZ;
+        rb.AngularVelocity = 90f;
+        f.Run(50);
+        float turned = (box.Transform.RotationZ - start + 540f) % 360f - 180f;
+        Assert.Equal(90f, turned, 0);
+        Assert.Equal(yTurn, box.Transform.EulerAngles.Y, 0);
+    }
+
     [Fact]
     public void ForcesAndImpulsesActOnTheSetMass()
     {
