@@ -19,7 +19,7 @@ public class EffectHudTextTests
         var (engine, hud) = EffectTestScene.Spawner(EffectTemplates.AmountsName);
         hud.coinHUD = hud.coinHUD[..5];
         var ring = hud.coinHUD;
-        Assert.All(ring, go => Assert.False(go.ActiveSelf));
+        foreach (var go in ring) go.SetActive(false);
 
         for (int i = 0; i < 5; i++)
         {

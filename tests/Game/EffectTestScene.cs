@@ -29,7 +29,7 @@ static class EffectTestScene
     {
         var (engine, scene) = Create();
         var go = scene.Instantiate(engine.Templates.Get(template), Vector3.Zero);
-        engine.Run(1);
+        engine.Run(3);   // past the first physics step, as in a level long before the first pickup
         return (engine, go.GetComponent<HUDText>());
     }
 

@@ -191,6 +191,7 @@ public static class EffectTemplates
     }
 
     // The body floats: no gravity, and drag eases the push to a stop about a body height up.
+    // Built switched on, so its body is in the simulation for the push of its first show.
     static GameObject BuildText(Scene scene, GameObject parent, int index, float characterSize)
     {
         var go = scene.CreateObject($"HUDTextChild{index}", parent.Transform);
@@ -209,7 +210,6 @@ public static class EffectTemplates
 
         go.AddComponent<HUDTextChild>().t = text;
         go.AddComponent<HUDTextShowClip>().text = text;
-        go.SetActive(false);
         return go;
     }
 }
