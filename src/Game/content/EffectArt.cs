@@ -14,6 +14,8 @@ public static class EffectArt
     static readonly Color Porcelain = new(0.95f, 0.95f, 0.98f);
     static readonly Color Glaze = new(0.25f, 0.4f, 0.8f);
     static readonly Color Sparkle = new(0.85f, 0.97f, 1f);
+    static readonly Color SparkHot = new(1f, 0.97f, 0.6f);
+    static readonly Color SparkEdge = new(1f, 0.55f, 0.1f);
     static readonly Color Heal = new(0.95f, 0.25f, 0.35f);
 
     public static void Register(ArtRegistry art)
@@ -25,6 +27,7 @@ public static class EffectArt
         art.Register("fx_plank", Unit, DrawPlank);
         art.Register("fx_shard", Unit, DrawShard);
         art.Register("fx_plus", Unit, DrawPlus);
+        art.Register("fx_spark", Unit, DrawSpark);
     }
 
     static void DrawChip(IArtPainter p, ArtFrame f)
@@ -78,5 +81,14 @@ public static class EffectArt
         p.Box(Vector2.Zero, new Vector2(0.8f, 0.28f), Heal, 0.07f);
         p.Box(Vector2.Zero, new Vector2(0.28f, 0.8f), Heal, 0.07f);
         p.FillRect(Vector2.Zero, new Vector2(0.22f, 0.22f), Heal);
+    }
+
+    // A hot streak: orange edge round a pale core, so it reads on a light sky too.
+    static void DrawSpark(IArtPainter p, ArtFrame f)
+    {
+        Span<Vector2> outer = stackalloc Vector2[] { new(-0.5f, 0f), new(0f, -0.14f), new(0.5f, 0f), new(0f, 0.14f) };
+        Span<Vector2> inner = stackalloc Vector2[] { new(-0.32f, 0f), new(0f, -0.06f), new(0.32f, 0f), new(0f, 0.06f) };
+        p.Shape(outer, SparkEdge, 0.05f);
+        p.FillPolygon(inner, SparkHot);
     }
 }
