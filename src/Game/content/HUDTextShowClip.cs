@@ -22,6 +22,8 @@ public class HUDTextShowClip : Behaviour
     {
         if (text == null) return;
         bool showing = anim != null && anim.IsName(ShowState);
+        // Idle and already hidden: nothing to move or fade.
+        if (!showing && text.Color.A == 0f) return;
         float k = showing ? Mathf.Clamp01(anim.ClipTime / Length) : 1f;
         text.Transform.LocalPosition = new Vector3(0f, rise * EaseOut(k), 0f);
         text.Color = text.Color.WithAlpha(showing ? Alpha(k) : 0f);
