@@ -60,7 +60,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         {
             var wave = new Wave
             {
-                FrameCount = (uint)pcm.Length,
+                SampleCount = (uint)pcm.Length,
                 SampleRate = SoundBank.SampleRate,
                 SampleSize = 16,
                 Channels = 1,

@@ -90,6 +90,10 @@ public sealed class ScriptedInput
     readonly List<(int, Vector2)> down = new();
     int next;
 
+    /// <summary>The scripted left button and pointer, for the host's own use (the advert card).</summary>
+    public bool MouseDown { get; private set; }
+    public Vector2 MousePosition { get; private set; }
+
     public ScriptedInput(IEnumerable<InputEvent> script)
     {
         events = script.OrderBy(e => e.Frame).ToList();
@@ -106,10 +110,11 @@ public sealed class ScriptedInput
                 case "key": input.SetKey(Enum.Parse<Key>(e.Name, true), e.Down); break;
                 case "pad": input.SetGamepadButton(Enum.Parse<GamepadButton>(e.Name, true), e.Down); break;
                 case "mouse":
-                    if (e.Position != Vector2.Zero) input.SetMousePosition(e.Position);
+                    if (e.Position != Vector2.Zero) { input.SetMousePosition(e.Position); MousePosition = e.Position; }
                     input.SetMouseButton(int.Parse(e.Name), e.Down);
+                    if (e.Name == "0") MouseDown = e.Down;
                     break;
-                case "move": input.SetMousePosition(e.Position); break;
+                case "move": input.SetMousePosition(e.Position); MousePosition = e.Position; break;
                 case "touch":
                     if (e.Down) fingers[e.FingerId] = e.Position; else fingers.Remove(e.FingerId);
                     break;

@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using NinjaPath.Desktop.Rendering;
+
+namespace NinjaPath.Desktop;
+
+/// <summary>
+/// Headless measurements: 200 bodies falling and piling on the ground, stepped for a
+/// few seconds of wall time, then the drawing work of a frame of that scene.
+/// </summary>
+public static class Bench
+{
+    public const int BodyCount = 200;
+    const double PhysicsSeconds = 3.0;
+    const int DrawFrames = 300;
+
+    public static int Run(TextWriter output)
+    {
+        var engine = new Engine(new EngineOptions { Seed = 7, EchoLog = false });
+        engine.Art.Register("bench_box", Vector2.One, (p, _) => p.Box(Vector2.Zero, Vector2.One, new Color(0.9f, 0.55f, 0.2f)));
+        engine.Art.Register("bench_ball", Vector2.One, (p, _) => p.Disc(Vector2.Zero, 0.5f, new Color(0.3f, 0.6f, 0.9f)));
+        engine.Art.Register("bench_ground", new Vector2(1, 1), (p, _) => p.Box(Vector2.Zero, Vector2.One, new Color(0.35f, 0.6f, 0.3f)));
+        engine.Scenes.Register("Bench", Build);
+        var scene = engine.Scenes.LoadNow("Bench");
+
+        // Physics: one 0.02 s step per frame, nothing else in the scene to update.
+        float step = engine.Time.FixedDeltaTime;
+        var watch = new Stopwatch();
+        var total = Stopwatch.StartNew();
+        long steps = 0;
+        double maxMs = 0, sumMs = 0;
+        while (total.Elapsed.TotalSeconds < PhysicsSeconds)
+        {
+            watch.Restart();
+            engine.RunFrame(step);
+            double ms = watch.Elapsed.TotalMilliseconds;
+            sumMs += ms;
+            if (ms > maxMs) maxMs = ms;
+            steps++;
+        }
+        double wall = total.Elapsed.TotalSeconds;
+
+        int resting = 0;
+        foreach (var body in scene.FindObjectsOfType<Rigidbody2D>())
+            if (body.Transform.Position.Y > -4.5f && body.Transform.Position.Y < 6f) resting++;
+
+        // Drawing: the collect, sort and transform passes over a counting screen.
+        var counter = new CountingScreen();
+        var renderer = new FrameRenderer(engine);
+        renderer.Draw(scene, counter);   // warm up
+        counter.Reset();
+        watch.Restart();
+        for (int i = 0; i < DrawFrames; i++) renderer.Draw(scene, counter);
+        double drawMs = watch.Elapsed.TotalMilliseconds / DrawFrames;
+
+        output.WriteLine($"bench: {BodyCount} dynamic bodies (boxes and circles) on ground");
+        output.WriteLine($"physics: {steps} steps in {wall:0.00} s = {steps / wall:0} steps/s; mean {sumMs / steps:0.000} ms, max {maxMs:0.000} ms per step");
+        output.WriteLine($"physics: {resting}/{BodyCount} bodies inside the pit after {steps * step:0.0} s of game time");
+        output.WriteLine($"drawing: {counter.Calls / DrawFrames} draw calls per frame, {drawMs:0.000} ms per frame (collect, sort, transform; no GPU)");
+        return 0;
+    }
+
+    static void Build(Scene scene)
+    {
+        var cam = scene.CreateObject("Main Camera");
+        cam.AddComponent<Camera>().OrthographicSize = 6f;
+        cam.Transform.Position = new Vector3(0, 1, -10);
+
+        Static(scene, "Ground", new Vector2(0, -5), new Vector2(22, 1));
+        Static(scene, "Left Wall", new Vector2(-10.5f, 2), new Vector2(1, 14));
+        Static(scene, "Right Wall", new Vector2(10.5f, 2), new Vector2(1, 14));
+
+        for (int i = 0; i < BodyCount; i++)
+        {
+            int col = i % 20, row = i / 20;
+            var go = scene.CreateObject(i % 2 == 0 ? "Box" : "Ball");
+            go.Transform.Position = new Vector3(-9.5f + col * 1f + (row % 2) * 0.3f, -3.5f + row * 1.05f, 0);
+            go.AddComponent<Rigidbody2D>();
+            var sr = go.AddComponent<SpriteRenderer>();
+            sr.Size = new Vector2(0.8f, 0.8f);
+            if (i % 2 == 0)
+            {
+                go.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 0.8f);
+                sr.Sprite = "bench_box";
+            }
+            else
+            {
+                go.AddComponent<CircleCollider2D>().Radius = 0.4f;
+                sr.Sprite = "bench_ball";
+            }
+        }
+    }
+
+    static void Static(Scene scene, string name, Vector2 at, Vector2 size)
+    {
+        var go = scene.CreateObject(name);
+        go.Transform.Position = new Vector3(at, 0);
+        go.AddComponent<BoxCollider2D>().Size = size;
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.Sprite = "bench_ground";
+        sr.Size = size;
+    }
+}
