@@ -67,7 +67,7 @@ public static class InputScript
                 throw new FormatException($"{where}: unknown kind '{p[1]}' (key, mouse, touch, pad, move)");
         }
         var pos = Vector2.Zero;
-        bool needsPosition = kind is "mouse" or "touch" or "move";
+        bool needsPosition = kind == "move" || (kind == "touch" && down);
         if (p.Length > next)
         {
             if (p.Length != next + 2 || !float.TryParse(p[next], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
@@ -75,7 +75,7 @@ public static class InputScript
                 throw new FormatException($"{where}: expected a position 'X Y' in screen pixels");
             pos = new Vector2(x, y);
         }
-        else if (needsPosition && kind != "mouse")
+        else if (needsPosition)
             throw new FormatException($"{where}: {kind} needs a position 'X Y'");
         return new InputEvent(frame, kind, name, down, pos, finger);
     }
