@@ -16,6 +16,8 @@ public static class GameContent
         NinjaSounds.Register(engine.Sounds);
         LevelArt.Register(engine.Art);
         LevelSounds.Register(engine.Sounds);
+        FrontEndArt.Register(engine.Art);
+        FrontEndSounds.Register(engine.Sounds);
         NinjaTemplates.Register(engine.Templates);
         LevelTemplates.Register(engine.Templates);
         SceneList.Register(engine);

@@ -7,6 +7,8 @@ public static class SceneList
 {
     public static void Register(Engine engine)
     {
+        // Build order: the title scene first, then the menu and stories, then the levels.
+        FrontEndScenes.Register(engine);
         engine.Scenes.Register("Demo", DemoScene.Build);
         LevelScenes.Register(engine);
     }

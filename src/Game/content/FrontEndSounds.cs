@@ -1,0 +1,10 @@
+using NinjaPath.Platform;
+
+namespace NinjaPath.Game;
+
+public static class FrontEndSounds
+{
+    public static void Register(SoundBank sounds)
+    {
+    }
+}
