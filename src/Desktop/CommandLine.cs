@@ -115,27 +115,3 @@ public sealed class CommandLine
         return f;
     }
 }
-
-/// <summary>Where the settings and configuration files live unless a flag says otherwise.</summary>
-public static class DefaultPaths
-{
-    public static string ConfigFolder()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        var root = !string.IsNullOrEmpty(xdg) ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
-        return Path.Combine(root, "ninjapath");
-    }
-
-    public static string Settings()
-    {
-        var env = Environment.GetEnvironmentVariable("NINJAPATH_SETTINGS");
-        return !string.IsNullOrEmpty(env) ? env : Path.Combine(ConfigFolder(), "settings.json");
-    }
-
-    public static string Config()
-    {
-        var env = Environment.GetEnvironmentVariable("NINJAPATH_CONFIG");
-        return !string.IsNullOrEmpty(env) ? env : Path.Combine(ConfigFolder(), "config.json");
-    }
-}

@@ -1,4 +1,3 @@
-using NinjaPath.Desktop.Input;
 using NinjaPath.Game;
 
 namespace NinjaPath.Desktop;
@@ -68,8 +67,8 @@ public static class Program
         }
         else
         {
-            options.SettingsPath = cl.SettingsPath ?? DefaultPaths.Settings();
-            options.ConfigPath = cl.ConfigPath ?? DefaultPaths.Config();
+            options.SettingsPath = cl.SettingsPath ?? SettingsStore.DefaultPath();
+            options.ConfigPath = cl.ConfigPath ?? AppConfig.DefaultPath(options.SettingsPath);
             if (cl.Seed is int seed) options.Seed = seed;
         }
         return WindowHost.Run(options);
@@ -92,8 +91,8 @@ public static class Program
         {
             throw new InputFileException($"cannot read the input file '{path}': {e.Message}");
         }
-        try { return InputScript.Parse(text, Path.GetFileName(path)); }
-        catch (FormatException e) { throw new InputFileException($"bad input file: {e.Message}"); }
+        try { return HeadlessHost.ParseInputScript(text); }
+        catch (FormatException e) { throw new InputFileException($"bad input file '{path}': {e.Message}"); }
     }
 }
 
