@@ -12,6 +12,7 @@ public static class Bench
     public const int BodyCount = 200;
     const double PhysicsSeconds = 3.0;
     const int DrawFrames = 300;
+    const float GroundTop = -4.5f;
 
     public static int Run(TextWriter output)
     {
@@ -21,6 +22,9 @@ public static class Bench
         engine.Art.Register("bench_ground", new Vector2(1, 1), (p, _) => p.Box(Vector2.Zero, Vector2.One, new Color(0.35f, 0.6f, 0.3f)));
         engine.Scenes.Register("Bench", Build);
         var scene = engine.Scenes.LoadNow("Bench");
+
+        var bodies = scene.FindObjectsOfType<Rigidbody2D>();
+        var startY = bodies.Select(b => b.Transform.Position.Y).ToArray();
 
         // Physics: one 0.02 s step per frame, nothing else in the scene to update.
         float step = engine.Time.FixedDeltaTime;
@@ -39,9 +43,13 @@ public static class Bench
         }
         double wall = total.Elapsed.TotalSeconds;
 
-        int resting = 0;
-        foreach (var body in scene.FindObjectsOfType<Rigidbody2D>())
-            if (body.Transform.Position.Y > -4.5f && body.Transform.Position.Y < 6f) resting++;
+        int moved = 0, resting = 0;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            float y = bodies[i].Transform.Position.Y;
+            if (MathF.Abs(y - startY[i]) > 0.05f) moved++;
+            if (y > GroundTop && bodies[i].Velocity.Length() < 0.2f) resting++;
+        }
 
         // Drawing: the collect, sort and transform passes over a counting screen.
         var counter = new CountingScreen();
@@ -54,7 +62,8 @@ public static class Bench
 
         output.WriteLine($"bench: {BodyCount} dynamic bodies (boxes and circles) on ground");
         output.WriteLine($"physics: {steps} steps in {wall:0.00} s = {steps / wall:0} steps/s; mean {sumMs / steps:0.000} ms, max {maxMs:0.000} ms per step");
-        output.WriteLine($"physics: {resting}/{BodyCount} bodies inside the pit after {steps * step:0.0} s of game time");
+        output.WriteLine($"physics: after {steps * step:0} s of game time {moved}/{bodies.Count} bodies have moved, {resting} rest on the pile above the ground");
+        if (moved == 0) output.WriteLine("physics: WARNING no body moved: the simulation is not running, so these step figures measure nothing");
         output.WriteLine($"drawing: {counter.Calls / DrawFrames} draw calls per frame, {drawMs:0.000} ms per frame (collect, sort, transform; no GPU)");
         return 0;
     }
