@@ -56,15 +56,17 @@ public static class Bench
         var renderer = new FrameRenderer(engine);
         renderer.Draw(scene, counter);   // warm up
         counter.Reset();
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         watch.Restart();
         for (int i = 0; i < DrawFrames; i++) renderer.Draw(scene, counter);
         double drawMs = watch.Elapsed.TotalMilliseconds / DrawFrames;
+        long allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / DrawFrames;
 
         output.WriteLine($"bench: {BodyCount} dynamic bodies (boxes and circles) on ground");
         output.WriteLine($"physics: {steps} steps in {wall:0.00} s = {steps / wall:0} steps/s; mean {sumMs / steps:0.000} ms, max {maxMs:0.000} ms per step");
         output.WriteLine($"physics: after {steps * step:0} s of game time {moved}/{bodies.Count} bodies have moved, {resting} rest on the pile above the ground");
         if (moved == 0) output.WriteLine("physics: WARNING no body moved: the simulation is not running, so these step figures measure nothing");
-        output.WriteLine($"drawing: {counter.Calls / DrawFrames} draw calls per frame, {drawMs:0.000} ms per frame (collect, sort, transform; no GPU)");
+        output.WriteLine($"drawing: {counter.Calls / DrawFrames} draw calls per frame, {drawMs:0.000} ms per frame (collect, sort, transform; no GPU), {allocatedPerFrame} bytes allocated per frame");
         return 0;
     }
 
