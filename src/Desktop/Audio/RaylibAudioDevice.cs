@@ -44,6 +44,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         }
         var device = new RaylibAudioDevice(log);
         foreach (var name in bank.Names) device.Upload(name, bank.Render(name));
+        log.Info($"audio: {device.clips.Count} clips ready");
         return device;
     }
 
@@ -89,7 +90,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     Voice Resolve(int handle)
     {
-        if (handle <= 0) return null;
+        if (handle < 0) return null;
         int c = handle >> 16, v = (handle >> 12) & 0xF, g = handle & 0xFFF;
         if (c >= clips.Count || v >= VoicesPerClip) return null;
         var voice = clips[c].Voices[v];
@@ -98,12 +99,11 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     public int Play(string clip, float volume, float pitch, bool loop)
     {
-        if (clip == null || !clipIndex.TryGetValue(clip, out int c)) return 0;
+        if (clip == null || !clipIndex.TryGetValue(clip, out int c)) return -1;
         var entry = clips[c];
         int v = PickVoice(entry);
         var voice = entry.Voices[v];
         voice.Generation = (voice.Generation + 1) & 0xFFF;
-        if (voice.Generation == 0 && c == 0 && v == 0) voice.Generation = 1;   // keep handle 0 meaning "none"
         voice.Loop = loop;
         voice.Active = true;
         Raylib.StopSound(voice.Sound);
@@ -170,7 +170,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
 /// <summary>Stands in when there is no sound card: nothing plays, nothing fails.</summary>
 public sealed class SilentAudioDevice : IAudioDevice
 {
-    public int Play(string clip, float volume, float pitch, bool loop) => 0;
+    public int Play(string clip, float volume, float pitch, bool loop) => -1;
     public void Stop(int handle) { }
     public bool IsPlaying(int handle) => false;
     public void SetVolume(int handle, float volume) { }
