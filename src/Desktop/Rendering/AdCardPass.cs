@@ -24,9 +24,13 @@ public static class AdCardPass
         DrawMascot(centre, time, screen);
 
         Centered(screen, "DUMPLING DOJO", 95f, 64f, new Color(0.85f, 0.15f, 0.2f));
-        Centered(screen, "Roll, flip and steam your way to the top!", 560f, 30f, Color.White);
+        Centered(screen, "Roll, flip and steam your way to the top!", 530f, 30f, Color.White);
 
-        var play = new Vector2(full.X / 2f - 150f, 605f);
+        var tag = min + new Vector2(24, 20);
+        screen.FillRoundedRect(tag, new Vector2(56, 30), 6f, Ink);
+        screen.Text("AD", tag + new Vector2(12, 4), 22f, new Color(1f, 0.82f, 0.35f));
+
+        var play = new Vector2(full.X / 2f - 150f, 578f);
         screen.FillRoundedRect(play, new Vector2(300, 70), 20f, new Color(0.2f, 0.75f, 0.35f));
         screen.StrokeRoundedRect(play, new Vector2(300, 70), 20f, 4f, Ink);
         var label = screen.MeasureText("PLAY FREE", 36f);
@@ -40,12 +44,12 @@ public static class AdCardPass
         float bob = MathF.Sin(time * 4f) * 8f;
         var body = c + new Vector2(0, bob);
         screen.FillCircle(body, 120f, new Color(0.98f, 0.96f, 0.9f));
-        screen.StrokeCircle(body, 120f, 6f, Ink);
-        // Headband and its tails.
+        // Headband (kept inside the outline) and its tails.
         Span<Vector2> band = stackalloc Vector2[4];
-        band[0] = body + new Vector2(-118, -40); band[1] = body + new Vector2(118, -40);
-        band[2] = body + new Vector2(112, -5); band[3] = body + new Vector2(-112, -5);
+        band[0] = body + new Vector2(-112, -40); band[1] = body + new Vector2(112, -40);
+        band[2] = body + new Vector2(119, -5); band[3] = body + new Vector2(-119, -5);
         screen.FillPolygon(band, new Color(0.85f, 0.15f, 0.2f));
+        screen.StrokeCircle(body, 120f, 6f, Ink);
         screen.Line(body + new Vector2(110, -25), body + new Vector2(170, -60 + bob), 14f, new Color(0.85f, 0.15f, 0.2f));
         screen.Line(body + new Vector2(110, -20), body + new Vector2(175, -15 - bob), 14f, new Color(0.85f, 0.15f, 0.2f));
         screen.FillCircle(body + new Vector2(-40, 20), 14f, Ink);
