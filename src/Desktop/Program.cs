@@ -28,6 +28,11 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+        catch (DllNotFoundException e)
+        {
+            Console.Error.WriteLine($"could not load a native library the window needs (Raylib, OpenGL): {e.Message}");
+            return 1;
+        }
     }
 
     static int RunHeadless(CommandLine cl)

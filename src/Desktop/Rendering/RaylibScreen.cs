@@ -104,9 +104,29 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     }
 
     public void Text(string text, Vector2 topLeft, float size, Color color)
-        => Raylib.DrawTextEx(font, text, topLeft, size, size * spacingPerSize, ToRaylib(color));
+    {
+        fixed (byte* utf8 = Utf8(text)) Raylib.DrawTextEx(font, (sbyte*)utf8, topLeft, size, size * spacingPerSize, ToRaylib(color));
+    }
 
-    public Vector2 MeasureText(string text, float size) => Raylib.MeasureTextEx(font, text, size, size * spacingPerSize);
+    public Vector2 MeasureText(string text, float size)
+    {
+        fixed (byte* utf8 = Utf8(text)) return Raylib.MeasureTextEx(font, (sbyte*)utf8, size, size * spacingPerSize);
+    }
+
+    // Labels repeat every frame: keep their zero-terminated UTF-8 instead of converting each call.
+    readonly Dictionary<string, byte[]> utf8Cache = new();
+    const int Utf8CacheLimit = 512;
+
+    byte[] Utf8(string text)
+    {
+        text ??= "";
+        if (utf8Cache.TryGetValue(text, out var bytes)) return bytes;
+        if (utf8Cache.Count >= Utf8CacheLimit) utf8Cache.Clear();   // changing counters must not grow it forever
+        bytes = new byte[System.Text.Encoding.UTF8.GetByteCount(text) + 1];
+        System.Text.Encoding.UTF8.GetBytes(text, 0, text.Length, bytes, 0);
+        utf8Cache[text] = bytes;
+        return bytes;
+    }
 
     public void PushClip(Vector2 min, Vector2 size)
     {
