@@ -25,6 +25,7 @@ public static class DemoScene
             p.FillCircle(new Vector2(-0.15f, 0.15f), 0.14f, new Color(1f, 0.95f, 0.7f));
         });
         art.Register("demo_bamboo", new Vector2(0.4f, 6), DrawBamboo);
+        art.Register("demo_star", Vector2.One, DrawStar);
     }
 
     public static void RegisterSounds(SoundBank sounds)
@@ -89,10 +90,30 @@ public static class DemoScene
         var sr = go.AddComponent<SpriteRenderer>();
         sr.Sprite = "demo_platform";
         sr.Size = new Vector2(3f, 0.5f);
+        foreach (float x in new[] { -1.3f, 1.3f }) Rope(scene, go.Transform, x);
+        var sign = scene.CreateObject("Sign", go.Transform);
+        sign.Transform.LocalPosition = new Vector3(0, -0.65f, 0);
+        var text = sign.AddComponent<TextMesh>();
+        text.Text = "all aboard!";
+        text.CharacterSize = 0.4f;
+        text.Color = new Color(0.98f, 0.96f, 0.9f);
         var mover = go.AddComponent<DemoPlatformMover>();
         mover.From = new Vector2(-5.5f, -1.2f);
         mover.To = new Vector2(-1.5f, -1.2f);
         return go;
+    }
+
+    static void Rope(Scene scene, Transform platform, float x)
+    {
+        var go = scene.CreateObject("Rope", platform);
+        var line = go.AddComponent<LineRenderer>();
+        line.UseWorldSpace = false;
+        line.PositionCount = 2;
+        line.SetPosition(0, new Vector3(x, 0.2f, 0));
+        line.SetPosition(1, new Vector3(x, 9f, 0));
+        line.StartWidth = line.EndWidth = 0.07f;
+        line.StartColor = line.EndColor = new Color(0.36f, 0.26f, 0.18f);
+        line.SortingOrder = -1;
     }
 
     static void Carried(Scene scene, GameObject platform)
@@ -183,10 +204,19 @@ public static class DemoScene
         img.CornerRadius = 18f;
         button.AddComponent<UIButton>().Bind(burst, nameof(DemoBurst.Burst));
 
+        var icon = scene.CreateObject("Icon", button.Transform);
+        var ir = icon.AddComponent<UIRect>();
+        ir.Anchor = new Vector2(0f, 0.5f);
+        ir.Pivot = new Vector2(0f, 0.5f);
+        ir.Position = new Vector2(16, 0);
+        ir.Size = new Vector2(48, 48);
+        icon.AddComponent<UIImage>().Sprite = "demo_star";
+
         var label = scene.CreateObject("Label", button.Transform);
         var lr = label.AddComponent<UIRect>();
         lr.Anchor = new Vector2(0.5f, 0.5f);
-        lr.Size = new Vector2(220, 80);
+        lr.Position = new Vector2(24, 0);
+        lr.Size = new Vector2(160, 80);
         var lt = label.AddComponent<UIText>();
         lt.Text = "Burst!";
         lt.FontSize = 40f;
@@ -253,6 +283,29 @@ public static class DemoScene
         p.Shape(tri, new Color(0.96f, 0.97f, 1f), 0.03f);
         tri[0] = new Vector2(2f, 2f); tri[1] = new Vector2(4f, 2f); tri[2] = new Vector2(3f, 3f);
         p.Shape(tri, new Color(0.96f, 0.97f, 1f), 0.03f);
+    }
+
+    static void DrawStar(IArtPainter p, ArtFrame f)
+    {
+        // Five points as triangles around a pentagon: each piece stays convex.
+        Span<Vector2> pts = stackalloc Vector2[10];
+        for (int i = 0; i < 10; i++)
+        {
+            float a = MathF.PI / 2f + i * MathF.PI / 5f;
+            float r = i % 2 == 0 ? 0.5f : 0.21f;
+            pts[i] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
+        }
+        var gold = new Color(1f, 0.84f, 0.25f);
+        Span<Vector2> piece = stackalloc Vector2[3];
+        Span<Vector2> core = stackalloc Vector2[5];
+        for (int i = 0; i < 5; i++)
+        {
+            piece[0] = pts[(i * 2 + 9) % 10]; piece[1] = pts[i * 2]; piece[2] = pts[i * 2 + 1];
+            p.FillPolygon(piece, gold);
+            core[i] = pts[i * 2 + 1];
+        }
+        p.FillPolygon(core, gold);
+        p.StrokePolygon(pts, 0.05f, Ink.Outline);
     }
 
     static void DrawBamboo(IArtPainter p, ArtFrame f)
