@@ -14,6 +14,17 @@ public static class Bench
     const int DrawFrames = 300;
     const float GroundTop = -4.5f;
 
+    /// <summary>Steps of the fall and the piling up (3 s of game time), measured on their own.</summary>
+    const int PileSteps = 150;
+
+    sealed class StepStats
+    {
+        public long Steps;
+        public double SumMs, MaxMs;
+        public void Add(double ms) { Steps++; SumMs += ms; if (ms > MaxMs) MaxMs = ms; }
+        public string Means => $"mean {SumMs / Math.Max(1, Steps):0.000} ms, max {MaxMs:0.000} ms per step";
+    }
+
     public static int Run(TextWriter output)
     {
         var engine = new Engine(new EngineOptions { Seed = 7, EchoLog = false });
@@ -21,25 +32,28 @@ public static class Bench
         engine.Art.Register("bench_ball", Vector2.One, (p, _) => p.Disc(Vector2.Zero, 0.5f, new Color(0.3f, 0.6f, 0.9f)));
         engine.Art.Register("bench_ground", new Vector2(1, 1), (p, _) => p.Box(Vector2.Zero, Vector2.One, new Color(0.35f, 0.6f, 0.3f)));
         engine.Scenes.Register("Bench", Build);
+        float step = engine.Time.FixedDeltaTime;
+
+        // Warm the code paths up on a throwaway copy so compilation is not timed.
+        engine.Scenes.LoadNow("Bench");
+        for (int i = 0; i < 30; i++) engine.RunFrame(step);
         var scene = engine.Scenes.LoadNow("Bench");
 
         var bodies = scene.FindObjectsOfType<Rigidbody2D>();
         var startY = bodies.Select(b => b.Transform.Position.Y).ToArray();
 
         // Physics: one 0.02 s step per frame, nothing else in the scene to update.
-        float step = engine.Time.FixedDeltaTime;
+        var all = new StepStats();
+        var pile = new StepStats();
         var watch = new Stopwatch();
         var total = Stopwatch.StartNew();
-        long steps = 0;
-        double maxMs = 0, sumMs = 0;
-        while (total.Elapsed.TotalSeconds < PhysicsSeconds)
+        while (total.Elapsed.TotalSeconds < PhysicsSeconds || all.Steps < PileSteps)
         {
             watch.Restart();
             engine.RunFrame(step);
             double ms = watch.Elapsed.TotalMilliseconds;
-            sumMs += ms;
-            if (ms > maxMs) maxMs = ms;
-            steps++;
+            all.Add(ms);
+            if (all.Steps <= PileSteps) pile.Add(ms);
         }
         double wall = total.Elapsed.TotalSeconds;
 
@@ -63,8 +77,9 @@ public static class Bench
         long allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / DrawFrames;
 
         output.WriteLine($"bench: {BodyCount} dynamic bodies (boxes and circles) on ground");
-        output.WriteLine($"physics: {steps} steps in {wall:0.00} s = {steps / wall:0} steps/s; mean {sumMs / steps:0.000} ms, max {maxMs:0.000} ms per step");
-        output.WriteLine($"physics: after {steps * step:0} s of game time {moved}/{bodies.Count} bodies have moved, {resting} rest on the pile above the ground");
+        output.WriteLine($"physics, fall and pile (first {PileSteps} steps): {pile.Means}");
+        output.WriteLine($"physics, whole run: {all.Steps} steps in {wall:0.00} s = {all.Steps / wall:0} steps/s; {all.Means}");
+        output.WriteLine($"physics: after {all.Steps * step:0} s of game time {moved}/{bodies.Count} bodies have moved, {resting} rest on the pile above the ground");
         if (moved == 0) output.WriteLine("physics: WARNING no body moved: the simulation is not running, so these step figures measure nothing");
         output.WriteLine($"drawing: {counter.Calls / DrawFrames} draw calls per frame, {drawMs:0.000} ms per frame (collect, sort, transform; no GPU), {allocatedPerFrame} bytes allocated per frame");
         return 0;
