@@ -5,6 +5,9 @@ namespace NinjaPath.Game;
 /// <summary>The level's sounds: four looping theme tunes, the ninja's voice lines, the soldiers' cries and the small effects.</summary>
 public static class LevelSounds
 {
+    // Declared first: the tunes below are read from note names while the class initialises.
+    static readonly Dictionary<char, int> PitchClass = new() { ['C'] = 0, ['D'] = 2, ['E'] = 4, ['F'] = 5, ['G'] = 7, ['A'] = 9, ['B'] = 11 };
+
     public const string Click = "click";
     public const string Checkpoint = "checkpoint";
     public const string TingTing = "tingting";
@@ -116,8 +119,6 @@ public static class LevelSounds
     /// <summary>Every clip name the level content asks for.</summary>
     public static IEnumerable<string> AllClipNames()
         => ManagerLists.SelectMany(l => l.Clips).Concat(new[] { Click, Checkpoint, TingTing, TrapSnap, OutOfLives, GameOver });
-
-    static readonly Dictionary<char, int> PitchClass = new() { ['C'] = 0, ['D'] = 2, ['E'] = 4, ['F'] = 5, ['G'] = 7, ['A'] = 9, ['B'] = 11 };
 
     /// <summary>"E5/1 -/0.5 F#4/2": note name with octave (or - for a rest) and its beats.</summary>
     static Note[] Notes(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries)

@@ -1,0 +1,55 @@
+using NinjaPath.Game;
+using NinjaPath.Platform;
+
+namespace NinjaPath.Tests.Game;
+
+/// <summary>An engine with the game's content; stand-ins for the ninja's templates only while the real ones are missing.</summary>
+public static class LevelFixture
+{
+    public static Engine Create(Action<SettingsStore> seed = null, int randomSeed = 1)
+    {
+        var engine = TestEngine.Create(randomSeed);
+        seed?.Invoke(engine.Settings);
+        // Registered first so the real templates, when present, replace them.
+        engine.Templates.Register("Ninja", StandInNinja);
+        engine.Templates.Register("MovingPlatform", StandInPlatform);
+        GameContent.Register(engine);
+        if (!engine.Scenes.Exists(MainEventsLog.MapScene))
+            engine.Scenes.Register(MainEventsLog.MapScene, s => s.CreateObject("map"));
+        return engine;
+    }
+
+    /// <summary>Loads a level and runs one frame so every behaviour has started.</summary>
+    public static MainEventsLog Load(Engine engine, string level = "Truc1")
+    {
+        engine.Scenes.LoadNow(level);
+        engine.RunFrame(1f / 60f);
+        return Manager(engine);
+    }
+
+    public static MainEventsLog Manager(Engine engine)
+        => engine.ActiveScene.FindWithTag("MainEventLog")?.GetComponent<MainEventsLog>();
+
+    /// <summary>A button by its object name anywhere in the active scene.</summary>
+    public static UIButton Button(Engine engine, string panel, string name)
+        => engine.ActiveScene.FindIncludingInactive(panel).GetComponentsInChildren<UIButton>(true).Single(b => b.Name == name);
+
+    static GameObject StandInNinja(Scene scene)
+    {
+        var go = scene.CreateObject("Ninja");
+        go.Tag = "Player";
+        go.AddComponent<Rigidbody2D>();
+        go.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 1.6f);
+        go.AddComponent<NinjaMovementScript>();
+        return go;
+    }
+
+    static GameObject StandInPlatform(Scene scene)
+    {
+        var go = scene.CreateObject("MovingPlatform");
+        go.Tag = "Plat";
+        go.AddComponent<Rigidbody2D>().BodyType = BodyType2D.Kinematic;
+        go.AddComponent<BoxCollider2D>().Size = new Vector2(3f, 0.5f);
+        return go;
+    }
+}
