@@ -27,12 +27,14 @@ public static class LevelFileParser
         var section = Section.None;
         var lines = text.Replace("\r\n", "\n").Split('\n');
         bool sawLevel = false;
+        int lastLine = 1;
         for (int i = 0; i < lines.Length; i++)
         {
             int n = i + 1;
             string raw = lines[i].TrimEnd();
             string line = raw.Trim();
             if (line.Length == 0 || line.StartsWith("//")) continue;
+            lastLine = n;
             if (line.StartsWith('[') && line.EndsWith(']'))
             {
                 section = SectionNamed(fileName, n, line);
@@ -48,7 +50,7 @@ public static class LevelFileParser
                 case Section.Objects: ObjectLine(file, n, line, raw, templates); break;
             }
         }
-        Check(file, lines.Length);
+        Check(file, lastLine);
         return file;
     }
 
