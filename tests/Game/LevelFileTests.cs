@@ -192,7 +192,7 @@ public class LevelFileTests
         var walls = scene.Objects.Where(o => o.Tag == "Wall").ToList();
         Assert.InRange(walls.Count, 5, 20);
         Assert.Contains(walls, w => w.Name == "Ceiling");
-        Assert.NotNull(scene.Find("Lift"));
+        Assert.Same(scene.Find("LiftEnd").Transform, scene.Find("Lift").GetComponent<MovingPlatform>().MovePosition);
     }
 
     [Fact]

@@ -3,17 +3,21 @@ using NinjaPath.Platform;
 
 namespace NinjaPath.Tests.Game;
 
-/// <summary>An engine with the game's content; stand-ins for the ninja's templates only while the real ones are missing.</summary>
+/// <summary>
+/// An engine with the game's content. The manager's tests place a still stand-in for the ninja
+/// (his controller switched off), so they do not depend on his movement or on physics.
+/// </summary>
 public static class LevelFixture
 {
-    public static Engine Create(Action<SettingsStore> seed = null, int randomSeed = 1)
+    public static Engine Create(Action<SettingsStore> seed = null, int randomSeed = 1, bool realNinja = false)
     {
         var engine = TestEngine.Create(randomSeed);
         seed?.Invoke(engine.Settings);
-        // Registered first so the real templates, when present, replace them.
-        engine.Templates.Register("Ninja", StandInNinja);
-        engine.Templates.Register("MovingPlatform", StandInPlatform);
         GameContent.Register(engine);
+        if (!realNinja)
+        {
+            engine.Templates.Register("Ninja", StandInNinja);
+        }
         if (!engine.Scenes.Exists(MainEventsLog.MapScene))
             engine.Scenes.Register(MainEventsLog.MapScene, s => s.CreateObject("map"));
         return engine;
@@ -40,16 +44,7 @@ public static class LevelFixture
         go.Tag = "Player";
         go.AddComponent<Rigidbody2D>();
         go.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 1.6f);
-        go.AddComponent<NinjaMovementScript>();
-        return go;
-    }
-
-    static GameObject StandInPlatform(Scene scene)
-    {
-        var go = scene.CreateObject("MovingPlatform");
-        go.Tag = "Plat";
-        go.AddComponent<Rigidbody2D>().BodyType = BodyType2D.Kinematic;
-        go.AddComponent<BoxCollider2D>().Size = new Vector2(3f, 0.5f);
+        go.AddComponent<NinjaMovementScript>().Enabled = false;
         return go;
     }
 }

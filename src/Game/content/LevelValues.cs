@@ -33,6 +33,7 @@ public static class LevelValues
         [typeof(Color)] = "a colour #rrggbb",
         [typeof(Template)] = "a template name",
         [typeof(GameObject)] = "the name of a placed object",
+        [typeof(Transform)] = "the name of a placed object",
     };
 
     public static bool IsPlain(Type t) => Plain.ContainsKey(t) || t.IsEnum;
@@ -66,6 +67,7 @@ public static class LevelValues
         if (TryParsePlain(text, t, out value)) return true;
         if (t == typeof(Template)) return (value = templates(Unquote(text))) != null;
         if (t == typeof(GameObject)) return (value = objects(Unquote(text))) != null;
+        if (t == typeof(Transform)) return (value = objects(Unquote(text))?.Transform) != null;
         if (typeof(Component).IsAssignableFrom(t))
         {
             var go = objects(Unquote(text));
