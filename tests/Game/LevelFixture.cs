@@ -9,9 +9,9 @@ namespace NinjaPath.Tests.Game;
 /// </summary>
 public static class LevelFixture
 {
-    public static Engine Create(Action<SettingsStore> seed = null, int randomSeed = 1, bool realNinja = false)
+    public static Engine Create(Action<SettingsStore> seed = null, int randomSeed = 1, bool realNinja = false, string settingsPath = null)
     {
-        var engine = TestEngine.Create(randomSeed);
+        var engine = TestEngine.Create(randomSeed, settingsPath);
         seed?.Invoke(engine.Settings);
         GameContent.Register(engine);
         if (!realNinja)

@@ -23,6 +23,8 @@ public class LevelManagerTests
         Assert.Equal(LevelSounds.Themes[0], m.AudioSource_themeMusic.Clip);
         Assert.True(m.musicOn);
         Assert.Equal("On", m.MusicText.Text);
+        Assert.Contains(engine.Audio.Played, p => p.Clip == LevelSounds.Themes[0] && p.Loop);
+        Assert.True(m.AudioSource_themeMusic.IsPlaying);
 
         Assert.Equal((16f, 6, 3, 8f, 12f, 4f), (m.dashCoolDown, m.crit, m.Life, m.timeBV, m.transCoolDown, m.transTime));
         Assert.Equal(("0", "0", "x 0", "x  3"), (m.CoinText.Text, m.DMText.Text, m.ScrollText.Text, m.Life_bar.Text));
@@ -45,6 +47,33 @@ public class LevelManagerTests
         Assert.Equal(0.25f, m.AudioSlider.Value);
         Assert.False(m.musicOn);
         Assert.Equal("Off", m.MusicText.Text);
+        Assert.False(m.AudioSource_themeMusic.IsPlaying);
+    }
+
+    [Fact]
+    public void CreatedKeysReachTheFileButTheNextThemeWaitsForSomeoneElsesFlush()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ninjapath-level-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            string path = Path.Combine(dir, "settings.json");
+            var engine = LevelFixture.Create(settingsPath: path);
+            var m = LevelFixture.Load(engine);
+            SettingsStore OnDisk() => new(path, new Log { Echo = false });
+            var disk = OnDisk();
+            foreach (var key in new[] { "Coin", "DM", "Chet", "Truc1Scroll", "DashLevel", "FiLevel", "HPLevel", "TransLevel", "AudioValue", "MusicOn" })
+                Assert.True(disk.HasKey(key), key);
+
+            m = LevelFixture.Load(engine);
+            Assert.Equal(2, engine.Settings.GetInt("Theme"));
+            Assert.Equal(1, OnDisk().GetInt("Theme"));
+
+            m.Pause();
+            m.Resume();
+            Assert.Equal(2, OnDisk().GetInt("Theme"));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
     }
 
     [Fact]
@@ -299,23 +328,19 @@ public class LevelManagerTests
     {
         var engine = LevelFixture.Create(randomSeed: 7);
         var m = LevelFixture.Load(engine);
-        var shouts = new List<int>();
-        float lastShout = float.NegativeInfinity;
+        engine.Audio.ClearRecord();
         for (int frame = 0; frame < 60 * 120; frame++)
         {
-            float before = m.timeToTalk;
             m.playerJump();
-            if (m.timeToTalk != before)
-            {
-                Assert.True(engine.Time.Time - lastShout >= MainEventsLog.JumpQuietTime);
-                lastShout = engine.Time.Time;
-                shouts.Add(m.ra);
-            }
             engine.RunFrame(1f / 60f);
         }
+        var shouts = engine.Audio.Played.Where(p => p.Source == nameof(MainEventsLog.AudioSource_Jump_ManSound)).ToList();
         Assert.True(shouts.Count > 10);
+        for (int i = 1; i < shouts.Count; i++)
+            Assert.True(shouts[i].Time - shouts[i - 1].Time >= MainEventsLog.JumpQuietTime, $"shout {i} too soon");
         for (int i = 2; i < shouts.Count; i++)
-            Assert.True(shouts[i] != shouts[i - 1] && shouts[i] != shouts[i - 2], $"shout {i} repeats");
+            Assert.True(shouts[i].Clip != shouts[i - 1].Clip && shouts[i].Clip != shouts[i - 2].Clip, $"shout {i} repeats");
+        Assert.All(shouts, s => Assert.Contains(s.Clip, m.AudioClip_Jump));
     }
 
     [Fact]
