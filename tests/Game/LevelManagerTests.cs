@@ -303,6 +303,20 @@ public class LevelManagerTests
     }
 
     [Fact]
+    public void TheFadeAnimationEndsTheFadeByItself()
+    {
+        var engine = LevelFixture.Create();
+        var m = LevelFixture.Load(engine);
+        m.FadeIn();
+        engine.Run(30);
+        Assert.True(m.BlackScene.ActiveSelf);
+        Assert.InRange(m.BlackScene.GetComponentInChildren<UIImage>().Color.A, 0.2f, 0.8f);
+        engine.Run(45);
+        Assert.False(m.BlackScene.ActiveSelf);
+        Assert.True(m.PlayCanvas.ActiveSelf);
+    }
+
+    [Fact]
     public void TheLongOpeningRestoresTheCameraAndHandsOverInTwoSteps()
     {
         var engine = LevelFixture.Create();

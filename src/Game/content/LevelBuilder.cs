@@ -39,7 +39,8 @@ public static class LevelBuilder
         LevelPanels.Build(scene, manager);
         if (ninja != null)
         {
-            camera.FollowTargetOBJ = ninja.GameObject;
+            // The ninja's camera-target point eases ahead of him; follow it when he has one.
+            camera.FollowTargetOBJ = ninja.GameObject.GetComponentInChildren<CameraTarget>(true)?.GameObject ?? ninja.GameObject;
             var p = camera.Transform.Position;
             camera.Transform.Position = new Vector3(ninja.Transform.Position.X, p.Y, p.Z);
         }
