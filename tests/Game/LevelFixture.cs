@@ -42,8 +42,7 @@ public static class LevelFixture
     {
         var go = scene.CreateObject("Ninja");
         go.Tag = "Player";
-        go.AddComponent<Rigidbody2D>();
-        go.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 1.6f);
+        // No body or shape: contact reports would reach the switched-off controller.
         go.AddComponent<NinjaMovementScript>().Enabled = false;
         return go;
     }
