@@ -196,6 +196,29 @@ public class LevelFileTests
     }
 
     [Fact]
+    public void TheCameraFollowsSidewaysOnlyAndCarriesTheLayersAtTheirFractions()
+    {
+        var engine = LevelFixture.Create();
+        var m = LevelFixture.Load(engine);
+        var cam = m.cameraScript.Transform;
+        var layers = m.cameraScript.BackgroundROOTS;
+        var camStart = cam.Position;
+        var layerStart = layers.Select(l => l.Transform.Position.X).ToArray();
+
+        engine.Run(30);
+        Assert.Equal(camStart, cam.Position);
+        Assert.Equal(layerStart, layers.Select(l => l.Transform.Position.X).ToArray());
+
+        m.NinjaMovScript.Transform.Position += new Vector3(12f, 5f, 0f);
+        engine.Run(60);
+        float moved = cam.Position.X - camStart.X;
+        Assert.InRange(moved, 6f, 12f);
+        Assert.Equal(camStart.Y, cam.Position.Y);
+        for (int i = 0; i < layers.Length; i++)
+            Assert.Equal(LevelCameraFollow.LayerFractions[i] * moved, layers[i].Transform.Position.X - layerStart[i], 3);
+    }
+
+    [Fact]
     public void EveryPictureAndSoundTheLevelAsksForExists()
     {
         var engine = LevelFixture.Create();

@@ -260,6 +260,14 @@ public class LevelManagerTests
         Assert.False(m.PauseCanvas.ActiveSelf);
         Assert.Equal(1f, engine.Time.TimeScale);
 
+        engine.Input.SetGamepadButton(GamepadButton.Start, true);
+        engine.RunFrame(1f / 60f);
+        Assert.True(m.PauseCanvas.ActiveSelf);
+        engine.Input.SetGamepadButton(GamepadButton.Start, false);
+        engine.RunFrame(1f / 60f);
+        Tap(Key.Escape);
+        Assert.False(m.PauseCanvas.ActiveSelf);
+
         // Not over the opening fade.
         m.FadeIn();
         Tap(Key.Escape);
