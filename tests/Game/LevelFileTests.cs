@@ -38,6 +38,7 @@ public class LevelFileTests
             s.CreateObject("Tip", go.Transform).AddComponent<SpriteRenderer>();
             return go;
         });
+        engine.Templates.Register("Broken", _ => throw new InvalidOperationException("no parts"));
         return engine;
     }
 
@@ -74,6 +75,7 @@ public class LevelFileTests
     [InlineData(Head + Grid + "[objects]\nplace Probe 1 1\n  partner = nobody\n", 8, "'nobody' is not the name of a placed object for partner")]
     [InlineData(Head + Grid + "[objects]\nplace Probe 1 1\n  count 3\n", 8, "expected 'name = value', found 'count 3'")]
     [InlineData(Head + Grid + "[objects]\nplace Probe 1 1 as a\nplace Probe 2 1 as a\n", 8, "an object named 'a' is already placed")]
+    [InlineData(Head + Grid + "[objects]\nplace Probe 1 1\nplace Broken 2 1\n", 8, "template 'Broken' could not be built: no parts")]
     public void ABrokenFileIsRefusedWithItsLineAndShownOnScreen(string text, int line, string problem)
     {
         var engine = WithProbe();
@@ -86,6 +88,17 @@ public class LevelFileTests
         var shown = engine.ActiveScene.FindObjectsOfType<UIText>().Select(t => t.Text).ToList();
         Assert.Contains(LevelErrorScreen.Title, shown);
         Assert.Contains(message, shown);
+    }
+
+    [Fact]
+    public void ASecondFileForTheSameLevelIsIgnoredWithALogLine()
+    {
+        var engine = WithProbe();
+        LevelScenes.RegisterText(engine, "a.level", Head + "[grid]\n#\n");
+        LevelScenes.RegisterText(engine, "b.level", "[level]\ncurrentLevel = probe1\n[grid]\n##\n");
+        Assert.True(engine.Log.Contains("level 'probe1' is defined twice"));
+        engine.Scenes.LoadNow("Probe1");
+        Assert.Single(engine.ActiveScene.Objects, o => o.Tag == "Wall");
     }
 
     [Fact]

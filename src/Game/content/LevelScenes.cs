@@ -43,5 +43,10 @@ public static class LevelScenes
     {
         try { LevelBuilder.Build(scene, file); }
         catch (LevelFileException e) { LevelErrorScreen.Build(scene, e); }
+        // A fault of our own code while building still leaves the player a screen; tests want it raised.
+        catch (Exception e) when (!scene.Engine.RethrowBehaviourExceptions)
+        {
+            LevelErrorScreen.Build(scene, new LevelFileException(file.FileName, 1, $"the level could not be built: {e.GetType().Name}: {e.Message}"));
+        }
     }
 }
