@@ -197,6 +197,34 @@ public class LevelManagerTests
     }
 
     [Fact]
+    public void ThePauseButtonsAnswerTheMouse()
+    {
+        var engine = LevelFixture.Create();
+        var m = LevelFixture.Load(engine);
+        void MouseClick(UIButton b)
+        {
+            var (min, size) = b.Rect.ScreenRect();
+            engine.Input.SetMousePosition(min + size / 2f);
+            engine.Input.SetMouseButton(0, true);
+            engine.RunFrame(1f / 60f);
+            engine.Input.SetMouseButton(0, false);
+            engine.RunFrame(1f / 60f);
+        }
+
+        // The black screen takes the pointer until the opening fade is over.
+        MouseClick(LevelFixture.Button(engine, "PlayCanvas", "PauseButton"));
+        Assert.False(m.PauseCanvas.ActiveSelf);
+        m.FadeIn();
+        m.FadeInDone();
+
+        MouseClick(LevelFixture.Button(engine, "PlayCanvas", "PauseButton"));
+        Assert.True(m.PauseCanvas.ActiveSelf);
+        MouseClick(LevelFixture.Button(engine, "PauseCanvas", "Resume"));
+        Assert.False(m.PauseCanvas.ActiveSelf);
+        Assert.Equal(1f, engine.Time.TimeScale);
+    }
+
+    [Fact]
     public void AVolumeMovedWithoutResumeLastsOnlyForTheScene()
     {
         var engine = LevelFixture.Create();

@@ -28,13 +28,6 @@ public partial class MainEventsLog
         timeToTalk = Time.Time + CheerQuietTime;
     }
 
-    /// <summary>A checkpoint voice line that avoids the last two.</summary>
-    public void CheckpointVoice()
-    {
-        rand = ClipPicker.NoRepeat(Random, Count(AudioClip_CheckpointVoice), ref rand1, ref rand2);
-        if (rand >= 0) PlayOn(AudioSource_Checkpoint, AudioClip_CheckpointVoice[rand]);
-    }
-
     public void Step() => PlayAny(AudioSource_FootStep, AudioClip_FootStep);
     public void EnemyDeath() => PlayAny(AudioSource_EnemyDeath, AudioClip_EnemyDeath);
     public void TingTing() => PlayOn(AudioSource_Ting, tingting);
