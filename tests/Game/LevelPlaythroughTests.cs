@@ -11,6 +11,27 @@ public class LevelPlaythroughTests
     enum Leg { Fade, Run, Shaft, Ledge, Wait, Board, Ride, Off }
 
     [Fact(Skip = NeedsPhysics)]
+    public void TheOpeningFadeRunsTheNinjaOnThenHandsHimToThePlayer()
+    {
+        var engine = LevelFixture.Create(realNinja: true);
+        var m = LevelFixture.Load(engine);
+        var ninja = m.NinjaMovScript;
+        var start = ninja.Transform.Position;
+        Assert.True(m.BlackScene.ActiveSelf);
+        Assert.False(m.PlayCanvas.ActiveSelf);
+
+        engine.Run(90);
+        Assert.False(m.BlackScene.ActiveSelf);
+        Assert.True(m.PlayCanvas.ActiveSelf);
+        Assert.False(ninja.Btn_Right_bool);
+        Assert.True(ninja.Transform.Position.X > start.X + 3f, "he runs right by himself during the fade");
+        var checkpoint = ninja.ActiveCheckpoint;
+        Assert.InRange(checkpoint.X, start.X + 3f, ninja.Transform.Position.X);
+        engine.Run(60);
+        Assert.Equal(checkpoint, ninja.ActiveCheckpoint);
+    }
+
+    [Fact(Skip = NeedsPhysics)]
     public void RunJumpClimbAndRideAcrossTheFirstLevel()
     {
         var engine = LevelFixture.Create(realNinja: true);
