@@ -232,6 +232,30 @@ public class LevelFileTests
     }
 
     [Fact]
+    public void EveryWidgetIsOnScreenAndEveryPanelButtonOnItsBoard()
+    {
+        var engine = LevelFixture.Create();
+        LevelFixture.Load(engine);
+        var scene = engine.ActiveScene;
+        foreach (var rect in scene.FindObjectsOfType<UIRect>(true))
+        {
+            var (min, size) = rect.ScreenRect();
+            Assert.True(min.X >= 0 && min.Y >= 0 && min.X + size.X <= InputState.ScreenWidth && min.Y + size.Y <= InputState.ScreenHeight,
+                $"{rect.Name} at {min} size {size}");
+        }
+        foreach (var board in scene.Objects.Where(o => o.Name == "Board"))
+        {
+            var (bmin, bsize) = board.GetComponent<UIRect>().ScreenRect();
+            foreach (var button in board.GetComponentsInChildren<UIButton>(true))
+            {
+                var (min, size) = button.Rect.ScreenRect();
+                Assert.True(min.X >= bmin.X && min.Y >= bmin.Y && min.X + size.X <= bmin.X + bsize.X && min.Y + size.Y <= bmin.Y + bsize.Y,
+                    $"{button.Name} sticks out of {board.Transform.Parent.GameObject.Name}");
+            }
+        }
+    }
+
+    [Fact]
     public void EveryPictureAndSoundTheLevelAsksForExists()
     {
         var engine = LevelFixture.Create();
