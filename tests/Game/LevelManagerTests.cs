@@ -10,6 +10,7 @@ public class LevelManagerTests
     {
         var engine = LevelFixture.Create();
         var m = LevelFixture.Load(engine);
+        Assert.True(m != null, string.Join("\n", engine.Log.Lines.Select(l => l.Text)));
         var prefs = engine.Settings;
 
         foreach (var key in new[] { "Coin", "DM", "Chet", "Truc1Scroll", "DashLevel", "FiLevel", "HPLevel", "TransLevel" })

@@ -9,8 +9,6 @@ public static class LevelArt
     public const string DiamondIcon = "hud_diamond";
     public const string ScrollIcon = "hud_scroll";
     public const string HeartIcon = "hud_heart";
-    public const string PanelFrame = "ui_panel_frame";
-    public const string ButtonFace = "ui_button";
     public const string BlackScreen = "ui_black_screen";
     public const string Stalk = "bamboo_stalk";
 
@@ -48,8 +46,6 @@ public static class LevelArt
         art.Register(DiamondIcon, new Vector2(1, 1), (p, _) => Diamond(p));
         art.Register(ScrollIcon, new Vector2(1, 1), (p, _) => Scroll(p));
         art.Register(HeartIcon, new Vector2(1, 1), (p, _) => Heart(p));
-        art.Register(PanelFrame, new Vector2(4, 3), (p, _) => Frame(p));
-        art.Register(ButtonFace, new Vector2(2, 0.6f), (p, _) => p.Box(Vector2.Zero, new Vector2(2, 0.6f), Leaf, 0.06f));
         art.Register(BlackScreen, new Vector2(16, 9), (p, _) => p.FillRect(Vector2.Zero, new Vector2(16, 9), Color.Black));
     }
 
@@ -58,7 +54,7 @@ public static class LevelArt
         => LevelTerrain.Kinds.Values.Select(k => SpriteFor(look, k.Sprite))
             .Append(SpriteFor(look, "grass"))
             .Concat(Layers.Select(l => SpriteFor(look, l)))
-            .Concat(new[] { CoinIcon, DiamondIcon, ScrollIcon, HeartIcon, PanelFrame, ButtonFace, BlackScreen, Stalk });
+            .Concat(new[] { CoinIcon, DiamondIcon, ScrollIcon, HeartIcon, BlackScreen, Stalk });
 
     static void Ground(IArtPainter p)
     {
@@ -200,14 +196,5 @@ public static class LevelArt
         p.Shape(tip, red, 0.06f);
         p.FillCircle(new Vector2(-0.19f, 0.12f), 0.22f, red);
         p.FillCircle(new Vector2(0.19f, 0.12f), 0.22f, red);
-    }
-
-    static void Frame(IArtPainter p)
-    {
-        p.Box(Vector2.Zero, new Vector2(4, 3), Paper, 0.06f);
-        StalkShape(p, new Vector2(0, 1.42f), 4.1f, 0.16f, Leaf);
-        StalkShape(p, new Vector2(0, -1.42f), 4.1f, 0.16f, Leaf);
-        StalkShape(p, new Vector2(-1.95f, 0), 0.16f, 3.1f, Leaf);
-        StalkShape(p, new Vector2(1.95f, 0), 0.16f, 3.1f, Leaf);
     }
 }

@@ -33,7 +33,7 @@ public static class LevelBuilder
         camera.BackgroundROOTS = LevelBackdrop.Build(scene, look, file.Width, camera.Transform.Position.Y);
 
         var placed = Place(scene, file);
-        var ninja = placed.Values.Select(go => go.GetComponentInChildren<NinjaMovementScript>(true)).FirstOrDefault(n => n != null);
+        var ninja = placed.Select(go => go.GetComponentInChildren<NinjaMovementScript>(true)).FirstOrDefault(n => n != null);
         manager.NinjaMovScript = ninja;
         LevelHud.Build(scene, manager, ninja?.GameObject);
         LevelPanels.Build(scene, manager);
@@ -73,19 +73,22 @@ public static class LevelBuilder
     }
 
     /// <summary>Places every template, then applies the overrides, so a field may name an object placed later.</summary>
-    static Dictionary<string, GameObject> Place(Scene scene, LevelFile file)
+    static List<GameObject> Place(Scene scene, LevelFile file)
     {
-        var placed = new Dictionary<string, GameObject>(StringComparer.Ordinal);
+        var named = new Dictionary<string, GameObject>(StringComparer.Ordinal);
+        var placed = new List<GameObject>();
         foreach (var p in file.Placements)
         {
-            if (placed.ContainsKey(p.Name))
+            if (p.Name != null && named.ContainsKey(p.Name))
                 throw new LevelFileException(file.FileName, p.Line, $"an object named '{p.Name}' is already placed");
-            placed[p.Name] = Instantiate(scene, file, p);
+            var go = Instantiate(scene, file, p);
+            if (p.Name != null) named[p.Name] = go;
+            placed.Add(go);
         }
-        GameObject Named(string name) => placed.TryGetValue(name, out var go) ? go : scene.FindIncludingInactive(name);
-        foreach (var p in file.Placements)
-            foreach (var o in p.Overrides)
-                LevelOverrides.Apply(placed[p.Name], o, file.FileName, scene.Engine.Templates.Get, Named);
+        GameObject Named(string name) => named.TryGetValue(name, out var go) ? go : scene.FindIncludingInactive(name);
+        for (int i = 0; i < placed.Count; i++)
+            foreach (var o in file.Placements[i].Overrides)
+                LevelOverrides.Apply(placed[i], o, file.FileName, scene.Engine.Templates.Get, Named);
         return placed;
     }
 
@@ -99,7 +102,7 @@ public static class LevelBuilder
         {
             throw new LevelFileException(file.FileName, p.Line, $"template '{p.Template}' could not be built: {e.Message}");
         }
-        if (p.Name != p.Template) go.Name = p.Name;
+        if (p.Name != null) go.Name = p.Name;
         return go;
     }
 

@@ -3,7 +3,7 @@ namespace NinjaPath.Game;
 /// <summary>One "name = value" line of a level file.</summary>
 public sealed record LevelSetting(string Member, string Value, int Line);
 
-/// <summary>A template placed at a point, with the fields it overrides.</summary>
+/// <summary>A template placed at a point, with the fields it overrides; Name is null unless the file names it.</summary>
 public sealed record LevelPlacement(string Template, float X, float Y, string Name, int Line)
 {
     public List<LevelSetting> Overrides { get; } = new();

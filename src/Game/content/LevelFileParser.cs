@@ -115,7 +115,7 @@ public static class LevelFileParser
             throw new LevelFileException(fileName, n, $"unknown template '{w[1]}'");
         float x = Number(fileName, n, w[2], "x");
         float y = Number(fileName, n, w[3], "y");
-        return new LevelPlacement(w[1], x, y, w.Length == 6 ? w[5] : w[1], n);
+        return new LevelPlacement(w[1], x, y, w.Length == 6 ? w[5] : null, n);
     }
 
     static float Number(string fileName, int n, string text, string what)

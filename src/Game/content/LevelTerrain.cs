@@ -71,6 +71,18 @@ public static class LevelTerrain
         return made;
     }
 
+    // A strip of grass along the top of the ground, drawn only.
+    static void Grass(Scene scene, GameObject block, int width, float height, string look)
+    {
+        var grass = scene.CreateObject("Grass", block.Transform);
+        grass.Transform.LocalPosition = new Vector3(0f, height / 2f + 0.05f, 0f);
+        var sprite = grass.AddComponent<SpriteRenderer>();
+        sprite.Sprite = LevelArt.SpriteFor(look, "grass");
+        sprite.Size = new Vector2(width, 0.3f);
+        sprite.Tiling = new Vector2(width, 1);
+        sprite.SortingOrder = 1;
+    }
+
     static GameObject BuildBlock(Scene scene, GameObject parent, TerrainBlock b, int gridHeight, string look)
     {
         var kind = Kinds[b.Cell];
@@ -86,6 +98,7 @@ public static class LevelTerrain
         sprite.Size = new Vector2(b.Width, height);
         sprite.Tiling = new Vector2(b.Width, kind.Stacks ? b.Height : 1);
         sprite.SortingOrder = 0;
+        if (b.Cell == '#') Grass(scene, go, b.Width, height, look);
         return go;
     }
 }

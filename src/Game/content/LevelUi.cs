@@ -26,7 +26,10 @@ public static class LevelUi
         var dim = Image(panel, "Dim", new Vector2(0.5f, 0.5f), Vector2.Zero, Screen, Dim);
         dim.Outline = false;
         dim.CornerRadius = 0;
-        var board = Image(panel, "Board", new Vector2(0.5f, 0.5f), Vector2.Zero, boardSize, Color.White, LevelArt.PanelFrame).GameObject;
+        var board = Image(panel, "Board", new Vector2(0.5f, 0.5f), Vector2.Zero, boardSize, Paper).GameObject;
+        // A bamboo pole along the top and the bottom frames the board.
+        foreach (float edge in new[] { 0f, 1f })
+            Image(board, "Frame", new Vector2(0.5f, edge), Vector2.Zero, new Vector2(boardSize.X + 24, 18), Bamboo).CornerRadius = 9;
         Label(board, "Title", new Vector2(0.5f, 0f), new Vector2(0, 42), new Vector2(boardSize.X - 40, 56), title, 44f);
         return (panel, board);
     }
@@ -56,7 +59,7 @@ public static class LevelUi
         var go = Child(parent, name, anchor, position, size);
         var face = go.AddComponent<UIImage>();
         face.Color = Bamboo;
-        face.Sprite = LevelArt.ButtonFace;
+        face.CornerRadius = 10;
         var button = go.AddComponent<UIButton>();
         if (method != null) button.Bind(target, method);
         Label(go, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, size, text, MathF.Min(32f, size.Y * 0.55f));
