@@ -171,6 +171,8 @@ public class LevelFileTests
             new TerrainBlock('#', 0, 4, 6, 1),
         }, blocks);
 
+        Assert.Equal(new[] { new TerrainBlock('#', 0, 2, 2, 1), new TerrainBlock('#', 2, 4, 4, 1) }, LevelTerrain.GrassRuns(rows));
+
         var engine = LevelFixture.Create();
         LevelScenes.RegisterText(engine, "t.level", "[level]\ncurrentLevel = T\n[grid]\n" + string.Join("\n", rows));
         engine.Scenes.LoadNow("T");

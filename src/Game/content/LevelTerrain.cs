@@ -68,18 +68,37 @@ public static class LevelTerrain
         var made = new List<GameObject>();
         foreach (var b in Merge(file.Rows))
             made.Add(BuildBlock(scene, parent, b, file.Height, look));
+        foreach (var run in GrassRuns(file.Rows)) Grass(scene, parent, run, file.Height, look);
         return made;
     }
 
-    // A strip of grass along the top of the ground, drawn only.
-    static void Grass(Scene scene, GameObject block, int width, float height, string look)
+    /// <summary>Runs of ground cells open to the sky above: where grass grows.</summary>
+    public static IEnumerable<TerrainBlock> GrassRuns(IReadOnlyList<string> rows)
     {
-        var grass = scene.CreateObject("Grass", block.Transform);
-        grass.Transform.LocalPosition = new Vector3(0f, height / 2f + 0.05f, 0f);
+        for (int r = 0; r < rows.Count; r++)
+        {
+            int c = 0;
+            while (c < rows[r].Length)
+            {
+                if (!Exposed(rows, r, c)) { c++; continue; }
+                int start = c;
+                while (c < rows[r].Length && Exposed(rows, r, c)) c++;
+                yield return new TerrainBlock('#', start, r, c - start, 1);
+            }
+        }
+    }
+
+    static bool Exposed(IReadOnlyList<string> rows, int r, int c) => rows[r][c] == '#' && (r == 0 || rows[r - 1][c] != '#');
+
+    // Drawn only: the ground's colliders are the blocks.
+    static void Grass(Scene scene, GameObject parent, TerrainBlock run, int gridHeight, string look)
+    {
+        var grass = scene.CreateObject("Grass", parent.Transform);
+        grass.Transform.Position = new Vector3(run.Col + run.Width / 2f, gridHeight - run.Row + 0.05f, 0f);
         var sprite = grass.AddComponent<SpriteRenderer>();
         sprite.Sprite = LevelArt.SpriteFor(look, "grass");
-        sprite.Size = new Vector2(width, 0.3f);
-        sprite.Tiling = new Vector2(width, 1);
+        sprite.Size = new Vector2(run.Width, 0.3f);
+        sprite.Tiling = new Vector2(run.Width, 1);
         sprite.SortingOrder = 1;
     }
 
@@ -98,7 +117,6 @@ public static class LevelTerrain
         sprite.Size = new Vector2(b.Width, height);
         sprite.Tiling = new Vector2(b.Width, kind.Stacks ? b.Height : 1);
         sprite.SortingOrder = 0;
-        if (b.Cell == '#') Grass(scene, go, b.Width, height, look);
         return go;
     }
 }
