@@ -54,7 +54,7 @@ public class LevelManagerTests
     [Fact]
     public void CreatedKeysReachTheFileButTheNextThemeWaitsForSomeoneElsesFlush()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "ninjapath-level-" + Guid.NewGuid().ToString("N"));
+        var dir = Path.Combine(Path.GetTempPath(), "ninjapath-level-" + System.Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         try
         {

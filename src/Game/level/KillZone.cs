@@ -1,0 +1,23 @@
+using NinjaPath.Platform;
+
+namespace NinjaPath.Game;
+
+/// <summary>Out of bounds: invisible in play, kills the ninja who falls onto it.</summary>
+public class KillZone : Behaviour
+{
+    public Renderer MyMeshrenderer;
+    public NinjaMovementScript NinjaScript;
+
+    public override void Start()
+    {
+        if (MyMeshrenderer != null) MyMeshrenderer.Enabled = false;
+    }
+
+    public override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (collision.GameObject == null || !collision.GameObject.CompareTag("Player")) return;
+        if (NinjaScript == null) NinjaScript = FindWithTag("Player")?.GetComponent<NinjaMovementScript>();
+        // By name: the death entries are the death file's.
+        (NinjaScript != null ? NinjaScript.GameObject : collision.GameObject).SendMessage("NinjaDiesKillZone");
+    }
+}

@@ -1,0 +1,42 @@
+using NinjaPath.Platform;
+
+namespace NinjaPath.Game;
+
+public partial class NinjaMovementScript
+{
+    /// <summary>An ordinary level-end gate: the ninja runs on by himself.</summary>
+    public void CongFinish(GameObject target) => ThroughGate(target, walkOn: true, kieucong.baibth);
+
+    /// <summary>The first level's gate: as an ordinary one, with its own results.</summary>
+    public void CongBai1(GameObject target) => ThroughGate(target, walkOn: true, kieucong.bai1);
+
+    /// <summary>A portal: the ninja stops in front of it.</summary>
+    public void CongPortal(GameObject target) => ThroughGate(target, walkOn: false, kieucong.portal);
+
+    void ThroughGate(GameObject target, bool walkOn, kieucong kind)
+    {
+        var manager = GateManager();
+        manager?.RemoveControl();
+        Btn_Left_bool = false;
+        Btn_Right_bool = walkOn;
+        FollowGate(target);
+        manager?.Finish((int)kind);
+    }
+
+    MainEventsLog GateManager()
+    {
+        if (MainEventsLog_script == null) MainEventsLog_script = FindWithTag("MainEventLog")?.GetComponent<MainEventsLog>();
+        return MainEventsLog_script;
+    }
+
+    // The level camera follows whatever the follower is given; point both at the gate.
+    void FollowGate(GameObject target)
+    {
+        var cam = FindWithTag("Cam");
+        var level = cam?.GetComponent<LevelCameraFollow>();
+        if (level != null) level.FollowTargetOBJ = target;
+        var follower = cameraScript ?? cam?.GetComponent<CameraFollowTarget>();
+        var field = follower?.GetType().GetField("FollowTargetOBJ");
+        if (field != null && field.FieldType == typeof(GameObject)) field.SetValue(follower, target);
+    }
+}
