@@ -20,9 +20,12 @@ public static class GameContent
         FrontEndSounds.Register(engine.Sounds);
         EffectArt.Register(engine.Art);
         EffectSounds.Register(engine.Sounds);
+        PickupArt.Register(engine.Art);
+        PickupSounds.Register(engine.Sounds);
         NinjaTemplates.Register(engine.Templates);
         LevelTemplates.Register(engine.Templates);
         EffectTemplates.Register(engine.Templates);
+        PickupTemplates.Register(engine.Templates);
         SceneList.Register(engine);
     }
 }

@@ -79,9 +79,10 @@ public static class LevelPanels
 
     static GameObject Finish(Scene scene, GameObject target)
     {
-        var (panel, board) = LevelUi.Panel(scene, "FinishCavas", 44, "Level complete", new Vector2(560, 340));
-        LevelUi.Label(board, "Scrolls", new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(400, 44), "0/3", 34f);
-        LevelUi.Button(board, "Continue", new Vector2(0.5f, 0f), new Vector2(0, 240), ButtonSize, "Continue", target, nameof(MainEventsLog.BackToMain));
+        var (panel, board) = LevelUi.Panel(scene, "FinishCavas", 44, "Level complete", new Vector2(560, 420));
+        PickupTemplates.Results(panel, board, target);
+        LevelUi.Button(board, "Next level", new Vector2(0.5f, 0f), new Vector2(-150, 350), new Vector2(260, 64), "Next level", target, nameof(MainEventsLog.NextLevel));
+        LevelUi.Button(board, "Restart", new Vector2(0.5f, 0f), new Vector2(150, 350), new Vector2(260, 64), "Restart", target, nameof(MainEventsLog.Restart));
         return panel;
     }
 

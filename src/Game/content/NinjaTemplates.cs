@@ -157,6 +157,7 @@ public static class NinjaTemplates
         n.checkAudio = Source(go, "ninja_checkpoint", false);
 
         go.AddComponent<NinjaKeyboardControls>().ninja = n;
+        go.AddComponent<Bonus>().mainScript = n;
         return go;
     }
 

@@ -5,6 +5,8 @@ namespace NinjaPath.Game;
 /// <summary>A guide point: stops the game clock to teach something, closable after a few real seconds, remembered in its key.</summary>
 public class GuideTrigger : Behaviour
 {
+    public const string PauseButtonName = "PauseButton";
+
     public string G = "";
     public GameObject[] ShowObj = Array.Empty<GameObject>();
     public GameObject[] HideObj = Array.Empty<GameObject>();
@@ -19,6 +21,8 @@ public class GuideTrigger : Behaviour
     public override void Start()
     {
         action = imdone = canresume = false;
+        // The HUD is built after the level's objects, so a file cannot name its pause button.
+        if (pauseButton == null) pauseButton = Scene.FindIncludingInactive(PauseButtonName);
         SaveKeys.EnsureInt(Prefs, G, 0);
         if (Prefs.GetInt(G) != 1) return;
         action = imdone = true;

@@ -14,6 +14,7 @@ public class HuongDan : Behaviour
 
     public override void Start()
     {
+        if (mainEvenLogScript == null) mainEvenLogScript = FindWithTag("MainEventLog")?.GetComponent<MainEventsLog>();
         if (Prefs.HasKey(nameGuild)) isActive = Prefs.GetInt(nameGuild);
         else
         {
