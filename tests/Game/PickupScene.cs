@@ -1,0 +1,56 @@
+using NinjaPath.Game;
+
+namespace NinjaPath.Tests.Game;
+
+/// <summary>Records the ninja's entry points that pickups, checkpoints, kill zones and gates call by name.</summary>
+public class PickupProbe : Behaviour
+{
+    public readonly List<(string Op, object Arg)> Calls = new();
+    public void AnTien(Vector3 p) => Calls.Add((nameof(AnTien), p));
+    public void AnTienTo(Vector3 p) => Calls.Add((nameof(AnTienTo), p));
+    public void AnDM(Vector3 p) => Calls.Add((nameof(AnDM), p));
+    public void AnScroll(Vector3 p) => Calls.Add((nameof(AnScroll), p));
+    public void AnMau(Vector3 p) => Calls.Add((nameof(AnMau), p));
+    public void AnBV() => Calls.Add((nameof(AnBV), null));
+    public void EnterCheckPoint(Vector3 p) => Calls.Add((nameof(EnterCheckPoint), p));
+    public void NinjaDiesKillZone() => Calls.Add((nameof(NinjaDiesKillZone), null));
+    public void CongFinish(GameObject g) => Calls.Add((nameof(CongFinish), g));
+    public void CongBai1(GameObject g) => Calls.Add((nameof(CongBai1), g));
+    public void CongPortal(GameObject g) => Calls.Add((nameof(CongPortal), g));
+    public IEnumerable<string> Ops => Calls.Select(c => c.Op);
+}
+
+/// <summary>A live scene with the game's content and a floating stand-in ninja (body, box, collector, probe).</summary>
+static class PickupScene
+{
+    public static (Engine Engine, Scene Scene, GameObject Ninja, PickupProbe Probe) Create(Action<SettingsStore> seed = null, string settingsPath = null)
+    {
+        var engine = LevelFixture.Create(seed, settingsPath: settingsPath);
+        engine.Scenes.Register("pickups", _ => { });
+        var scene = engine.Scenes.LoadNow("pickups");
+        var ninja = scene.CreateObject("Ninja");
+        ninja.Tag = "Player";
+        ninja.Transform.Position = new Vector3(-20, 0, 0);
+        var rb = ninja.AddComponent<Rigidbody2D>();
+        rb.GravityScale = 0f;
+        ninja.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 1.8f);
+        // A head shape as the real ninja has: one overlap is then reported twice to the body.
+        var head = scene.CreateObject("Head", ninja.Transform);
+        head.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
+        head.AddComponent<CircleCollider2D>().Radius = 0.15f;
+        ninja.AddComponent<Bonus>();
+        var probe = ninja.AddComponent<PickupProbe>();
+        engine.Run(2);
+        return (engine, scene, ninja, probe);
+    }
+
+    public static GameObject Place(this Scene scene, string template, float x, float y = 0f)
+        => scene.Instantiate(scene.Engine.Templates.Get(template), new Vector3(x, y, 0f));
+
+    /// <summary>Moves the ninja onto a point and lets two physics steps report the overlap.</summary>
+    public static void MoveNinja(this Engine engine, GameObject ninja, float x, float y = 0f)
+    {
+        ninja.Transform.Position = new Vector3(x, y, 0f);
+        engine.Run(3);
+    }
+}
