@@ -79,10 +79,11 @@ public static class LevelPanels
 
     static GameObject Finish(Scene scene, GameObject target)
     {
-        var (panel, board) = LevelUi.Panel(scene, "FinishCavas", 44, "Level complete", new Vector2(560, 420));
+        // Above the black screen: the closing fade ends black and the results show on it.
+        var (panel, board) = LevelUi.Panel(scene, "FinishCavas", 101, "Level complete", new Vector2(560, 420));
         PickupTemplates.Results(panel, board, target);
-        LevelUi.Button(board, "Next level", new Vector2(0.5f, 0f), new Vector2(-150, 350), new Vector2(260, 64), "Next level", target, nameof(MainEventsLog.NextLevel));
-        LevelUi.Button(board, "Restart", new Vector2(0.5f, 0f), new Vector2(150, 350), new Vector2(260, 64), "Restart", target, nameof(MainEventsLog.Restart));
+        LevelUi.Button(board, "Next level", new Vector2(0.5f, 0f), new Vector2(-135, 350), new Vector2(240, 64), "Next level", target, nameof(MainEventsLog.NextLevel));
+        LevelUi.Button(board, "Restart", new Vector2(0.5f, 0f), new Vector2(135, 350), new Vector2(240, 64), "Restart", target, nameof(MainEventsLog.Restart));
         return panel;
     }
 
