@@ -47,7 +47,7 @@ public class PickupLevelTests
         var engine = LevelFixture.Create();
         Assert.All(PickupArt.All, s => Assert.True(engine.Art.Has(s), s));
         Assert.All(PickupSounds.All, c => Assert.True(engine.Sounds.Has(c), c));
-        foreach (var name in new[] { "Coin", "BigCoin", "Diamond", "Scroll", "Health", "Shield", "Checkpoint", "Trap", "TrapDoc", "TrapLua", "KillZone", "FinishLine", "ExitGate", "PortalGate", "BossGate", "BossCheckpoint", "GuidePoint", "GuidePopup" })
+        foreach (var name in new[] { "Coin", "BigCoin", "Diamond", "Scroll", "Health", "Shield", "Checkpoint", "Trap", "TrapDoc", "TrapLua", "KillZone", "FinishLine", "ExitGate", "PortalGate", "BossGate", "BossCheckpoint", "GuidePoint", "GuidePopup", "HealthDrop" })
             Assert.True(engine.Templates.Get(name) != null, name);
     }
 }

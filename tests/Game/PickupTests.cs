@@ -102,24 +102,25 @@ public class PickupTests
     }
 
     [Fact]
-    public void AHealthDropStartsItsAnimationOnItsFirstLanding()
+    public void AHealthDropStartsItsAnimationOnItsFirstLandingAndIsCollectedAsHealth()
     {
-        var (engine, scene, _, _) = PickupScene.Create();
+        var (engine, scene, ninja, probe) = PickupScene.Create();
         var floor = scene.CreateObject("Floor");
         floor.Transform.Position = new Vector3(10f, -2f, 0f);
         floor.AddComponent<BoxCollider2D>().Size = new Vector2(4f, 1f);
-        var drop = scene.CreateObject("Drop");
-        drop.Transform.Position = new Vector3(10f, 0f, 0f);
-        drop.AddComponent<Rigidbody2D>();
-        drop.AddComponent<CircleCollider2D>().Radius = 0.3f;
-        var anim = drop.AddComponent<Animator>();
-        anim.Enabled = false;
-        var cm = drop.AddComponent<CucMau>();
+        var drop = scene.Place("HealthDrop", 10f, 0f);
+        var anim = drop.GetComponent<Animator>();
+        var cm = drop.GetComponent<CucMau>();
         engine.Run(5);
         Assert.False(cm.action);
+        Assert.False(anim.Enabled);
 
         engine.Run(60);
         Assert.True(cm.action);
         Assert.True(anim.Enabled);
+
+        engine.MoveNinja(ninja, 10f, -0.5f);
+        Assert.Equal("AnMau", Assert.Single(probe.Calls).Op);
+        Assert.True(drop.IsDestroyed);
     }
 }

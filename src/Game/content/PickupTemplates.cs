@@ -120,6 +120,7 @@ public static class PickupTemplates
     public static void Register(TemplateCatalog templates)
     {
         foreach (var p in Pickups) templates.Register(p.Name, scene => Pickup(scene, p.Name, p.Tag, p.Sprite, p.Radius));
+        templates.Register("HealthDrop", HealthDrop);
         templates.Register("Checkpoint", CheckpointFlag);
         templates.Register("Trap", Spikes);
         templates.Register("TrapDoc", scene => HazardZone(scene, "TrapDoc", PickupArt.Poison, new Vector2(1f, 0.4f), new Vector2(0.9f, 0.3f)));
@@ -143,6 +144,23 @@ public static class PickupTemplates
         shape.Radius = radius;
         shape.IsTrigger = true;
         Sprite(go, sprite, scene.Engine.Art.Get(sprite)?.Size ?? Vector2.One, 3, animated: true);
+        return go;
+    }
+
+    /// <summary>Health a flying carrier lets fall: solid to land, a wider "Soul" area for the collector; it bobs once landed.</summary>
+    static GameObject HealthDrop(Scene scene)
+    {
+        var go = scene.CreateObject("HealthDrop");
+        go.Tag = "Soul";
+        var rb = go.AddComponent<Rigidbody2D>();
+        rb.Constraints = RigidbodyConstraints2D.FreezeRotation;
+        go.AddComponent<CircleCollider2D>().Radius = 0.25f;
+        var area = go.AddComponent<CircleCollider2D>();
+        area.Radius = 0.45f;
+        area.IsTrigger = true;
+        Sprite(go, PickupArt.Health, new Vector2(0.7f, 0.7f), 3, animated: true);
+        go.GetComponent<Animator>().Enabled = false;
+        go.AddComponent<CucMau>();
         return go;
     }
 
@@ -260,9 +278,9 @@ public static class PickupTemplates
         var guide = go.AddComponent<GuideTrigger>();
         var board = LevelUi.Canvas(scene, "GuideBoard", 30);
         board.Transform.SetParent(go.Transform, false);
-        var frame = LevelUi.Image(board, "Board", new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(640, 260), LevelUi.Paper).GameObject;
-        LevelUi.Label(frame, "Text", new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(600, 110), "", 34f).Color = LevelUi.Ink;
-        var close = LevelUi.Button(frame, "Close", new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(220, 60), "OK", go, nameof(GuideTrigger.Resume));
+        var frame = LevelUi.Image(board, "Board", new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(1000, 240), LevelUi.Paper).GameObject;
+        LevelUi.Label(frame, "Text", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(960, 80), "", 30f).Color = LevelUi.Ink;
+        var close = LevelUi.Button(frame, "Close", new Vector2(0.5f, 0f), new Vector2(0, 175), new Vector2(220, 60), "OK", go, nameof(GuideTrigger.Resume));
         board.SetActive(false);
         guide.ShowObj = new[] { board };
         guide.HideObj = new[] { board };
