@@ -1,0 +1,44 @@
+namespace NinjaPath.Game;
+
+/// <summary>The title scene: sound defaults, title music, advertising start-up, then on after five seconds.</summary>
+public class FirstScene : Behaviour
+{
+    public AudioSource click;
+    public AudioSource themeMusic;
+    public float t;
+    public bool ok;
+
+    public const float Wait = 5f;
+
+    public override void Start()
+    {
+        if (!Prefs.HasKey("AudioValue"))
+        {
+            Prefs.SetFloat("AudioValue", 1f);
+            Prefs.SetInt("MusicOn", 1);
+            Prefs.SetInt("Theme", 0);
+            Prefs.Flush();
+        }
+        Audio.MasterVolume = Prefs.GetFloat("AudioValue");
+        if (Prefs.GetInt("MusicOn") == 1) themeMusic?.Play();
+        t = Time.Time;
+        Ads.OnInitialised(this, () => { });
+        Ads.Initialise(Engine.Config.AdAppKey);
+    }
+
+    public override void Update()
+    {
+        if (ok || Time.Time <= t + Wait) return;
+        ok = true;
+        Play();
+    }
+
+    public void Play()
+    {
+        ok = true;
+        click?.Play();
+        if (Prefs.HasKey("CotTruyen")) { Scenes.LoadScene("Select"); return; }
+        Panels.SaveInt(Prefs, "CotTruyen", 0);
+        Scenes.LoadScene("cot1");
+    }
+}
