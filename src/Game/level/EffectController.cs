@@ -1,0 +1,7 @@
+using NinjaPath.Platform;
+
+namespace NinjaPath.Game;
+
+public class EffectController : Behaviour
+{
+}

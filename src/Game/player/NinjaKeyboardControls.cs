@@ -1,0 +1,44 @@
+using NinjaPath.Platform;
+
+namespace NinjaPath.Game;
+
+/// <summary>
+/// Desktop controls on the ninja: arrows or A/D, the gamepad's stick or d-pad, and its South button.
+/// Each direction acts on the edges of "any of its keys held", so two keys for one side do not fight.
+/// The space key is the ninja's own.
+/// </summary>
+public class NinjaKeyboardControls : Behaviour
+{
+    const float StickThreshold = 0.5f;
+
+    public NinjaMovementScript ninja;
+    bool leftHeld, rightHeld;
+
+    public override void Start()
+    {
+        ninja ??= GetComponent<NinjaMovementScript>();
+    }
+
+    public override void Update()
+    {
+        if (ninja == null) return;
+        var input = Input;
+        bool left = input.GetKey(Key.Left) || input.GetKey(Key.A)
+            || input.GetGamepadButton(GamepadButton.DPadLeft) || input.LeftStick.X < -StickThreshold;
+        bool right = input.GetKey(Key.Right) || input.GetKey(Key.D)
+            || input.GetGamepadButton(GamepadButton.DPadRight) || input.LeftStick.X > StickThreshold;
+
+        if (left != leftHeld)
+        {
+            leftHeld = left;
+            if (left) ninja.Button_Left_press(); else ninja.Button_Left_release();
+        }
+        if (right != rightHeld)
+        {
+            rightHeld = right;
+            if (right) ninja.Button_Right_press(); else ninja.Button_Right_release();
+        }
+        if (input.GetGamepadButtonDown(GamepadButton.South)) ninja.Button_Jump_press();
+        if (input.GetGamepadButtonUp(GamepadButton.South)) ninja.Button_Jump_release();
+    }
+}

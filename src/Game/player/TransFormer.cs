@@ -1,0 +1,8 @@
+using NinjaPath.Platform;
+
+namespace NinjaPath.Game;
+
+/// <summary>Marks its object; no behaviour of its own.</summary>
+public class TransFormer : Behaviour
+{
+}

@@ -1,0 +1,190 @@
+namespace NinjaPath.Tests.Platform;
+
+public class ServicesAdServiceTests
+{
+    const float Frame = 1f / 60f;
+
+    /// <summary>Registers for every event of both placements and writes down what arrives.</summary>
+    sealed class AdRecorder : Behaviour
+    {
+        public readonly List<string> Seen = new();
+        public override void Awake()
+        {
+            Ads.OnInitialised(this, () => Seen.Add("Initialised"));
+            foreach (var placement in Enum.GetValues<AdPlacement>())
+                foreach (var ev in Enum.GetValues<AdEvent>())
+                    Ads.On(this, placement, ev, info => Seen.Add($"{info.Placement} {ev}"));
+        }
+    }
+
+    static Engine CreateEngine(ServicesTempDir dir, string configJson, float cardSeconds = 4f)
+    {
+        var path = dir.File("config.json");
+        File.WriteAllText(path, configJson.TrimEnd().TrimEnd('}') + $", \"adCardSeconds\": {cardSeconds} }}");
+        return new Engine(new EngineOptions { ConfigPath = path, EchoLog = false, RethrowBehaviourExceptions = true });
+    }
+
+    static AdRecorder LoadRecorderScene(Engine engine, string name = "a")
+    {
+        AdRecorder recorder = null;
+        engine.Scenes.Register(name, s => recorder = s.CreateObject("ads").AddComponent<AdRecorder>());
+        engine.Scenes.LoadNow(name);
+        return recorder;
+    }
+
+    static void Seconds(Engine engine, float seconds) => engine.Run((int)MathF.Ceiling(seconds / Frame));
+
+    [Fact]
+    public void ARewardedVideoLoadsShowsCountsDownInRealTimeAndGrantsTheReward()
+    {
+        using var dir = new ServicesTempDir();
+        var engine = CreateEngine(dir, ServicesAppConfigTests.Json());
+        var rec = LoadRecorderScene(engine);
+        var ads = engine.Ads;
+
+        ads.Initialise(ServicesAppConfigTests.ValidKey);
+        Assert.Empty(rec.Seen); // never from inside the call
+        engine.Run(1);
+        Assert.True(ads.IsInitialised);
+        Assert.Equal(new[] { "Initialised" }, rec.Seen);
+
+        rec.Seen.Clear();
+        ads.Load(AdPlacement.Rewarded);
+        Seconds(engine, 0.3f);
+        Assert.False(ads.IsReady(AdPlacement.Rewarded));
+        Seconds(engine, 0.3f);
+        Assert.True(ads.IsReady(AdPlacement.Rewarded));
+        Assert.False(ads.IsReady(AdPlacement.Interstitial));
+
+        engine.Time.TimeScale = 0f; // the revive board pauses nothing, but a paused game must not stall the card
+        ads.Show(AdPlacement.Rewarded);
+        Assert.False(ads.IsReady(AdPlacement.Rewarded));
+        Assert.Equal(AdPlacement.Rewarded, ads.Showing.Placement);
+        Assert.False(ads.Showing.CanClose);
+        ads.CloseCard(); // not yet closable
+        Seconds(engine, 3.5f);
+        Assert.NotNull(ads.Showing);
+        Assert.InRange(ads.Showing.Remaining, 0.01f, 0.6f);
+        Seconds(engine, 0.6f);
+
+        Assert.Null(ads.Showing);
+        Assert.Equal(new[] { "Rewarded Loaded", "Rewarded Displayed", "Rewarded RevenuePaid", "Rewarded RewardReceived", "Rewarded Hidden" }, rec.Seen);
+
+        rec.Seen.Clear();
+        ads.Show(AdPlacement.Rewarded); // must be loaded again first
+        engine.Run(1);
+        Assert.Equal(new[] { "Rewarded DisplayFailed" }, rec.Seen);
+    }
+
+    [Fact]
+    public void ACardWaitsForTheCloseControlWhenTheBackendDrawsIt()
+    {
+        using var dir = new ServicesTempDir();
+        var engine = CreateEngine(dir, ServicesAppConfigTests.Json(), cardSeconds: 1f);
+        var rec = LoadRecorderScene(engine);
+        var ads = engine.Ads;
+        ads.AutoCloseCards = false;
+        ads.Initialise(ServicesAppConfigTests.ValidKey);
+        engine.Run(1);
+        ads.Load(AdPlacement.Interstitial);
+        ads.Load(AdPlacement.Rewarded);
+        Seconds(engine, 0.6f);
+
+        ads.Show(AdPlacement.Interstitial);
+        Assert.True(ads.Showing.CanClose); // interstitials close at once
+        ads.Show(AdPlacement.Rewarded); // one card at a time
+        engine.Run(1);
+        ads.ClickCard();
+        ads.CloseCard();
+        engine.Run(1);
+
+        ads.Show(AdPlacement.Rewarded);
+        Seconds(engine, 1.2f);
+        Assert.True(ads.Showing.CanClose); // countdown over, the card stays until closed
+        ads.CloseCard();
+        engine.Run(1);
+
+        Assert.Equal(new[]
+        {
+            "Interstitial Loaded", "Rewarded Loaded",
+            "Interstitial Displayed", "Interstitial RevenuePaid", "Rewarded DisplayFailed",
+            "Interstitial Clicked", "Interstitial Hidden",
+            "Rewarded Displayed", "Rewarded RevenuePaid", "Rewarded RewardReceived", "Rewarded Hidden",
+        }, rec.Seen.Where(s => s != "Initialised"));
+    }
+
+    public enum LoadFault { FailSwitch, NotInitialised, BadPlacementId, BadAppKey }
+
+    [Theory]
+    [InlineData(LoadFault.FailSwitch)]
+    [InlineData(LoadFault.NotInitialised)]
+    [InlineData(LoadFault.BadPlacementId)]
+    [InlineData(LoadFault.BadAppKey)]
+    public void AFaultyLoadReportsLoadFailedAndIsNeverReady(LoadFault fault)
+    {
+        using var dir = new ServicesTempDir();
+        var json = fault switch
+        {
+            LoadFault.FailSwitch => ServicesAppConfigTests.Json(extra: ", \"failAdLoads\": true"),
+            LoadFault.BadPlacementId => ServicesAppConfigTests.Json(rewarded: "NOT-HEX-0123456"),
+            _ => ServicesAppConfigTests.Json(),
+        };
+        var engine = CreateEngine(dir, json);
+        var rec = LoadRecorderScene(engine);
+        var badKey = ServicesAppConfigTests.ValidKey[..85] + "!";
+        if (fault == LoadFault.BadAppKey) engine.Ads.Initialise(badKey);
+        else if (fault != LoadFault.NotInitialised) engine.Ads.Initialise(ServicesAppConfigTests.ValidKey);
+        engine.Run(1);
+        AdInfo failure = null;
+        engine.Ads.On(null, AdPlacement.Rewarded, AdEvent.LoadFailed, info => failure = info);
+
+        engine.Ads.Load(AdPlacement.Rewarded);
+        Seconds(engine, 1f);
+
+        Assert.False(engine.Ads.IsReady(AdPlacement.Rewarded));
+        Assert.Equal(new[] { "Rewarded LoadFailed" }, rec.Seen.Where(s => s != "Initialised"));
+        Assert.False(string.IsNullOrEmpty(failure.Error));
+        Assert.Equal(fault == LoadFault.BadAppKey, engine.Log.Contains("application key"));
+        Assert.DoesNotContain(engine.Log.Lines, l => l.Text.Contains(ServicesAppConfigTests.ValidKey[..20]));
+    }
+
+    sealed class MarkerBehaviour : Behaviour { }
+
+    [Fact]
+    public void HandlersOfAnUnloadedSceneAreNeverCalledAgain()
+    {
+        using var dir = new ServicesTempDir();
+        var engine = CreateEngine(dir, ServicesAppConfigTests.Json());
+        engine.Ads.Initialise(ServicesAppConfigTests.ValidKey);
+        var inA = LoadRecorderScene(engine, "a");
+        engine.Ads.Load(AdPlacement.Rewarded); // still loading when the scene goes
+
+        var inB = LoadRecorderScene(engine, "b");
+        inB.Seen.Clear();
+        inA.Seen.Clear();
+        Seconds(engine, 0.6f);
+        engine.Ads.Show(AdPlacement.Rewarded);
+        Seconds(engine, 4.5f);
+
+        Assert.Empty(inA.Seen);
+        Assert.Contains("Rewarded RewardReceived", inB.Seen);
+    }
+
+    [Fact]
+    public void AThrowingHandlerIsLoggedAndTheOthersStillRun()
+    {
+        using var dir = new ServicesTempDir();
+        var engine = CreateEngine(dir, ServicesAppConfigTests.Json());
+        engine.Scenes.Register("a", s => s.CreateObject("o").AddComponent<MarkerBehaviour>());
+        var owner = engine.Scenes.LoadNow("a").Find("o").GetComponent<MarkerBehaviour>();
+        var calls = new List<string>();
+        engine.Ads.On(owner, AdPlacement.Interstitial, AdEvent.LoadFailed, _ => throw new InvalidOperationException("boom"));
+        engine.Ads.On(owner, AdPlacement.Interstitial, AdEvent.LoadFailed, _ => calls.Add("second"));
+
+        engine.Ads.Load(AdPlacement.Interstitial);
+        Seconds(engine, 0.6f);
+
+        Assert.Equal(new[] { "second" }, calls);
+        Assert.Contains(engine.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("boom"));
+    }
+}
