@@ -85,7 +85,7 @@ public static class FrontEndMenuScene
         video.main = p.Main;
         video.noVideo = Hidden(Label(home, "NoVideo", "No video right now", new Vector2(-480, 260), new Vector2(320, 40), 22f).GameObject);
         gift.Bind(gift.GameObject, nameof(GiftVideo.Watch));
-        p.Main.FreeGift = Hidden(gift.GameObject);
+        p.Main.FreeGift = gift.GameObject;
         // One video-paid gift per visit to the menu.
         p.Main.videosHas = 1;
 
