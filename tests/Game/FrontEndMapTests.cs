@@ -94,11 +94,11 @@ public class FrontEndMapTests
         var slide = menu.Obj("Truc").GetComponent<MainSlideLevels>();
         Assert.Equal(slide.target[5], slide.target1);
         engine.Seconds(0.5f);
-        float half = slide.content.GetComponent<UIRect>().Position.X;
+        float half = slide.content.GetComponent<UIScrollRow>().ContentOffset;
         Assert.True(slide.target[5] < 0f);
         Assert.InRange(half, slide.target[5] * 0.9f, slide.target[5] * 0.6f);
         engine.Seconds(0.6f);
-        Assert.Equal(slide.target[5], slide.content.GetComponent<UIRect>().Position.X, 2);
+        Assert.Equal(slide.target[5], slide.content.GetComponent<UIScrollRow>().ContentOffset, 2);
         Assert.Equal("12/45", slide.scrollTongText.Text);
     }
 

@@ -20,6 +20,9 @@ public static class FrontEndMapPanel
         return -Math.Clamp((n - 1) * ButtonSpacing - 680f, 0f, far);
     }
 
+    /// <summary>Room for every button plus the screen's margins, so a drag stops where the slide can go.</summary>
+    public static float RowWidth(int count) => count <= 1 ? 1280f : 1280f - TargetFor(count, count);
+
     public static GameObject Build(FrontEndMenuScene.Parts p)
     {
         var map = Hidden(Node(p.Canvas, "LevelMap", Vector2.Zero, new Vector2(1280, 720)));
@@ -84,7 +87,8 @@ public static class FrontEndMapPanel
         slide.bigLevelName = c.Stem;
         if (c.Levels > 1) slide.scrollTongText = Label(panel, "ScrollTotal", "0/45", new Vector2(460, -240), new Vector2(200, 50), 32f);
 
-        var row = Node(panel, "Row", new Vector2(0, -40), new Vector2(1280, 160));
+        var row = Node(panel, "Row", new Vector2(0, -40), new Vector2(1280, 180));
+        row.AddComponent<UIScrollRow>().ContentWidth = RowWidth(c.Levels);
         slide.content = row;
         for (int n = 1; n <= c.Levels; n++)
         {

@@ -25,7 +25,8 @@ public static class FrontEndShopPanel
         action.Bind(action.GameObject, nameof(ChoiseBtn.ClickOk));
         shop.choiseBtn = action.GameObject;
 
-        var row = Node(screen, "Items", new Vector2(0, -20), new Vector2(1280, 260));
+        var row = Node(screen, "Items", new Vector2(0, -20), new Vector2(1180, 260));
+        row.AddComponent<UIScrollRow>().Draggable = false;
         shop.content = row;
         var list = FrontEndData.Disguises;
         for (int i = 0; i < list.Length; i++)

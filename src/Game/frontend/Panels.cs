@@ -23,14 +23,18 @@ public static class Panels
         else go.Transform.Position = p;
     }
 
-    /// <summary>The horizontal position of a row, in its parent's frame.</summary>
+    /// <summary>The horizontal position of a row's content: a sliding row's offset, else its own position.</summary>
     public static float LocalX(GameObject go)
-        => go.GetComponent<UIRect>() is { } rect ? rect.Position.X : go.Transform.LocalPosition.X;
+    {
+        if (go.GetComponent<UIScrollRow>() is { } row) return row.ContentOffset;
+        return go.GetComponent<UIRect>() is { } rect ? rect.Position.X : go.Transform.LocalPosition.X;
+    }
 
     public static void SetLocalX(GameObject go, float x)
     {
         if (go == null) return;
-        if (go.GetComponent<UIRect>() is { } rect) rect.Position = new Vector2(x, rect.Position.Y);
+        if (go.GetComponent<UIScrollRow>() is { } row) row.ContentOffset = x;
+        else if (go.GetComponent<UIRect>() is { } rect) rect.Position = new Vector2(x, rect.Position.Y);
         else { var p = go.Transform.LocalPosition; go.Transform.LocalPosition = new Vector3(x, p.Y, p.Z); }
     }
 
