@@ -50,4 +50,35 @@ public class FrontEndContentTests
             Assert.NotEmpty(tune.Bass);
         }
     }
+
+    sealed class Bounds : IArtPainter
+    {
+        public Vector2 Min = new(float.MaxValue), Max = new(float.MinValue);
+        public int Shapes;
+        void Add(Vector2 p, float r = 0f) { Min = Vector2.Min(Min, p - new Vector2(r)); Max = Vector2.Max(Max, p + new Vector2(r)); Shapes++; }
+        public void FillRect(Vector2 c, Vector2 s, Color color, float rot = 0f) { Add(c - s / 2); Add(c + s / 2); }
+        public void FillCircle(Vector2 c, float r, Color color) => Add(c, r);
+        public void FillPolygon(ReadOnlySpan<Vector2> pts, Color color) { foreach (var p in pts) Add(p); }
+        public void Line(Vector2 a, Vector2 b, float w, Color color) { Add(a); Add(b); }
+        public void StrokeCircle(Vector2 c, float r, float w, Color color) => Add(c, r);
+        public void StrokePolygon(ReadOnlySpan<Vector2> pts, float w, Color color) { foreach (var p in pts) Add(p); }
+    }
+
+    [Fact]
+    public void EveryFrontEndSpriteDrawsWithinItsSize()
+    {
+        var engine = FrontEndFixture.Create();
+        var outside = new List<string>();
+        foreach (var name in engine.Art.Names)
+        {
+            var art = engine.Art.Get(name);
+            var b = new Bounds();
+            art.Draw(b, new ArtFrame("", 0f, 1.3f, null));
+            Assert.True(b.Shapes > 0, name);
+            var half = art.Size / 2f * 1.05f;
+            if (b.Min.X < -half.X || b.Min.Y < -half.Y || b.Max.X > half.X || b.Max.Y > half.Y)
+                outside.Add($"{name}: drawn {b.Min}..{b.Max}, size {art.Size}");
+        }
+        Assert.True(outside.Count == 0, string.Join("\n", outside));
+    }
 }

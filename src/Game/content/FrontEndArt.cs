@@ -103,7 +103,9 @@ public static partial class FrontEndArt
     {
         p.Box(new Vector2(x, (bottom + top) / 2f), new Vector2(w, top - bottom), c);
         for (float y = bottom + 0.9f; y < top; y += 0.9f) p.Line(new Vector2(x - w / 2f, y), new Vector2(x + w / 2f, y), 0.05f, Ink.Outline);
-        Poly(p, c, V(x, top - 0.5f), V(x + 0.9f, top - 0.2f), V(x + 0.2f, top - 0.7f));
+        // Leaves lean toward the middle of the picture so they stay inside it.
+        float d = x > 0f ? -1f : 1f;
+        Poly(p, c, V(x, top - 0.5f), V(x + 0.9f * d, top - 0.2f), V(x + 0.2f * d, top - 0.7f));
     }
 
     static void Mountains(IArtPainter p, Color body, Color cap, float baseY, float scale)
@@ -126,7 +128,7 @@ public static partial class FrontEndArt
 
     static void Frame(IArtPainter p) => p.StrokePolygon(new[] { V(-8, -4.5f), V(8, -4.5f), V(8, 4.5f), V(-8, 4.5f) }, 0.14f, Ink.Outline);
 
-    static void Ground(IArtPainter p, Color c, float y) => p.Box(new Vector2(0, (y - 4.5f) / 2f), new Vector2(16.2f, y + 4.5f), c, 0.08f);
+    static void Ground(IArtPainter p, Color c, float y) => p.Box(new Vector2(0, (y - 4.5f) / 2f), new Vector2(16f, y + 4.5f), c, 0.08f);
 
     static void House(IArtPainter p, Vector2 at, float s, Color wall, Color roof)
     {
@@ -237,7 +239,7 @@ public static partial class FrontEndArt
     static void DrawDashIcon(IArtPainter p, ArtFrame f)
     {
         for (int i = 0; i < 3; i++) p.Line(V(-0.45f, 0.2f - i * 0.2f), V(0.05f, 0.2f - i * 0.2f), 0.06f, Ice);
-        Ninja(p, V(0.2f, -0.35f), 0.35f, 0f);
+        Ninja(p, V(0.2f, -0.2f), 0.35f, 0f);
     }
 
     static void DrawStarIcon(IArtPainter p, ArtFrame f)

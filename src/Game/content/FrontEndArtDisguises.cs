@@ -5,21 +5,29 @@ namespace NinjaPath.Game;
 /// <summary>The disguise sprites, registered under their item names; each fits the ninja's size.</summary>
 public static partial class FrontEndArt
 {
+    /// <summary>Disguises take the ninja's place in a level, so they share the stump's size.</summary>
+    static readonly Vector2 DisguiseSize = new(1.6f, 1.8f);
+    const float DisguiseScale = 1.4f;
+
     static void RegisterDisguises(ArtRegistry art)
     {
-        art.Register("bienhinh_goccay", new Vector2(1.2f, 1.2f), (p, f) => DrawGocCay(p, 0.55f));
-        art.Register("bienhinh_bingo", new Vector2(1.2f, 1.2f), (p, f) => DrawPumpkin(p, false, f.LocalTime));
-        art.Register("bienhinh_bingo2", new Vector2(1.2f, 1.2f), (p, f) => DrawPumpkin(p, true, f.LocalTime));
-        art.Register("bienhinh_thunggo", new Vector2(1.2f, 1.2f), DrawCrate);
-        art.Register("bienhinh_chumsu", new Vector2(1.2f, 1.2f), DrawJar);
-        art.Register("bienhinh_dacuc", new Vector2(1.2f, 1.2f), DrawBoulder);
-        art.Register("bienhinh_denda", new Vector2(1.2f, 1.2f), DrawStoneLantern);
+        // The stump comes with the ninja's own art when that is registered; keep one look for it.
+        if (!art.Has("bienhinh_goccay")) Disguise(art, "bienhinh_goccay", (p, f) => DrawGocCay(p, 0.55f));
+        Disguise(art, "bienhinh_bingo", (p, f) => DrawPumpkin(p, false, f.LocalTime));
+        Disguise(art, "bienhinh_bingo2", (p, f) => DrawPumpkin(p, true, f.LocalTime));
+        Disguise(art, "bienhinh_thunggo", DrawCrate);
+        Disguise(art, "bienhinh_chumsu", DrawJar);
+        Disguise(art, "bienhinh_dacuc", DrawBoulder);
+        Disguise(art, "bienhinh_denda", DrawStoneLantern);
     }
+
+    static void Disguise(ArtRegistry art, string name, Action<IArtPainter, ArtFrame> draw)
+        => art.Register(name, DisguiseSize, (p, f) => draw(new ScaledPainter(p, DisguiseScale), f));
 
     static void DrawGocCay(IArtPainter p, float s)
     {
         Poly(p, Wood, V(-0.8f * s, -1f * s), V(0.8f * s, -1f * s), V(0.6f * s, 0.5f * s), V(-0.6f * s, 0.5f * s));
-        Poly(p, Wood, V(-0.8f * s, -1f * s), V(-1.1f * s, -1f * s), V(-0.6f * s, -0.5f * s));
+        Poly(p, Wood, V(-0.8f * s, -1f * s), V(-1.0f * s, -1f * s), V(-0.6f * s, -0.5f * s));
         p.FillCircle(V(0, 0.5f * s), 0.6f * s, Paper);
         p.StrokeCircle(V(0, 0.5f * s), 0.6f * s, Ink.Width, Ink.Outline);
         p.StrokeCircle(V(0, 0.5f * s), 0.35f * s, 0.03f, Wood);

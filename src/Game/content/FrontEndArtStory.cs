@@ -80,7 +80,7 @@ public static partial class FrontEndArt
     {
         Sky(p, Night, new Color(0.25f, 0.25f, 0.45f));
         p.Disc(V(0, 0.8f), 3.2f, Moon);
-        Ninja(p, V(0, -3.2f), 3f, f.LocalTime);
+        Ninja(p, V(0, -2.6f), 2.6f, f.LocalTime);
         for (int i = 0; i < 4; i++) BambooStalk(p, -7.3f + i * 0.7f, -4.5f, 4.5f, 0.3f, BambooDark);
         for (int i = 0; i < 4; i++) BambooStalk(p, 5.2f + i * 0.7f, -4.5f, 4.5f, 0.3f, BambooDark);
         Frame(p);
