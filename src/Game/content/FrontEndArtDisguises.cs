@@ -12,17 +12,24 @@ public static partial class FrontEndArt
     static void RegisterDisguises(ArtRegistry art)
     {
         // The stump comes with the ninja's own art when that is registered; keep one look for it.
-        if (!art.Has("bienhinh_goccay")) Disguise(art, "bienhinh_goccay", (p, f) => DrawGocCay(p, 0.55f));
-        Disguise(art, "bienhinh_bingo", (p, f) => DrawPumpkin(p, false, f.LocalTime));
-        Disguise(art, "bienhinh_bingo2", (p, f) => DrawPumpkin(p, true, f.LocalTime));
-        Disguise(art, "bienhinh_thunggo", DrawCrate);
-        Disguise(art, "bienhinh_chumsu", DrawJar);
-        Disguise(art, "bienhinh_dacuc", DrawBoulder);
-        Disguise(art, "bienhinh_denda", DrawStoneLantern);
+        if (!art.Has("bienhinh_goccay")) Disguise(art, "bienhinh_goccay", -0.55f, (p, f) => DrawGocCay(p, 0.55f));
+        Disguise(art, "bienhinh_bingo", -0.42f, (p, f) => DrawPumpkin(p, false, f.LocalTime));
+        Disguise(art, "bienhinh_bingo2", -0.42f, (p, f) => DrawPumpkin(p, true, f.LocalTime));
+        Disguise(art, "bienhinh_thunggo", -0.5f, DrawCrate);
+        Disguise(art, "bienhinh_chumsu", -0.54f, DrawJar);
+        Disguise(art, "bienhinh_dacuc", -0.45f, DrawBoulder);
+        Disguise(art, "bienhinh_denda", -0.49f, DrawStoneLantern);
     }
 
-    static void Disguise(ArtRegistry art, string name, Action<IArtPainter, ArtFrame> draw)
-        => art.Register(name, DisguiseSize, (p, f) => draw(new ScaledPainter(p, DisguiseScale), f));
+    /// <summary>Where the ninja's feet are in his sprite: every disguise stands on the same ground.</summary>
+    const float Feet = -0.88f;
+
+    /// <summary>Registers a disguise drawn around its own centre with its lowest point at <paramref name="bottom"/>.</summary>
+    static void Disguise(ArtRegistry art, string name, float bottom, Action<IArtPainter, ArtFrame> draw)
+    {
+        var shift = new Vector2(0f, Feet - bottom * DisguiseScale);
+        art.Register(name, DisguiseSize, (p, f) => draw(new ScaledPainter(p, DisguiseScale, shift), f));
+    }
 
     static void DrawGocCay(IArtPainter p, float s)
     {

@@ -53,10 +53,10 @@ public static partial class FrontEndArt
 
     static void Serpent(IArtPainter p, Vector2 head, float s, Color body, float t)
     {
-        for (int i = 8; i >= 0; i--)
+        for (int i = 12; i >= 0; i--)
         {
-            var c = head + new Vector2(-i * 0.75f * s, MathF.Sin(t * 2f + i * 0.8f) * 0.6f * s - i * 0.25f * s);
-            p.Disc(c, (0.55f - i * 0.035f) * s, body);
+            var c = head + new Vector2(-i * 0.5f * s, MathF.Sin(t * 2f + i * 0.55f) * 0.5f * s - i * 0.18f * s);
+            p.Disc(c, (0.6f - i * 0.025f) * s, body);
         }
         p.Shape(new[] { head + V(0.2f, 0.4f) * s, head + V(1.4f, 0.1f) * s, head + V(1.3f, -0.35f) * s, head + V(0.1f, -0.45f) * s }, body);
         p.FillCircle(head + V(0.6f, 0.1f) * s, 0.12f * s, Gold);
@@ -111,8 +111,8 @@ public static partial class FrontEndArt
     {
         Sky(p, new Color(0.35f, 0.55f, 0.85f), new Color(1f, 0.75f, 0.45f));
         p.Disc(V(0, -1.2f + 0.2f * MathF.Min(f.LocalTime, 3f)), 1.8f, Gold);
+        Ground(p, Snow, -3f);
         Mountains(p, Ice, Snow, -3f, 1.4f);
-        Ground(p, Snow, -3.4f);
         Ninja(p, V(1.5f, 2.2f), 0.6f, f.LocalTime);
         Frame(p);
     }
