@@ -36,8 +36,19 @@ static class FrontEndFixture
     /// <summary>Clicks a button found by a path of names from an object.</summary>
     public static void Click(this GameObject go) => go.GetComponent<UIButton>().Click();
 
+    /// <summary>The first descendant of that name, depth first.</summary>
     public static GameObject Child(this GameObject go, string name)
-        => go.Transform.Find(name)?.GameObject ?? throw new InvalidOperationException($"no child '{name}' under {go.Name}");
+        => Descendant(go.Transform, name)?.GameObject ?? throw new InvalidOperationException($"no child '{name}' under {go.Name}");
+
+    static Transform Descendant(Transform t, string name)
+    {
+        foreach (var c in t.Children)
+        {
+            if (c.GameObject.Name == name) return c;
+            if (Descendant(c, name) is { } found) return found;
+        }
+        return null;
+    }
 
     public static int Count(this Engine engine, string clip) => engine.Audio.Played.Count(p => p.Clip == clip);
 

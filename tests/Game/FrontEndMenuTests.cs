@@ -215,4 +215,32 @@ public class FrontEndMenuTests
         engine.Run(1);
         Assert.True(engine.QuitRequested);
     }
+
+    static void Tap(Engine engine, Key key)
+    {
+        engine.Input.SetKey(key, true);
+        engine.Run(1);
+        engine.Input.SetKey(key, false);
+        engine.Run(1);
+    }
+
+    [Fact]
+    public void TheKeyboardReachesTheMapAndAModalPanelKeepsTheFocus()
+    {
+        var engine = Returning();
+        engine.Settings.SetInt("G11", 1);
+        var menu = engine.Load("Select");
+        Tap(engine, Key.Tab);
+        Assert.Equal("Play", engine.UI.Focused?.GameObject.Name);
+        Tap(engine, Key.Enter);
+        Assert.True(menu.Obj("LevelMap").ActiveSelf);
+
+        engine.Settings.DeleteKey("G11");
+        menu = engine.Load("Select");
+        for (int i = 0; i < 4; i++)
+        {
+            Tap(engine, Key.Tab);
+            Assert.True(engine.UI.Focused.GameObject.Transform.IsChildOf(menu.Obj("Hint").Transform), engine.UI.Focused.GameObject.Name);
+        }
+    }
 }

@@ -89,19 +89,19 @@ public static class FrontEndMenuScene
         // One video-paid gift per visit to the menu.
         p.Main.videosHas = 1;
 
-        var added = Hidden(Panel(p.Canvas, "AddCoin", Vector2.Zero, new Vector2(520, 300), DarkPanel));
+        var (addedRoot, added) = Modal(p.Canvas, "AddCoin", new Vector2(520, 300), DarkPanel);
         Label(added, "Thanks", "+2000 coins  +50 diamonds", new Vector2(0, -90), new Vector2(500, 50), 30f, GoldText);
         Panel(added, "CoinIcon", new Vector2(-150, -10), new Vector2(50, 50), Color.White, FrontEndArt.Coin);
         p.Main.coinText = Label(added, "Coins", "0", new Vector2(-60, -10), new Vector2(160, 50));
         Panel(added, "DmIcon", new Vector2(60, -10), new Vector2(50, 50), Color.White, FrontEndArt.Diamond);
         p.Main.dmText = Label(added, "Diamonds", "0", new Vector2(150, -10), new Vector2(160, 50));
-        Switch(Button(added, "Ok", "OK", new Vector2(0, 90), new Vector2(160, 60)), Array.Empty<GameObject>(), new[] { added });
-        p.Main.addcoin = added;
+        Switch(Button(added, "Ok", "OK", new Vector2(0, 90), new Vector2(160, 60)), Array.Empty<GameObject>(), new[] { addedRoot });
+        p.Main.addcoin = Hidden(addedRoot);
     }
 
     static GameObject BuildRatePanel(Parts p)
     {
-        var panel = Hidden(Panel(p.Canvas, "RatePanel", Vector2.Zero, new Vector2(640, 340), PaperColor));
+        var (root, panel) = Modal(p.Canvas, "RatePanel", new Vector2(640, 340), PaperColor);
         Label(panel, "Ask", "Enjoying the path? Rate the game!", new Vector2(0, -100), new Vector2(600, 60), 32f, InkColor);
         (string Text, string Op, float X)[] answers =
         {
@@ -111,10 +111,10 @@ public static class FrontEndMenuScene
         {
             var b = Button(panel, text, text, new Vector2(x, 80), new Vector2(180, 64));
             b.Bind(p.Menu, op);
-            Switch(b, new[] { p.Home }, new[] { panel });
+            Switch(b, new[] { p.Home }, new[] { root });
         }
-        p.Main.RatePanel = panel;
-        return panel;
+        p.Main.RatePanel = Hidden(root);
+        return root;
     }
 
     static (GameObject Quit, GameObject Board) BuildQuit(Parts p)
@@ -123,14 +123,15 @@ public static class FrontEndMenuScene
         quit.ButtonEnabledSprite = quit.GameObject;
         quit.click = Sound(quit.GameObject, "Click", FrontEndSounds.Click);
 
-        var board = Panel(p.Canvas, "QuitBoard", new Vector2(BoardAway.X, BoardAway.Y), new Vector2(700, 360), Color.White, FrontEndArt.Board);
+        var (boardRoot, board) = Modal(p.Canvas, "QuitBoard", new Vector2(700, 360), Color.White, FrontEndArt.Board);
+        Panels.MoveTo(boardRoot, BoardAway);
         Label(board, "Ask", "Leaving already? A rating helps a lot.", new Vector2(0, -100), new Vector2(660, 60), 30f, InkColor);
         AddBoardButton<RateOk>(board, "Rate and quit", -220);
         AddBoardButton<RateNo>(board, "No, quit", 0);
         AddBoardButton<RateLater>(board, "Later", 220);
-        quit.bang = Hidden(board);
+        quit.bang = Hidden(boardRoot);
         quit.Vec3 = Vector3.Zero;
-        return (quit.GameObject, board);
+        return (quit.GameObject, boardRoot);
     }
 
     static void AddBoardButton<T>(GameObject board, string text, float x) where T : SpriteTapButton, new()
@@ -150,7 +151,7 @@ public static class FrontEndMenuScene
     /// <summary>The first-visit hint: two pages in a strip; "Next" brings the second into view.</summary>
     static GameObject BuildHint(Parts p)
     {
-        var hint = Hidden(Panel(p.Canvas, "Hint", Vector2.Zero, new Vector2(760, 320), DarkPanel));
+        var (root, hint) = Modal(p.Canvas, "Hint", new Vector2(760, 320), DarkPanel);
         var strip = Node(hint, "Pages", Vector2.Zero, new Vector2(760, 200));
         for (int i = 0; i < HintPages.Length; i++)
             Label(strip, "Page" + (i + 1), HintPages[i], new Vector2(i * 2000, -40), new Vector2(720, 120), 28f);
@@ -158,8 +159,8 @@ public static class FrontEndMenuScene
         next.bang = strip;
         next.Vec3 = new Vector3(-2000, 0, 0);
         next.click = Sound(next.GameObject, "Click", FrontEndSounds.Click);
-        Switch(Button(hint, "Ok", "OK", new Vector2(110, 100), new Vector2(180, 60)), Array.Empty<GameObject>(), new[] { hint });
-        p.Main.hd = hint;
-        return hint;
+        Switch(Button(hint, "Ok", "OK", new Vector2(110, 100), new Vector2(180, 60)), Array.Empty<GameObject>(), new[] { root });
+        p.Main.hd = Hidden(root);
+        return root;
     }
 }

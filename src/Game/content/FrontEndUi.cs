@@ -102,5 +102,17 @@ public static class FrontEndUi
         return m;
     }
 
+    /// <summary>
+    /// A modal panel: a full-screen shade that stops the pointer (and so keyboard focus) from
+    /// reaching what lies under it, with the visible box on it. Show or hide the returned root.
+    /// </summary>
+    public static (GameObject Root, GameObject Box) Modal(GameObject parent, string name, Vector2 size, Color color, string sprite = null)
+    {
+        var root = Node(parent, name, Vector2.Zero, new Vector2(InputState.ScreenWidth, InputState.ScreenHeight));
+        Screen(root, "Shade", new Color(0f, 0f, 0f, 0.45f)).GetComponent<UIImage>().Outline = false;
+        var box = Panel(root, "Box", Vector2.Zero, size, color, sprite);
+        return (root, box);
+    }
+
     public static GameObject Hidden(GameObject go) { go.SetActive(false); return go; }
 }
