@@ -55,10 +55,11 @@ public class FrontEndStartTests
     }
 
     [Fact]
-    public void TheStartButtonMovesOnAtOnce()
+    public void TheStartButtonMovesOnAtOnceAndASecondPressStillReachesTheStory()
     {
         var engine = FrontEndFixture.Create();
         var scene = engine.Load(FrontEndTitleScene.Name);
+        scene.Obj("Start").Click();
         scene.Obj("Start").Click();
         engine.Run(1);
         Assert.Equal("cot1", engine.Scenes.ActiveSceneName);

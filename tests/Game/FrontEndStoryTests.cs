@@ -39,6 +39,18 @@ public class FrontEndStoryTests
     }
 
     [Fact]
+    public void StoryMusicFollowsTheMusicSetting()
+    {
+        var engine = FrontEndFixture.Create();
+        engine.Settings.SetInt("MusicOn", 0);
+        engine.Load("cot1");
+        Assert.False(engine.Audio.WasPlayed(FrontEndSounds.StoryTheme));
+        engine.Settings.SetInt("MusicOn", 1);
+        engine.Load("cot1");
+        Assert.True(engine.Audio.WasPlayed(FrontEndSounds.StoryTheme));
+    }
+
+    [Fact]
     public void TheSkipButtonIsOfferedAfterFiveSecondsAndSkipsToTheFirstLevel()
     {
         var engine = FrontEndFixture.Create(null, "Truc1");

@@ -36,8 +36,7 @@ public static class FrontEndStoryScenes
         var sounds = new AudioSource[6];
         for (int i = 0; i < 6; i++) sounds[i] = Sound(director, "Sound" + (i + 1), FrontEndSounds.StoryCues[i]);
         (story.sound1, story.sound2, story.sound3, story.sound4, story.sound5, story.sound6) = (sounds[0], sounds[1], sounds[2], sounds[3], sounds[4], sounds[5]);
-        var music = Sound(director, "Music", FrontEndSounds.StoryTheme, loop: true);
-        music.PlayOnAwake = true;
+        director.AddComponent<ThemeMusic>().source = Sound(director, "Music", FrontEndSounds.StoryTheme, loop: true);
 
         var reel = director.AddComponent<StoryReel>();
         AddShots(canvas, reel, FrontEndArt.OpeningPanels, OpeningCaptions, lastHolds: false);
@@ -65,7 +64,7 @@ public static class FrontEndStoryScenes
         var director = scene.CreateObject("Story");
         var end = director.AddComponent<CotTruyenEnd>();
         end.themeAudioSource = Sound(director, "Music", FrontEndSounds.EndTheme, loop: true);
-        end.themeAudioSource.PlayOnAwake = true;
+        director.AddComponent<ThemeMusic>().source = end.themeAudioSource;
         end.theme2 = FrontEndSounds.EndTheme2;
         end.theme3 = FrontEndSounds.EndTheme3;
 

@@ -9,6 +9,7 @@ public class FirstScene : Behaviour
     public bool ok;
 
     public const float Wait = 5f;
+    bool movedOn;
 
     public override void Start()
     {
@@ -35,6 +36,9 @@ public class FirstScene : Behaviour
 
     public void Play()
     {
+        // A second press before the load would find "CotTruyen" just written and skip the story.
+        if (movedOn) return;
+        movedOn = true;
         ok = true;
         click?.Play();
         if (Prefs.HasKey("CotTruyen")) { Scenes.LoadScene("Select"); return; }
