@@ -21,7 +21,7 @@ public static class FrontEndLevelSelectScene
         for (int n = 1; n <= Slots; n++)
         {
             int col = (n - 1) % Columns, line = (n - 1) / Columns;
-            var slot = TapButton<LevelSelectButton>(canvas, "Slot" + n, null, new Vector2(-450 + col * 150, -190 + line * 110), new Vector2(96, 96), Color.White);
+            var slot = TapButton<LevelSelectButton>(canvas, "Slot" + n, null, new Vector2(-450 + col * 150, -220 + line * 105), new Vector2(96, 96), Color.White);
             slot.level = n;
             slot.ButtonEnabledSprite = slot.GameObject;
             slot.starRenderer = slot.GameObject.GetComponent<UIImage>();

@@ -37,8 +37,8 @@ public static class FrontEndMapPanel
         var chapters = FrontEndData.Chapters.Select(c => BuildChapter(map, c, p, play.GameObject)).ToArray();
         for (int i = 0; i < chapters.Length; i++)
         {
-            if (i > 0) Switch(Button(chapters[i], "Prev", "< Prev", new Vector2(-560, 40), new Vector2(130, 56), DarkPanel, 24f), new[] { chapters[i - 1] }, new[] { chapters[i] });
-            if (i < chapters.Length - 1) Switch(Button(chapters[i], "Next", "Next >", new Vector2(560, 40), new Vector2(130, 56), DarkPanel, 24f), new[] { chapters[i + 1] }, new[] { chapters[i] });
+            if (i > 0) Switch(Button(chapters[i], "Prev", "< Prev", new Vector2(-560, 150), new Vector2(130, 56), DarkPanel, 24f), new[] { chapters[i - 1] }, new[] { chapters[i] });
+            if (i < chapters.Length - 1) Switch(Button(chapters[i], "Next", "Next >", new Vector2(560, 150), new Vector2(130, 56), DarkPanel, 24f), new[] { chapters[i + 1] }, new[] { chapters[i] });
         }
         (canvas.truc, canvas.rung, canvas.nui, canvas.boss) = (chapters[0], chapters[1], chapters[2], chapters[3]);
 
