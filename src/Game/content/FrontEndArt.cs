@@ -22,6 +22,9 @@ public static partial class FrontEndArt
     public static readonly string[] OpeningPanels = { "fe_story_open1", "fe_story_open2", "fe_story_open3", "fe_story_open4", "fe_story_open5" };
     public static readonly string[] EndingPanels = { "fe_story_end1", "fe_story_end2", "fe_story_end3", "fe_story_end4" };
 
+    /// <summary>The upgrade chain between nodes.</summary>
+    public static readonly Color ChainColor = new(0.75f, 0.62f, 0.35f);
+
     // Palette.
     static readonly Color Night = new(0.10f, 0.12f, 0.22f), Dusk = new(0.85f, 0.45f, 0.32f), Moon = new(0.98f, 0.94f, 0.78f);
     static readonly Color Bamboo = new(0.36f, 0.66f, 0.30f), BambooDark = new(0.20f, 0.42f, 0.20f), Forest = new(0.12f, 0.30f, 0.20f);

@@ -27,7 +27,7 @@ public static class FrontEndLevelSelectScene
             slot.starRenderer = slot.GameObject.GetComponent<UIImage>();
             (slot.star_0, slot.star_1, slot.star_2, slot.star_3) = (FrontEndArt.SlotStars[0], FrontEndArt.SlotStars[1], FrontEndArt.SlotStars[2], FrontEndArt.SlotStars[3]);
             slot.lockSprite = FrontEndArt.SlotLock;
-            slot.LevelText = Label(slot.GameObject, "Number", "", new Vector2(0, -14), new Vector2(80, 40), 32f, InkColor);
+            slot.LevelText = Label(slot.GameObject, "Number", "", new Vector2(-30, -32), new Vector2(40, 30), 22f, InkColor);
             slot.click = Sound(slot.GameObject, "Click", FrontEndSounds.Click);
             slot.show = loading;
             slot.comingSoon = soon;

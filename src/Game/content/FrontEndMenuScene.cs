@@ -79,8 +79,9 @@ public static class FrontEndMenuScene
         var privacy = Button(home, "Privacy", "Privacy", new Vector2(60, 200), new Vector2(200, 60), DarkPanel);
         privacy.Bind(p.Menu, nameof(mainlv.Policy));
 
-        var gift = Button(home, "FreeGift", "Free gift", new Vector2(-480, 200), new Vector2(200, 70), new Color(0.2f, 0.55f, 0.25f));
-        Panel(gift.GameObject, "Icon", new Vector2(-70, 0), new Vector2(50, 50), Color.White, FrontEndArt.Gift);
+        var gift = Button(home, "FreeGift", null, new Vector2(-480, 200), new Vector2(220, 70), new Color(0.2f, 0.55f, 0.25f));
+        Panel(gift.GameObject, "Icon", new Vector2(-75, 0), new Vector2(50, 50), Color.White, FrontEndArt.Gift);
+        Label(gift.GameObject, "Label", "Free gift", new Vector2(25, 0), new Vector2(150, 60), 28f);
         var video = gift.GameObject.AddComponent<GiftVideo>();
         video.main = p.Main;
         video.noVideo = Hidden(Label(home, "NoVideo", "No video right now", new Vector2(-480, 260), new Vector2(320, 40), 22f).GameObject);

@@ -40,6 +40,8 @@ public static class FrontEndTreesPanel
         tree.dmPrice.AddRange(FrontEndData.NodeDiamonds);
         Panel(panel, "Icon", new Vector2(-540, -110), new Vector2(90, 90), Color.White, icon);
 
+        // The chain the nodes hang on, drawn first so the nodes sit over it.
+        Panel(panel, "Chain", new Vector2(-420 + 3 * NodeSpacing, -110), new Vector2(6 * NodeSpacing, 8), FrontEndArt.ChainColor);
         for (int k = 1; k <= StarTree.Nodes; k++)
         {
             var node = Button(panel, "Node" + k, null, new Vector2(-420 + (k - 1) * NodeSpacing, -110), new Vector2(96, 96), Color.White);
