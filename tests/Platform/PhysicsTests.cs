@@ -462,6 +462,23 @@ public class PhysicsTests
         Assert.Equal(0.25f, rb.Velocity.X, 4);
     }
 
+    [Fact]
+    public void PushRightAfterSwitchingABodyOnIsNotLost()
+    {
+        GameObject box = null;
+        // Built switched off, as pooled objects are, then switched on and pushed in the same frame.
+        var f = new Fixture(f => { box = f.Box("box", Vector2.Zero, new Vector2(1, 1), body: true, record: false); box.SetActive(false); });
+        var rb = box.GetComponent<Rigidbody2D>();
+        rb.GravityScale = 0f;
+        f.Run(2);
+        box.SetActive(true);
+        rb.AddForce(new Vector2(0, 3), ForceMode2D.Impulse);
+        rb.AddForce(new Vector2(50, 0));   // one step of 50 N on 1 kg
+        f.Run(1);
+        Assert.Equal(3f, rb.Velocity.Y, 3);
+        Assert.Equal(1f, rb.Velocity.X, 3);
+    }
+
     [Theory]
     [InlineData(0.6f, 0.6f, true)]
     [InlineData(1.2f, 1.2f, false)]   // inside the turned box's bounding square, outside the box
