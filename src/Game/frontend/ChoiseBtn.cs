@@ -21,7 +21,7 @@ public class ChoiseBtn : Behaviour
 
     public override void OnEnable()
     {
-        coin = Prefs.GetInt("Coin");
+        coin = Prefs.GetInt(SaveKeys.Coin);
         Panels.SetText(coinText, coin.ToString());
     }
 
@@ -31,7 +31,7 @@ public class ChoiseBtn : Behaviour
         itemName = iName;
         price = iPrice;
         curr = t;
-        inUse = Prefs.GetString("TransInUse");
+        inUse = Prefs.GetString(SaveKeys.TransInUse);
         if (itemName == inUse) mua = muako.muaroidangdung;
         else if (Prefs.GetInt(itemName) == 1) mua = muako.muaroikodung;
         else if (coin < price) mua = muako.deodutienmua;
@@ -54,13 +54,13 @@ public class ChoiseBtn : Behaviour
         {
             case muako.muaroikodung:
                 main?.ClickNomal();
-                Prefs.SetString("TransInUse", itemName);
+                Prefs.SetString(SaveKeys.TransInUse, itemName);
                 Prefs.Flush();
                 break;
             case muako.chuamuonmua:
                 main?.ClickBuy();
                 coin -= price;
-                Prefs.SetInt("Coin", coin);
+                Prefs.SetInt(SaveKeys.Coin, coin);
                 Prefs.SetInt(itemName, 1);
                 Prefs.Flush();
                 Panels.SetText(coinText, coin.ToString());

@@ -10,9 +10,9 @@ public class CotTruyen : Behaviour
 
     public override void Start()
     {
-        if (Prefs.HasKey("TransInUse")) return;
-        Prefs.SetString("TransInUse", "bienhinh_goccay");
-        Prefs.SetInt("bienhinh_goccay", 1);
+        if (Prefs.HasKey(SaveKeys.TransInUse)) return;
+        Prefs.SetString(SaveKeys.TransInUse, SaveKeys.DefaultDisguise);
+        Prefs.SetInt(SaveKeys.DefaultDisguise, 1);
         Prefs.Flush();
     }
 

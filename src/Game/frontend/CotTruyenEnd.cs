@@ -34,7 +34,7 @@ public class CotTruyenEnd : Behaviour
             foreach (var stem in Chapters)
             {
                 if (!(stem == "Truc" && n == 1)) Prefs.SetInt(stem + n, 0);
-                Prefs.SetInt(stem + n + "Scroll", 0);
+                Prefs.SetInt(SaveKeys.ScrollKey(stem + n), 0);
             }
         Prefs.SetInt("Boss1", 0);
         Prefs.Flush();

@@ -13,15 +13,15 @@ public class FirstScene : Behaviour
 
     public override void Start()
     {
-        if (!Prefs.HasKey("AudioValue"))
+        if (!Prefs.HasKey(SaveKeys.AudioValue))
         {
-            Prefs.SetFloat("AudioValue", 1f);
-            Prefs.SetInt("MusicOn", 1);
-            Prefs.SetInt("Theme", 0);
+            Prefs.SetFloat(SaveKeys.AudioValue, 1f);
+            Prefs.SetInt(SaveKeys.MusicOn, 1);
+            Prefs.SetInt(SaveKeys.Theme, 0);
             Prefs.Flush();
         }
-        Audio.MasterVolume = Prefs.GetFloat("AudioValue");
-        if (Prefs.GetInt("MusicOn") == 1) themeMusic?.Play();
+        Audio.MasterVolume = Prefs.GetFloat(SaveKeys.AudioValue);
+        if (Prefs.GetInt(SaveKeys.MusicOn) == 1) themeMusic?.Play();
         t = Time.Time;
         Ads.OnInitialised(this, () => { });
         Ads.Initialise(Engine.Config.AdAppKey);
@@ -36,13 +36,13 @@ public class FirstScene : Behaviour
 
     public void Play()
     {
-        // A second press before the load would find "CotTruyen" just written and skip the story.
+        // A second press before the load would find SaveKeys.CotTruyen just written and skip the story.
         if (movedOn) return;
         movedOn = true;
         ok = true;
         click?.Play();
-        if (Prefs.HasKey("CotTruyen")) { Scenes.LoadScene("Select"); return; }
-        Panels.SaveInt(Prefs, "CotTruyen", 0);
+        if (Prefs.HasKey(SaveKeys.CotTruyen)) { Scenes.LoadScene("Select"); return; }
+        Panels.SaveInt(Prefs, SaveKeys.CotTruyen, 0);
         Scenes.LoadScene("cot1");
     }
 }

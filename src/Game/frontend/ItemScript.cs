@@ -24,8 +24,8 @@ public class ItemScript : Behaviour
     public void Reset()
     {
         Panels.Hide(quangSang);
-        inUse = Prefs.GetString("TransInUse");
-        coin = Prefs.GetInt("Coin");
+        inUse = Prefs.GetString(SaveKeys.TransInUse);
+        coin = Prefs.GetInt(SaveKeys.Coin);
         bool inUseNow = itemName == inUse;
         bool owned = !inUseNow && Prefs.GetInt(itemName) == 1;
         Panels.Show(tInUse, inUseNow);

@@ -18,10 +18,10 @@ public class LevelButton : Behaviour
     public override void Start()
     {
         lvname = GameObject.Name;
-        s = lvname + "Scroll";
+        s = SaveKeys.ScrollKey(lvname);
         if (!Prefs.HasKey(lvname))
         {
-            if (lvname == "Truc1") Prefs.SetInt(lvname, 1);
+            if (lvname == SaveKeys.FirstLevel) Prefs.SetInt(lvname, 1);
             else { Prefs.SetInt(lvname, 0); Prefs.SetInt(s, 0); }
             Prefs.Flush();
         }

@@ -11,8 +11,8 @@ public class LevelChoiseCanvas : Behaviour
 
     public override void OnEnable()
     {
-        coin = Purse.Load(Prefs, "Coin");
-        dm = Purse.Load(Prefs, "DM");
+        coin = Purse.Load(Prefs, SaveKeys.Coin);
+        dm = Purse.Load(Prefs, SaveKeys.DM);
         Panels.SetText(coinText, coin.ToString());
         Panels.SetText(dmText, dm.ToString());
         Panels.Hide(playButton);
@@ -30,5 +30,5 @@ public class LevelChoiseCanvas : Behaviour
     }
 
     /// <summary>Developer purse filler; no button reaches it in a normal build.</summary>
-    public void AddMoreCoin() => Panels.SaveInt(Prefs, "Coin", 60_000_000);
+    public void AddMoreCoin() => Panels.SaveInt(Prefs, SaveKeys.Coin, 60_000_000);
 }

@@ -38,7 +38,7 @@ public class MainSlideLevels : Behaviour
     public override void Start()
     {
         scrollTong = Purse.ChapterScrolls(Prefs, bigLevelName);
-        allScroll = bigLevelName + "Scroll";
+        allScroll = SaveKeys.ScrollKey(bigLevelName);
         Panels.SetText(scrollTongText, scrollTong + "/45");
     }
 

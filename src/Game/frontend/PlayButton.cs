@@ -2,7 +2,7 @@ namespace NinjaPath.Game;
 
 /// <summary>
 /// The map's play control: shows the selected level's scrolls, paces interstitials with
-/// "AdNumInt", and starts the level (after the advert card, when one shows).
+/// SaveKeys.AdNumInt, and starts the level (after the advert card, when one shows).
 /// </summary>
 public class PlayButton : Behaviour
 {
@@ -32,7 +32,7 @@ public class PlayButton : Behaviour
         Ads.On(this, AdPlacement.Interstitial, AdEvent.Clicked, _ => { });
         Ads.On(this, AdPlacement.Interstitial, AdEvent.Hidden, _ => AfterAdvert());
         LoadInterstitial();
-        Prefs.SetInt("AdNumInt", AdPace);
+        Prefs.SetInt(SaveKeys.AdNumInt, AdPace);
     }
 
     public void LoadInterstitial() => Ads.Load(AdPlacement.Interstitial);
@@ -63,7 +63,7 @@ public class PlayButton : Behaviour
         lvname = t.GameObject.Name;
         Panels.Hide(comingSoon);
         Panels.Show(ScrollX3);
-        ScrollX3?.SendMessage("ShowStar", Prefs.GetInt(lvname + "Scroll"));
+        ScrollX3?.SendMessage("ShowStar", Prefs.GetInt(SaveKeys.ScrollKey(lvname)));
         preTrans = t;
     }
 
@@ -83,13 +83,13 @@ public class PlayButton : Behaviour
             return;
         }
         starting = true;
-        int pace = Prefs.GetInt("AdNumInt");
+        int pace = Prefs.GetInt(SaveKeys.AdNumInt);
         bool advert = false;
-        if (pace != AdPace) Prefs.SetInt("AdNumInt", pace + 1);
+        if (pace != AdPace) Prefs.SetInt(SaveKeys.AdNumInt, pace + 1);
         else if (Ads.IsReady(AdPlacement.Interstitial))
         {
             Ads.Show(AdPlacement.Interstitial);
-            Prefs.SetInt("AdNumInt", 0);
+            Prefs.SetInt(SaveKeys.AdNumInt, 0);
             advert = true;
         }
         Panels.Show(Loadding);

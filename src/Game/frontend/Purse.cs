@@ -14,7 +14,7 @@ public static class Purse
     {
         if (!prefs.HasKey(stem + "1")) return 0;
         int total = 0;
-        for (int n = ChapterSize; n >= 1; n--) total += prefs.GetInt(stem + n + "Scroll");
+        for (int n = ChapterSize; n >= 1; n--) total += prefs.GetInt(SaveKeys.ScrollKey(stem + n));
         return total;
     }
 

@@ -9,17 +9,17 @@ public class Quit : SpriteTapButton
 
     public override void Start()
     {
-        if (!Prefs.HasKey("Rate"))
+        if (!Prefs.HasKey(SaveKeys.Rate))
         {
             rate = 0; rated = 0; tx = 1;
-            Prefs.SetInt("Rate", rate);
-            Prefs.SetInt("Rated", rated);
-            Prefs.SetInt("Tanxuat", tx);
+            Prefs.SetInt(SaveKeys.Rate, rate);
+            Prefs.SetInt(SaveKeys.Rated, rated);
+            Prefs.SetInt(SaveKeys.Tanxuat, tx);
             return;
         }
-        rate = Prefs.GetInt("Rate");
-        rated = Prefs.GetInt("Rated");
-        tx = Prefs.GetInt("Tanxuat");
+        rate = Prefs.GetInt(SaveKeys.Rate);
+        rated = Prefs.GetInt(SaveKeys.Rated);
+        tx = Prefs.GetInt(SaveKeys.Tanxuat);
     }
 
     protected override void Act()
@@ -28,13 +28,13 @@ public class Quit : SpriteTapButton
         if (rate > tx)
         {
             rate = 0;
-            Panels.SaveInt(Prefs, "Rate", 0);
+            Panels.SaveInt(Prefs, SaveKeys.Rate, 0);
             Panels.Show(bang);
             Panels.MoveTo(bang, Vec3);
             return;
         }
         rate += 1;
-        Panels.SaveInt(Prefs, "Rate", rate);
+        Panels.SaveInt(Prefs, SaveKeys.Rate, rate);
         Engine.Quit();
     }
 }

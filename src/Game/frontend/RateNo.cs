@@ -5,7 +5,7 @@ public class RateNo : SpriteTapButton
 {
     protected override void Act()
     {
-        Panels.SaveInt(Prefs, "Rated", 1);
+        Panels.SaveInt(Prefs, SaveKeys.Rated, 1);
         Engine.Quit();
     }
 }

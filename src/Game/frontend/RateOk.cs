@@ -5,7 +5,7 @@ public class RateOk : SpriteTapButton
 {
     protected override void Act()
     {
-        Panels.SaveInt(Prefs, "Rated", 1);
+        Panels.SaveInt(Prefs, SaveKeys.Rated, 1);
         Browser.Open(Engine.Config.RatingUrl);
         Engine.Quit();
     }

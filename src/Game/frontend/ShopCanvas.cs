@@ -13,8 +13,8 @@ public class ShopCanvas : Behaviour
 
     public override void OnEnable()
     {
-        coin = Purse.Load(Prefs, "Coin");
-        dm = Purse.Load(Prefs, "DM");
+        coin = Purse.Load(Prefs, SaveKeys.Coin);
+        dm = Purse.Load(Prefs, SaveKeys.DM);
         Panels.SetText(coinText, coin.ToString());
         Panels.SetText(dmText, dm.ToString());
         Panels.Hide(choiseBtn);

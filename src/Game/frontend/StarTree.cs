@@ -20,7 +20,7 @@ public abstract class StarTree : Behaviour
 
     public const int Nodes = 7;
 
-    /// <summary>The tree's saved key ("DashLevel" ...).</summary>
+    /// <summary>The tree's saved key (SaveKeys.DashLevel ...).</summary>
     public abstract string Key { get; }
     /// <summary>Node texts, node 1 first.</summary>
     public abstract string[] Texts { get; }
@@ -30,8 +30,8 @@ public abstract class StarTree : Behaviour
 
     public override void OnEnable()
     {
-        coin = Purse.Load(Prefs, "Coin");
-        dm = Purse.Load(Prefs, "DM");
+        coin = Purse.Load(Prefs, SaveKeys.Coin);
+        dm = Purse.Load(Prefs, SaveKeys.DM);
         Level = Purse.Load(Prefs, Key);
         ShowPurse();
         BrightUp();
@@ -98,8 +98,8 @@ public abstract class StarTree : Behaviour
         coin -= Price(coinPrice, node);
         dm -= Price(dmPrice, node);
         Level = node;
-        Prefs.SetInt("Coin", coin);
-        Prefs.SetInt("DM", dm);
+        Prefs.SetInt(SaveKeys.Coin, coin);
+        Prefs.SetInt(SaveKeys.DM, dm);
         Prefs.SetInt(Key, Level);
         Prefs.Flush();
         BrightUp();

@@ -12,7 +12,7 @@ public class StarTreeDash : StarTree
         "Cooldown -1s" + new string(' ', 23) + "Destroys bear traps",
     };
 
-    public override string Key => "DashLevel";
+    public override string Key => SaveKeys.DashLevel;
     public override string[] Texts => NodeTexts;
     protected override int Level { get => dashLevel; set => dashLevel = value; }
 

@@ -11,7 +11,7 @@ public class StarTreeFi : StarTree
         "Critical chance +5%", "Critical chance +5%", "Critical chance +5%",
     };
 
-    public override string Key => "FiLevel";
+    public override string Key => SaveKeys.FiLevel;
     public override string[] Texts => NodeTexts;
     protected override int Level { get => fiLevel; set => fiLevel = value; }
 }

@@ -11,7 +11,7 @@ public class StarTreeHP : StarTree
         "Maximum life +1", "Shield duration +3s", "Maximum life +1",
     };
 
-    public override string Key => "HPLevel";
+    public override string Key => SaveKeys.HPLevel;
     public override string[] Texts => NodeTexts;
     protected override int Level { get => hpLevel; set => hpLevel = value; }
 }

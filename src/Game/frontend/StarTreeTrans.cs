@@ -11,7 +11,7 @@ public class StarTreeTrans : StarTree
         "Cooldown -1s", "Disguise duration +1s", "Cooldown -2s",
     };
 
-    public override string Key => "TransLevel";
+    public override string Key => SaveKeys.TransLevel;
     public override string[] Texts => NodeTexts;
     protected override int Level { get => transLevel; set => transLevel = value; }
 }

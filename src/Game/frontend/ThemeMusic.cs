@@ -7,6 +7,6 @@ public class ThemeMusic : Behaviour
 
     public override void Start()
     {
-        if (Prefs.GetInt("MusicOn", 1) == 1) source?.Play();
+        if (Prefs.GetInt(SaveKeys.MusicOn, 1) == 1) source?.Play();
     }
 }

@@ -21,27 +21,27 @@ public class mainlv : Behaviour
 
     public override void Start()
     {
-        if (!Prefs.HasKey("AudioValue"))
+        if (!Prefs.HasKey(SaveKeys.AudioValue))
         {
-            Prefs.SetFloat("AudioValue", 1f);
-            Prefs.SetInt("MusicOn", 1);
+            Prefs.SetFloat(SaveKeys.AudioValue, 1f);
+            Prefs.SetInt(SaveKeys.MusicOn, 1);
             WriteDefaultDisguise();
         }
-        if (!Prefs.HasKey("TransInUse")) WriteDefaultDisguise();
-        if (Prefs.GetInt("MusicOn") == 1) themeMusic?.Play();
-        if (!Prefs.HasKey("G11"))
+        if (!Prefs.HasKey(SaveKeys.TransInUse)) WriteDefaultDisguise();
+        if (Prefs.GetInt(SaveKeys.MusicOn) == 1) themeMusic?.Play();
+        if (!Prefs.HasKey(SaveKeys.G11))
         {
-            Prefs.SetInt("G11", 1);
+            Prefs.SetInt(SaveKeys.G11, 1);
             Panels.Show(hd);
             Prefs.Flush();
         }
-        float volume = Prefs.GetFloat("AudioValue");
+        float volume = Prefs.GetFloat(SaveKeys.AudioValue);
         Audio.MasterVolume = volume;
         Panels.SetText(musiconoff, volume != 0f ? MusicOnLabel : MusicOffLabel);
         if (gm)
         {
-            Prefs.SetInt("Coin", 100000);
-            Prefs.SetInt("DM", 10000);
+            Prefs.SetInt(SaveKeys.Coin, 100000);
+            Prefs.SetInt(SaveKeys.DM, 10000);
             Prefs.Flush();
         }
         activeGift = true;
@@ -51,16 +51,16 @@ public class mainlv : Behaviour
 
     void WriteDefaultDisguise()
     {
-        Prefs.SetString("TransInUse", "bienhinh_goccay");
-        Prefs.SetInt("bienhinh_goccay", 1);
+        Prefs.SetString(SaveKeys.TransInUse, SaveKeys.DefaultDisguise);
+        Prefs.SetInt(SaveKeys.DefaultDisguise, 1);
         Prefs.Flush();
     }
 
     void StepRateCountDown()
     {
-        if (!Prefs.HasKey("RateCountDown")) { Panels.SaveInt(Prefs, "RateCountDown", 3); return; }
-        rateCountDown = Prefs.GetInt("RateCountDown") - 1;
-        Panels.SaveInt(Prefs, "RateCountDown", rateCountDown);
+        if (!Prefs.HasKey(SaveKeys.RateCountDown)) { Panels.SaveInt(Prefs, SaveKeys.RateCountDown, 3); return; }
+        rateCountDown = Prefs.GetInt(SaveKeys.RateCountDown) - 1;
+        Panels.SaveInt(Prefs, SaveKeys.RateCountDown, rateCountDown);
         if (rateCountDown > 0) return;
         Panels.Hide(levelChoise);
         Panels.Show(RatePanel);
@@ -81,10 +81,10 @@ public class mainlv : Behaviour
 
     public void ShowComplete()
     {
-        int coin = Prefs.GetInt("Coin") + GiftCoins;
-        int dm = Prefs.GetInt("DM") + GiftDiamonds;
-        Prefs.SetInt("Coin", coin);
-        Prefs.SetInt("DM", dm);
+        int coin = Prefs.GetInt(SaveKeys.Coin) + GiftCoins;
+        int dm = Prefs.GetInt(SaveKeys.DM) + GiftDiamonds;
+        Prefs.SetInt(SaveKeys.Coin, coin);
+        Prefs.SetInt(SaveKeys.DM, dm);
         Prefs.Flush();
         Panels.SetText(coinText, coin.ToString());
         Panels.SetText(dmText, dm.ToString());
@@ -100,22 +100,22 @@ public class mainlv : Behaviour
 
     public void RateOK()
     {
-        Panels.SaveInt(Prefs, "RateCountDown", 100);
+        Panels.SaveInt(Prefs, SaveKeys.RateCountDown, 100);
         Browser.Open(Engine.Config.RatingUrl);
     }
 
-    public void RateNo() => Panels.SaveInt(Prefs, "RateCountDown", 30);
+    public void RateNo() => Panels.SaveInt(Prefs, SaveKeys.RateCountDown, 30);
 
-    public void RateLater() => Panels.SaveInt(Prefs, "RateCountDown", 10);
+    public void RateLater() => Panels.SaveInt(Prefs, SaveKeys.RateCountDown, 10);
 
     public void Policy() => Browser.Open(Engine.Config.PrivacyUrl);
 
     public void MusicOnOff()
     {
-        bool wasOn = Prefs.GetFloat("AudioValue") != 0f;
+        bool wasOn = Prefs.GetFloat(SaveKeys.AudioValue) != 0f;
         float volume = wasOn ? 0f : 1f;
         Panels.SetText(musiconoff, wasOn ? MusicOffLabel : MusicOnLabel);
-        Prefs.SetFloat("AudioValue", volume);
+        Prefs.SetFloat(SaveKeys.AudioValue, volume);
         Prefs.Flush();
         Audio.MasterVolume = volume;
     }
