@@ -48,4 +48,25 @@ public class FrontEndPlaythroughTests
         Assert.Equal("Truc1", engine.Scenes.ActiveSceneName);
         Assert.Empty(Errors(engine));
     }
+
+    [Fact]
+    public void TheDisguiseEquippedInTheShopIsTheOneTheNinjaWearsInALevel()
+    {
+        var engine = Game();
+        engine.Settings.SetInt("G11", 1);
+        engine.Settings.SetInt("RateCountDown", 50);
+        engine.Settings.SetInt("bienhinh_bingo2", 1);
+        var menu = engine.Scenes.LoadNow("Select");
+        engine.Run(1);
+        menu.Obj("MainMenu").Child("Shop").Click();
+        engine.Run(1);
+        menu.Obj("bienhinh_bingo2").Click();
+        menu.Obj("ChoiseBtn").Click();
+        Assert.Equal("bienhinh_bingo2", engine.Settings.GetString("TransInUse"));
+
+        var level = engine.Scenes.LoadNow("Truc1");
+        engine.Run(2);
+        var ninja = level.One<NinjaMovementScript>();
+        Assert.Equal("bienhinh_bingo2", ninja.Transformer.GetComponent<SpriteRenderer>().Sprite);
+    }
 }
