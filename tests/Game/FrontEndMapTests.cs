@@ -81,7 +81,9 @@ public class FrontEndMapTests
         var rung1 = menu.Obj("Rung1").GetComponent<LevelButton>();
         Assert.Equal(open, rung1.canPlay);
         Assert.Equal(!open, rung1.iconLock.ActiveSelf);
-        Assert.Equal(!open, menu.Obj("Rung").Child("Required").ActiveSelf);
+        var notice = menu.Obj("Rung").Child("Required");
+        Assert.Equal(!open, notice.ActiveSelf);
+        if (!open) Assert.Equal("Scrolls found in Bamboo Valley: 19 of the 20 that open this chapter", notice.GetComponent<UIText>().Text);
     }
 
     [Fact]
@@ -100,6 +102,8 @@ public class FrontEndMapTests
         engine.Seconds(0.6f);
         Assert.Equal(slide.target[5], slide.content.GetComponent<UIScrollRow>().ContentOffset, 2);
         Assert.Equal("12/45", slide.scrollTongText.Text);
+        Assert.Equal("2/3", menu.Obj("Truc6").GetComponent<LevelButton>().scrollBadge.Text);
+        Assert.Equal("", menu.Obj("Truc7").GetComponent<LevelButton>().scrollBadge.Text);
     }
 
     [Fact]

@@ -103,9 +103,8 @@ public static class FrontEndMapPanel
             slide.required = true;
             slide.requiredKey = c.RequiredKey;
             slide.requiredValue = c.RequiredValue;
-            slide.requiredText = Label(panel, "Required",
-                $"Find {c.RequiredValue} scrolls in {ChapterTitles[c.RequiredKey]} to open this chapter",
-                new Vector2(0, 80), new Vector2(1000, 50), 28f, GoldText).GameObject;
+            slide.requiredFormat = "Scrolls found in " + ChapterTitles[c.RequiredKey] + ": {0} of the {1} that open this chapter";
+            slide.requiredText = Label(panel, "Required", "", new Vector2(0, 80), new Vector2(1000, 50), 28f, GoldText).GameObject;
         }
         return panel;
     }
@@ -121,6 +120,7 @@ public static class FrontEndMapPanel
         level.mainScript = p.Menu;
         level.quangSang = Hidden(Panel(button.GameObject, "Glow", Vector2.Zero, new Vector2(170, 170), Color.White, FrontEndArt.Glow));
         level.iconLock = Hidden(Panel(button.GameObject, "Lock", new Vector2(0, 22), new Vector2(70, 70), Color.White, FrontEndArt.Lock));
+        level.scrollBadge = Label(button.GameObject, "Scrolls", "", new Vector2(0, 48), new Vector2(120, 30), 22f, GoldText);
         level.comingSoon = Hidden(Label(button.GameObject, "Soon", "Coming soon", new Vector2(0, 88), new Vector2(170, 30), 20f, GoldText).GameObject);
         button.Bind(button.GameObject, nameof(LevelButton.Sellect));
         return button.GameObject;

@@ -19,12 +19,20 @@ public static class FrontEndTreesPanel
             BuildTree<StarTreeHP>(screen, p, "Health", FrontEndArt.TreeIcons[2]),
             BuildTree<StarTreeTrans>(screen, p, "Disguise", FrontEndArt.TreeIcons[3]),
         };
+        var tabs = new UIButton[trees.Length];
+        var lit = new GameObject[trees.Length];
         for (int i = 0; i < trees.Length; i++)
         {
-            var tab = Button(screen, "Tab" + trees[i].Name, trees[i].Name, new Vector2(-390 + i * 260, -250), new Vector2(220, 60));
-            Switch(tab, new[] { trees[i] }, trees.Where((_, j) => j != i).ToArray());
-            tab.Bind(p.Menu, nameof(mainlv.ClickNomal));
-            if (i > 0) trees[i].SetActive(false);
+            tabs[i] = Button(screen, "Tab" + trees[i].Name, trees[i].Name, new Vector2(-390 + i * 260, -250), new Vector2(220, 60));
+            // The open tree's tab carries a gold bar.
+            lit[i] = Panel(tabs[i].GameObject, "Open", new Vector2(0, 36), new Vector2(200, 8), GoldText);
+        }
+        for (int i = 0; i < trees.Length; i++)
+        {
+            int open = i;
+            Switch(tabs[i], new[] { trees[i], lit[i] }, trees.Concat(lit).Where(g => g != trees[open] && g != lit[open]).ToArray());
+            tabs[i].Bind(p.Menu, nameof(mainlv.ClickNomal));
+            if (i > 0) { trees[i].SetActive(false); lit[i].SetActive(false); }
         }
         Switch(Button(screen, "Back", "Back", new Vector2(-500, 270), new Vector2(160, 56), DarkPanel), new[] { p.Home }, new[] { screen });
         return screen;

@@ -14,6 +14,8 @@ public class LevelButton : Behaviour
     public mainlv mailS;
     /// <summary>Shown on the button while the level's scene is not part of the game yet.</summary>
     public GameObject comingSoon;
+    /// <summary>The best scroll count of an open level, so the player sees where scrolls are still missing.</summary>
+    public UIText scrollBadge;
 
     public override void Start()
     {
@@ -31,6 +33,7 @@ public class LevelButton : Behaviour
         if (Checked) canPlay = false;
         else canPlay = lvValue == 1;
         Panels.Show(iconLock, !canPlay);
+        Panels.SetText(scrollBadge, canPlay ? lvScroll + "/3" : "");
         Panels.Show(comingSoon, !Scenes.Exists(lvname));
     }
 

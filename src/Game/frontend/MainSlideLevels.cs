@@ -18,6 +18,8 @@ public class MainSlideLevels : Behaviour
     public string lvMax, allScroll;
     public bool tg;
     public int scrollTong;
+    /// <summary>The notice's wording with the scrolls found ({0}) and needed ({1}); empty leaves the notice as it is.</summary>
+    public string requiredFormat;
 
     public const float SlideTime = 1f;
     Tween slide;
@@ -31,6 +33,8 @@ public class MainSlideLevels : Behaviour
             // Called directly: the buttons are not active yet while the chapter is created.
             firstLevel?.GetComponent<LevelButton>()?.CheckFirstLevel();
             Panels.Show(requiredText);
+            if (!string.IsNullOrEmpty(requiredFormat))
+                Panels.SetText(requiredText?.GetComponent<UIText>(), string.Format(requiredFormat, total, requiredValue));
         }
         else Panels.Hide(requiredText);
     }
