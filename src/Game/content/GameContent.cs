@@ -20,9 +20,11 @@ public static class GameContent
         FrontEndSounds.Register(engine.Sounds);
         EffectArt.Register(engine.Art);
         EffectSounds.Register(engine.Sounds);
+        SkillArt.Register(engine.Art);
         NinjaTemplates.Register(engine.Templates);
         LevelTemplates.Register(engine.Templates);
         EffectTemplates.Register(engine.Templates);
+        SkillTemplates.Register(engine.Templates);
         SceneList.Register(engine);
     }
 }
