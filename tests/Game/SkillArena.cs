@@ -76,12 +76,16 @@ public sealed class SkillArena
         return go.AddComponent<SkillTarget>();
     }
 
-    /// <summary>The game's ninja, standing still on the floor at x, with the fade's run-in cancelled.</summary>
+    /// <summary>
+    /// The game's ninja, standing still on the floor at x, with the fade's run-in cancelled,
+    /// and the level's HUD with his skill buttons and their gauges.
+    /// </summary>
     public NinjaMovementScript Ninja(float x = 0f)
     {
         var go = Scene.Instantiate(Engine.Templates.Get("Ninja"), new Vector3(x, 0.9f, 0f));
         var n = go.GetComponent<NinjaMovementScript>();
         Manager.NinjaMovScript = n;
+        LevelHud.Build(Scene, Manager, go);
         Engine.Run(1);
         n.Btn_Right_bool = false;
         Engine.Run(20);

@@ -118,7 +118,8 @@ public class SkillNinjaTests
         Assert.Equal(n.PlayerSpeedTrans, n.PlayerSpeed);
         Assert.True(n.Transformer.ActiveSelf);
         Assert.False(n.ninjaroot.ActiveSelf);
-        Assert.False(a.Manager.PlaySkillsCanvas?.ActiveSelf ?? false);
+        Assert.False(a.Manager.PlaySkillsCanvas.ActiveSelf);
+        Assert.True(a.Manager.Trans2CoolDown.GameObject.ActiveSelf);
         Assert.True(a.Manager.isTrans2Fill);
 
         a.Seconds(1f);
@@ -128,6 +129,7 @@ public class SkillNinjaTests
         Assert.Equal(n.PlayerSpeedtg, n.PlayerSpeed);
         Assert.Equal(a.Now + n.TransCoolDown, n.timeToTrans, 3);
         Assert.True(a.Manager.isTransFill);
+        Assert.True(a.Manager.PlaySkillsCanvas.ActiveSelf);
 
         n.Button_Trans_press();
         Assert.False(n.isTransing);
