@@ -30,6 +30,57 @@ public static class SkillTemplates
         templates.Register(GoldenRight, s => GoldenStar(s, GoldenRight, FiTieuGolden.DirFly.Right));
         templates.Register(Ghost, BuildGhost);
         templates.Register(Diamond, BuildDiamond);
+        foreach (var prop in YardProps) templates.Register(prop.Name, scene => BuildProp(scene, prop));
+        templates.Register(ShieldPickup, BuildShieldPickup);
+    }
+
+    public const string ShieldPickup = "ShieldPickup";
+
+    /// <summary>Things to throw at and dash through in the skill yard; "PL" is pushed about, so it has a body.</summary>
+    sealed record Prop(string Name, string Tag, string Sprite, Vector2 Size, BodyType2D? Body);
+
+    static readonly Prop[] YardProps =
+    {
+        new("WoodPost", "Wood", SkillArt.WoodPost, new Vector2(0.6f, 2f), null),
+        new("MetalPlate", "Metal", SkillArt.MetalPlate, new Vector2(0.8f, 1.6f), null),
+        new("StrawDummy", "Enemy", SkillArt.StrawDummy, new Vector2(0.8f, 1.8f), null),
+        new("PushCrate", "PL", SkillArt.PushCrate, new Vector2(1.2f, 1.2f), BodyType2D.Dynamic),
+    };
+
+    static GameObject BuildProp(Scene scene, Prop prop)
+    {
+        var go = scene.CreateObject(prop.Name);
+        go.Tag = prop.Tag;
+        if (prop.Body is { } kind)
+        {
+            var rb = go.AddComponent<Rigidbody2D>();
+            rb.BodyType = kind;
+            rb.Mass = 20f;
+            rb.GravityScale = 2f;
+            rb.Drag = 1f;
+        }
+        go.AddComponent<BoxCollider2D>().Size = prop.Size;
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.Sprite = prop.Sprite;
+        sr.Size = prop.Size;
+        sr.SortingOrder = 3;
+        return go;
+    }
+
+    // A trigger the ninja's pickup collector answers with the shield; stars fly through it.
+    static GameObject BuildShieldPickup(Scene scene)
+    {
+        var go = scene.CreateObject(ShieldPickup);
+        go.Tag = "BV";
+        go.Layer = IgnoreLayer;
+        var shape = go.AddComponent<CircleCollider2D>();
+        shape.Radius = 0.45f;
+        shape.IsTrigger = true;
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.Sprite = SkillArt.ShieldPickup;
+        sr.Size = new Vector2(0.9f, 0.9f);
+        sr.SortingOrder = 6;
+        return go;
     }
 
     /// <summary>The ninja's skill parts: desktop keys, the dash ghosts' driver, the dropped diamond.</summary>
