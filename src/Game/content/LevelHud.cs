@@ -43,8 +43,8 @@ public static class LevelHud
         m.fiGSlide1 = Bar(hud, "fiGSlide1", new Vector2(0, -190), new Vector2(250, 10));
         m.fiGSlide2 = Bar(hud, "fiGSlide2", new Vector2(0, -183), new Vector2(250, 4));
         m.fiGSlide2.Color = LevelUi.Paper;
-        m.HUDOut = scene.CreateObject("HUDOut");
-        m.HUDCrit = scene.CreateObject("HUDCrit");
+        m.HUDOut = Spawner(scene, "HUDOut");
+        m.HUDCrit = Spawner(scene, "HUDCrit");
 
         m.PlayCanvas = LevelUi.Canvas(scene, "PlayCanvas", 11);
         LevelUi.Button(m.PlayCanvas, "PauseButton", TopRight, new Vector2(-60, 50), new Vector2(72, 72), "II", m.GameObject, nameof(MainEventsLog.Pause));
@@ -60,6 +60,13 @@ public static class LevelHud
         check.OnRelease.Add(new UIBinding(ninja, "Button_Check_release"));
         m.checkButton = check.GameObject;
         m.CheckCoolDown = Cover(check.GameObject, nameof(MainEventsLog.CheckCoolDown), FillMethod.Vertical);
+    }
+
+    // The floating-text rings come from their templates when the effects are registered.
+    static HUDText Spawner(Scene scene, string template)
+    {
+        var t = scene.Engine.Templates.Get(template);
+        return t == null ? null : scene.Instantiate(t, Vector3.Zero).GetComponent<HUDText>();
     }
 
     static UIImage Bar(GameObject parent, string name, Vector2 position, Vector2 size)

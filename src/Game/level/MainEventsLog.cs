@@ -48,9 +48,8 @@ public partial class MainEventsLog : Behaviour
     public UIImage fiGSlideBorder;
     /// <summary>The camera follower; only its FollowSpeed is touched here.</summary>
     public LevelCameraFollow cameraScript;
-    // Floating-text spawners; the amounts rise from them once the effects land.
-    public GameObject HUDOut;
-    public GameObject HUDCrit;
+    public HUDText HUDOut;
+    public HUDText HUDCrit;
     public UIText Life_bar;
     public UIText CoinText;
     public UIText DMText;
