@@ -1,0 +1,22 @@
+using NinjaPath.Platform;
+
+namespace NinjaPath.Game;
+
+/// <summary>Lets the level manager play on: clears its pause and advert flags.</summary>
+public class Touch_BTN_Resume : Touch_BTN_Armed
+{
+    public AudioSource ClickSound;
+    public MainEventsLog mainScript;
+
+    protected override AudioSource Click => ClickSound;
+
+    protected override void Act()
+    {
+        if (mainScript == null) return;
+        ClearFlag("pausing");
+        ClearFlag("AdShow");
+    }
+
+    // By name for now: the manager's flags are not in this build of it yet.
+    void ClearFlag(string field) => typeof(MainEventsLog).GetField(field)?.SetValue(mainScript, false);
+}
