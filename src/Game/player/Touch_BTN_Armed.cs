@@ -14,8 +14,10 @@ public abstract class Touch_BTN_Armed : Behaviour
     public bool tg;
 
     /// <summary>The button's click sound source (its field name differs between buttons).</summary>
-    protected abstract AudioSource Click { get; }
+    protected abstract AudioSource Click { get; set; }
     protected abstract void Act();
+
+    internal void SetClickSound(AudioSource source) => Click = source;
 
     public void OnPress_IE()
     {

@@ -8,6 +8,6 @@ public class Touch_BTN_Next : Touch_BTN_Armed
     public AudioSource ClickSound;
     public string nextLevel = "";
 
-    protected override AudioSource Click => ClickSound;
+    protected override AudioSource Click { get => ClickSound; set => ClickSound = value; }
     protected override void Act() => Scenes.LoadScene(nextLevel);
 }

@@ -7,6 +7,6 @@ public class Touch_BTN_Play : Touch_BTN_Armed
 {
     public AudioSource click;
 
-    protected override AudioSource Click => click;
+    protected override AudioSource Click { get => click; set => click = value; }
     protected override void Act() => Scenes.LoadScene("LevelSelect");
 }

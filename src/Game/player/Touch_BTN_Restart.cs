@@ -7,6 +7,6 @@ public class Touch_BTN_Restart : Touch_BTN_Armed
 {
     public AudioSource ClickSound;
 
-    protected override AudioSource Click => ClickSound;
+    protected override AudioSource Click { get => ClickSound; set => ClickSound = value; }
     protected override void Act() => Scenes.LoadScene(Scenes.ActiveSceneIndex);
 }

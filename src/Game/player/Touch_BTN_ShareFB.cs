@@ -8,7 +8,7 @@ public class Touch_BTN_ShareFB : Touch_BTN_Armed
 {
     public AudioSource ClickSound;
 
-    protected override AudioSource Click => ClickSound;
+    protected override AudioSource Click { get => ClickSound; set => ClickSound = value; }
     protected override void Act() => StartCoroutine(CaptureScreen());
 
     IEnumerator CaptureScreen()
