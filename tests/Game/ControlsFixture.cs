@@ -73,11 +73,12 @@ public sealed class ControlsFixture
     /// <summary>A point over no button.</summary>
     public static readonly Vector2 Empty = new(640f, 100f);
 
-    /// <summary>One frame with these touches.</summary>
+    /// <summary>One frame with these touches; later frames have none.</summary>
     public void Touches(params Touch[] touches)
     {
         Engine.Input.SetTouches(touches);
         Engine.Run(1);
+        Engine.Input.SetTouches(Array.Empty<Touch>());
     }
 
     public void Mouse(Vector2 at, bool down)

@@ -47,15 +47,19 @@ public class ControlsRouterTests
         Assert.True(f.Ninja.Btn_Right_bool);
         Assert.True(f.Arrows.IsPressed);
 
-        // A release on the half that is not held clears nothing of the held side.
+        // A release on the other half clears nothing of the held side...
+        f.Touches(T(TouchPhase.Began, Empty));
+        f.Touches(T(TouchPhase.Ended, f.PadLeft));
+        Assert.True(f.Arrows.IsPressed);
+        // ...but it records the point, and the held pad follows it on the next frame.
+        f.Engine.Run(1);
+        Assert.True(f.Ninja.Btn_Left_bool);
+        Assert.False(f.Ninja.Btn_Right_bool);
+
         f.Touches(T(TouchPhase.Began, Empty));
         f.Touches(T(TouchPhase.Ended, f.PadLeft));
         f.Engine.Run(1);
-        Assert.True(f.Arrows.IsPressed);
-
-        f.Touches(T(TouchPhase.Began, Empty));
-        f.Touches(T(TouchPhase.Ended, f.PadRight));
-        Assert.False(f.Ninja.Btn_Right_bool);
+        Assert.False(f.Ninja.Btn_Left_bool);
         Assert.False(f.Arrows.IsPressed);
     }
 
