@@ -25,4 +25,22 @@ public class ControlsTemplatesTests
         Assert.Equal(ControlsTemplates.LitOff, f.Arrows.ButtonLeft_EnableSprite.Color);
         Assert.Equal(ControlsTemplates.LitOff, f.Jump.ButtonEnabledSprite.Color);
     }
+
+    [Fact]
+    public void Holding_the_pad_with_the_mouse_runs_the_ninja()
+    {
+        var f = new ControlsFixture().Load();
+        f.Ninja.Enabled = true;
+        float x0 = f.Ninja.Transform.Position.X;
+        f.Mouse(f.PadLeft, down: true);
+        for (int i = 0; i < 20; i++) f.Mouse(f.PadLeft, down: true);
+        float x1 = f.Ninja.Transform.Position.X;
+        Assert.True(x1 < x0 - 1f, $"ran from {x0} to {x1}");
+
+        f.Mouse(f.PadLeft, down: false);
+        f.Engine.Run(10);
+        float x2 = f.Ninja.Transform.Position.X;
+        f.Engine.Run(10);
+        Assert.Equal(x2, f.Ninja.Transform.Position.X, 3);
+    }
 }
