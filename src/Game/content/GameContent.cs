@@ -6,7 +6,7 @@ namespace NinjaPath.Game;
 public static class GameContent
 {
     /// <summary>The scene the game opens on.</summary>
-    public static string FirstScene { get; set; } = "Demo";
+    public static string FirstScene { get; set; } = FrontEndTitleScene.Name;
 
     public static void Register(Engine engine)
     {

@@ -121,8 +121,16 @@ public sealed partial class Rigidbody2D : Component
     /// <summary>Teleports the body (same as moving its transform).</summary>
     public void MovePosition(Vector2 p) => Transform.Position = new Vector3(p, Transform.Position.Z);
 
-    // A body switched on this frame is enabled in Aether at the next sync; pushes wait for it.
-    bool CanPush => Body != null && bodyType == BodyType2D.Dynamic && simulated && GameObject.ActiveInHierarchy;
+    // A body switched on (or moved) this frame is brought up to date first, so the push is not lost.
+    bool CanPush
+    {
+        get
+        {
+            if (Body == null || bodyType != BodyType2D.Dynamic || !simulated || !GameObject.ActiveInHierarchy) return false;
+            if (InDirtyList) World?.Sync();
+            return Body.Enabled;
+        }
+    }
 
     internal static BodyType ToAether(BodyType2D t) => t switch
     {
