@@ -103,4 +103,24 @@ public class ControlsButtonTests
         f.Touches(T(TouchPhase.Began, f.Cam.WorldToScreenPoint(play.Transform.Position)));
         Assert.True(play.click.IsPlaying);
     }
+
+    [Fact]
+    public void Resume_clears_the_managers_pause_and_advert_flags()
+    {
+        MainEventsLog manager = null;
+        var (f, resume) = WithButton<Touch_BTN_Resume>(b =>
+        {
+            manager = b.Scene.CreateObject("MainEventLog").AddComponent<MainEventsLog>();
+            manager.Enabled = false;
+            b.mainScript = manager;
+        });
+        manager.pausing = true;
+        manager.AdShow = true;
+        var at = f.Cam.WorldToScreenPoint(resume.Transform.Position);
+        f.Touches(T(TouchPhase.Began, at));
+        Assert.True(manager.pausing);
+        f.Touches(T(TouchPhase.Ended, at));
+        Assert.False(manager.pausing);
+        Assert.False(manager.AdShow);
+    }
 }

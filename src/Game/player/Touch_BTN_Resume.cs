@@ -13,10 +13,7 @@ public class Touch_BTN_Resume : Touch_BTN_Armed
     protected override void Act()
     {
         if (mainScript == null) return;
-        ClearFlag("pausing");
-        ClearFlag("AdShow");
+        mainScript.pausing = false;
+        mainScript.AdShow = false;
     }
-
-    // By name for now: the manager's flags are not in this build of it yet.
-    void ClearFlag(string field) => typeof(MainEventsLog).GetField(field)?.SetValue(mainScript, false);
 }
