@@ -18,15 +18,156 @@ public interface IAudioDevice
 /// <summary>Master volume, the record of what played, and the bridge to the device.</summary>
 public sealed partial class AudioSystem
 {
+    /// <summary>Plays kept in the record; older ones are dropped.</summary>
+    public const int MaxRecorded = 1000;
+
+    sealed class Voice
+    {
+        public AudioSource Source;
+        public Scene Scene;
+        public string Clip;
+        public bool Loop, OneShot;
+        public float EndsAt;   // real seconds, on this system's clock
+        public float Level;    // the volume asked for, before mute
+        public int Handle = -1;
+    }
+
     readonly Engine engine;
     readonly List<PlayedSound> played = new();
+    readonly List<Voice> voices = new();
+    readonly HashSet<string> warnedMissing = new();
+    IAudioDevice device;
+    float masterVolume = 1f;
+    float clock;
+
     public IReadOnlyList<PlayedSound> Played => played;
-    public IAudioDevice Device { get; set; }
-    public float MasterVolume { get; set; } = 1f;
+
+    /// <summary>The backend's device; the master volume is pushed to it when set.</summary>
+    public IAudioDevice Device
+    {
+        get => device;
+        set { device = value; device?.SetMasterVolume(masterVolume); }
+    }
+
+    public float MasterVolume
+    {
+        get => masterVolume;
+        set
+        {
+            float v = float.IsFinite(value) ? Mathf.Clamp01(value) : 1f;
+            if (v == masterVolume) return;
+            masterVolume = v;
+            device?.SetMasterVolume(v);
+        }
+    }
+
+    /// <summary>Voices sounding now.</summary>
+    public int ActiveVoiceCount => voices.Count;
 
     internal AudioSystem(Engine engine) { this.engine = engine; }
-    internal void Update(float realDelta) { }
-    internal void StopSourcesOf(Scene s) { }
-    internal void Shutdown() => Device?.Shutdown();
+
+    internal void Update(float realDelta)
+    {
+        if (realDelta > 0f && float.IsFinite(realDelta)) clock += realDelta;
+        for (int i = voices.Count - 1; i >= 0; i--)
+        {
+            var v = voices[i];
+            var go = v.Source.GameObject;
+            bool gone = go == null || go.IsDestroyed || !go.ActiveInHierarchy;
+            if (gone || (!v.Loop && clock >= v.EndsAt)) StopVoice(i);
+        }
+    }
+
+    internal void StopSourcesOf(Scene s)
+    {
+        for (int i = voices.Count - 1; i >= 0; i--)
+            if (voices[i].Scene == s) StopVoice(i);
+    }
+
+    internal void Shutdown()
+    {
+        for (int i = voices.Count - 1; i >= 0; i--) StopVoice(i);
+        device?.Shutdown();
+    }
+
     public void ClearRecord() => played.Clear();
+
+    /// <summary>True if any clip with this name was recorded as played.</summary>
+    public bool WasPlayed(string clip)
+    {
+        foreach (var p in played) if (p.Clip == clip) return true;
+        return false;
+    }
+
+    internal void Start(AudioSource source, string clip, float level, bool loop, bool oneShot)
+    {
+        var go = source.GameObject;
+        if (go == null || go.IsDestroyed || !go.ActiveInHierarchy) return;
+        if (!engine.Sounds.Has(clip))
+        {
+            string key = clip ?? "";
+            if (warnedMissing.Add(key))
+                engine.Log.Warning(string.IsNullOrEmpty(clip)
+                    ? $"audio source on '{go.Name}' has no clip"
+                    : $"no sound clip '{clip}' (asked by '{go.Name}')");
+            return;
+        }
+        float pitch = MathF.Max(0.01f, MathF.Abs(source.Pitch));
+        var v = new Voice
+        {
+            Source = source,
+            Scene = go.Scene,
+            Clip = clip,
+            Loop = loop && !oneShot,
+            OneShot = oneShot,
+            Level = level,
+            EndsAt = clock + engine.Sounds.Length(clip) / pitch,
+        };
+        float heard = source.EffectiveVolume(level);
+        if (device != null) v.Handle = device.Play(clip, heard, pitch, v.Loop);
+        voices.Add(v);
+        Record(new PlayedSound(clip, go.Name, engine.Time.Time, v.Loop, heard));
+    }
+
+    void Record(PlayedSound p)
+    {
+        if (played.Count >= MaxRecorded) played.RemoveRange(0, played.Count - MaxRecorded + 1);
+        played.Add(p);
+    }
+
+    internal bool IsPlaying(AudioSource source)
+    {
+        foreach (var v in voices)
+            if (v.Source == source && (v.Loop || clock < v.EndsAt)) return true;
+        return false;
+    }
+
+    internal void StopMain(AudioSource source)
+    {
+        for (int i = voices.Count - 1; i >= 0; i--)
+            if (voices[i].Source == source && !voices[i].OneShot) StopVoice(i);
+    }
+
+    internal void StopAll(AudioSource source)
+    {
+        for (int i = voices.Count - 1; i >= 0; i--)
+            if (voices[i].Source == source) StopVoice(i);
+    }
+
+    internal void RefreshVolume(AudioSource source)
+    {
+        foreach (var v in voices)
+        {
+            if (v.Source != source) continue;
+            if (!v.OneShot) v.Level = source.Volume;
+            if (device != null && v.Handle >= 0) device.SetVolume(v.Handle, source.EffectiveVolume(v.Level));
+        }
+    }
+
+    void StopVoice(int index)
+    {
+        var v = voices[index];
+        voices.RemoveAt(index);
+        if (device != null && v.Handle >= 0) device.Stop(v.Handle);
+    }
 }
