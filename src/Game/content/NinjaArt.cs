@@ -17,9 +17,12 @@ public static class NinjaArt
     static readonly Color Belt = new(0.42f, 0.1f, 0.1f);
     static readonly Color Eye = new(0.98f, 0.98f, 0.95f);
 
+    /// <summary>Room around the two-unit figure for raised arms and streaming tails.</summary>
+    public static readonly Vector2 SpriteSize = new(2f, 2.8f);
+
     public static void Register(ArtRegistry art)
     {
-        art.Register("ninja", new Vector2(1.6f, 2.2f), DrawNinja);
+        art.Register("ninja", SpriteSize, DrawNinja);
         art.Register("platform_wood", new Vector2(3f, 0.5f), (p, f) => DrawPlanks(p, new Vector2(3f, 0.5f)));
         art.Register("bienhinh_goccay", new Vector2(1.6f, 1.8f), (p, f) => DrawStump(p));
     }
@@ -85,7 +88,7 @@ public static class NinjaArt
                 {
                     Lean = -4f, Bob = 0.05f,
                     HipFront = 25f, KneeFront = -25f, HipBack = -15f, KneeBack = -35f,
-                    ShoulderFront = 120f, ElbowFront = -30f, ShoulderBack = -120f, ElbowBack = 30f,
+                    ShoulderFront = 110f, ElbowFront = -30f, ShoulderBack = -110f, ElbowBack = 30f,
                     TailLift = 140f, TailWave = 15f * MathF.Sin(t * 20f),
                 };
             case "Cling":

@@ -90,7 +90,7 @@ public static class NinjaTemplates
         var sprite = Child(scene, ninjaRoot, "NinjaSprite", Vector3.Zero);
         var sr = sprite.AddComponent<SpriteRenderer>();
         sr.Sprite = "ninja";
-        sr.Size = new Vector2(1.6f, 2.2f);
+        sr.Size = NinjaArt.SpriteSize;
         sr.SortingOrder = 5;
         var animator = sprite.AddComponent<Animator>();
         animator.Controller = NinjaController;
