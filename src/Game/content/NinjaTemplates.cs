@@ -99,8 +99,9 @@ public static class NinjaTemplates
         var fiPos = Child(scene, sprite, "FiPos", new Vector3(0.6f, 0.2f, 0f));
         var dashPos = Child(scene, sprite, "dashPos", new Vector3(3f, 0f, 0f));
         var grip = Emitter(scene, sprite, "WallGripParticles", new Vector3(-0.45f, 0.4f, 0f), new Color(0.85f, 0.8f, 0.7f), 270f, 60f);
+        // Always playing: the controller opens and closes it through the emission rate.
         grip.Loop = true;
-        grip.Play();
+        grip.PlayOnAwake = true;
         var jumpWall = Emitter(scene, sprite, "JumpParticles_wall", new Vector3(-0.45f, 0f, 0f), new Color(0.9f, 0.9f, 0.85f), 180f, 90f);
 
         var trail = Child(scene, visualRoot, "trainLine", new Vector3(0f, 0.3f, 0f));

@@ -1,0 +1,128 @@
+using NinjaPath.Game;
+
+namespace NinjaPath.Tests.Game;
+
+/// <summary>The ninja on real shapes under real gravity.</summary>
+public class NinjaPhysicsScenarioTests
+{
+    const float FloorTop = -0.5f;
+
+    static float Feet(NinjaArena a) => a.Ninja.Transform.Position.Y - NinjaTemplates.BodySize.Y / 2f;
+
+    static void Settle(NinjaArena a)
+    {
+        for (int i = 0; i < 100 && !a.Ninja.IsGrounded; i++) a.Run(1);
+        a.Run(10);
+        Assert.True(a.Ninja.IsGrounded);
+    }
+
+    [Fact]
+    public void ItLandsStandsStillAndStaysUpright()
+    {
+        var a = NinjaArena.Create(solid: true, ninjaAt: new Vector3(0f, 3f, 0f));
+        Settle(a);
+        a.Run(100);
+        Assert.True(a.Ninja.IsGrounded);
+        Assert.Equal(2, a.Ninja.j2);
+        Assert.Equal(0f, a.Body.GravityScale);
+        Assert.InRange(Feet(a), FloorTop - 0.05f, FloorTop + 0.05f);
+        Assert.InRange(a.Ninja.Transform.Up.Y, 0.99f, 1f);
+        Assert.Equal(a.Floor, a.Ninja.NinjaPlatformRoot.RootedTo);
+    }
+
+    [Fact]
+    public void AJumpRisesThreeToFourUnitsAndLandsAgain()
+    {
+        var a = NinjaArena.Create(solid: true);
+        Settle(a);
+        float start = Feet(a), top = start;
+        a.Ninja.Button_Jump_press();
+        int steps = 0;
+        bool left = false;
+        for (; steps < 200; steps++)
+        {
+            a.Run(1);
+            top = MathF.Max(top, Feet(a));
+            if (!a.Ninja.IsGrounded) left = true;
+            else if (left) break;
+        }
+        Assert.True(left);
+        Assert.True(a.Ninja.IsGrounded);
+        Assert.InRange(top - start, 3f, 4f);
+        Assert.InRange(steps * NinjaArena.Step, 0.7f, 1.3f);
+        Assert.Equal(2, a.Ninja.j2);
+    }
+
+    [Fact]
+    public void ARunningJumpClearsAFiveUnitGap()
+    {
+        // Two floors with a 5-unit gap between x = 4 and x = 9.
+        var a = NinjaArena.Create(solid: true, ninjaAt: new Vector3(-4f, 0.4f, 0f), extra: scene =>
+        {
+            scene.FindIncludingInactive("Floor").Transform.Position = new Vector3(-16f, -1f, 0f);   // spans -36 .. 4
+            NinjaArena.Block(scene, "FarFloor", new Vector2(29f, -1f), new Vector2(40f, 1f));     // spans 9 .. 49
+        });
+        Settle(a);
+        a.Ninja.Button_Right_press();
+        for (int i = 0; i < 300 && a.Ninja.Transform.Position.X < 3.4f; i++) a.Run(1);
+        Assert.InRange(a.Body.Velocity.X, NinjaTemplates.MaxVelocity - 0.3f, NinjaTemplates.MaxVelocity + 0.3f);
+        a.Ninja.Button_Jump_press();
+        for (int i = 0; i < 150 && a.Ninja.Transform.Position.Y > -5f; i++)
+        {
+            a.Run(1);
+            if (a.Ninja.IsGrounded && a.Ninja.Transform.Position.X > 9f) break;
+        }
+        Assert.True(a.Ninja.IsGrounded);
+        Assert.True(a.Ninja.Transform.Position.X > 9.4f);
+    }
+
+    [Fact]
+    public void JumpingIntoAWallClingsAndSlidesSlowly()
+    {
+        var a = NinjaArena.Create(solid: true, ninjaAt: new Vector3(3.5f, 0.4f, 0f));
+        Settle(a);
+        a.Ninja.Button_Right_press();
+        a.Ninja.Button_Jump_press();
+        for (int i = 0; i < 60 && !a.Ninja.WallTouch; i++) a.Run(1);
+        Assert.True(a.Ninja.WallTouch);
+        Assert.False(a.Ninja.PlayerLooksRight);           // away from the wall
+        a.Run(20);                                        // the boost is spent
+        float y = a.Ninja.Transform.Position.Y;
+        a.Run(25);
+        Assert.True(a.Ninja.WallTouch);
+        float slid = y - a.Ninja.Transform.Position.Y;
+        Assert.InRange(slid, 0.02f, 0.2f);                // 0.098 u/s for half a second
+    }
+
+    [Fact]
+    public void StandingOnAMovingPlatformRidesWithIt()
+    {
+        MovingPlatform plat = null;
+        var a = NinjaArena.Create(solid: true, ninjaAt: new Vector3(-10f, 3f, 0f), extra: scene =>
+        {
+            var end = scene.CreateObject("PlatEnd");
+            end.Transform.Position = new Vector3(-4f, 1f, 0f);
+            var go = scene.Instantiate(scene.Engine.Templates.Get("MovingPlatform"), new Vector3(-10f, 1f, 0f));
+            plat = go.GetComponent<MovingPlatform>();
+            plat.speed = 2f;
+            plat.MovePosition = end.Transform;
+        });
+        for (int i = 0; i < 100 && !a.Ninja.IsGrounded; i++) a.Run(1);
+        Assert.True(a.Ninja.IsGrounded);
+        Assert.Equal(plat.GameObject, a.Ninja.NinjaPlatformRoot.RootedTo);
+        a.Run(5);
+        float offset = a.Ninja.Transform.Position.X - plat.Transform.Position.X;
+        a.Run(50);                                        // one second: two units to the right
+        Assert.True(a.Ninja.IsGrounded);
+        Assert.InRange(plat.Transform.Position.X, -8.5f, -7.5f);
+        Assert.Equal(offset, a.Ninja.Transform.Position.X - plat.Transform.Position.X, 1);
+        Assert.InRange(Feet(a), 1.25f - 0.06f, 1.25f + 0.06f);
+
+        // A jump off it lands on the real floor.
+        a.Ninja.Button_Left_press();
+        a.Ninja.Button_Jump_press();
+        for (int i = 0; i < 200 && !(a.Ninja.IsGrounded && a.Ninja.NinjaPlatformRoot.RootedTo == a.Floor); i++) a.Run(1);
+        Assert.Equal(a.Floor, a.Ninja.NinjaPlatformRoot.RootedTo);
+        Assert.InRange(Feet(a), FloorTop - 0.05f, FloorTop + 0.05f);
+    }
+}
