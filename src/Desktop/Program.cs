@@ -1,9 +1,105 @@
+using NinjaPath.Game;
+
 namespace NinjaPath.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
+        CommandLine cl;
+        try { cl = CommandLine.Parse(args); }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        try
+        {
+            return cl.Mode switch
+            {
+                RunMode.Headless => RunHeadless(cl),
+                RunMode.Bench => Bench.Run(Console.Out),
+                _ => RunWindow(cl),
+            };
+        }
+        catch (InputFileException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        catch (DllNotFoundException e)
+        {
+            Console.Error.WriteLine($"could not load a native library the window needs (Raylib, OpenGL): {e.Message}");
+            return 1;
+        }
+    }
+
+    static int RunHeadless(CommandLine cl)
+    {
+        if (!SceneExists(cl.Scene)) return 2;
+        var options = new HeadlessOptions
+        {
+            Scene = cl.Scene,
+            Frames = cl.Frames,
+            FrameTime = cl.FrameTime,
+            SettingsPath = cl.SettingsPath,
+            ConfigPath = cl.ConfigPath,
+            Fields = cl.Fields,
+        };
+        if (cl.Seed is int seed) options.Seed = seed;
+        if (cl.Tags.Count > 0) options.Tags = cl.Tags;
+        if (cl.InputFile != null) options.Input = ReadScript(cl.InputFile);
+        Console.WriteLine(HeadlessHost.Run(options, GameContent.Register));
         return 0;
     }
+
+    static int RunWindow(CommandLine cl)
+    {
+        var options = new WindowOptions
+        {
+            Scene = cl.Scene ?? GameContent.FirstScene,
+            SmokeFrames = cl.SmokeFrames,
+        };
+        if (cl.Mode == RunMode.Smoke)
+        {
+            // A smoke run leaves the player's own files alone unless told otherwise.
+            options.SettingsPath = cl.SettingsPath;
+            options.ConfigPath = cl.ConfigPath;
+            options.Seed = cl.Seed ?? 12345;
+            options.Shots.AddRange(cl.Shots);
+            if (cl.KeysFile != null) options.Script = ReadScript(cl.KeysFile);
+        }
+        else
+        {
+            options.SettingsPath = cl.SettingsPath ?? SettingsStore.DefaultPath();
+            options.ConfigPath = cl.ConfigPath ?? AppConfig.DefaultPath(options.SettingsPath);
+            if (cl.Seed is int seed) options.Seed = seed;
+        }
+        return WindowHost.Run(options);
+    }
+
+    static bool SceneExists(string name)
+    {
+        var engine = new Engine(new EngineOptions { EchoLog = false });
+        GameContent.Register(engine);
+        if (engine.Scenes.Exists(name)) return true;
+        Console.Error.WriteLine($"unknown scene '{name}'; scenes: {string.Join(", ", engine.Scenes.RegisteredNames)}");
+        return false;
+    }
+
+    static List<InputEvent> ReadScript(string path)
+    {
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InputFileException($"cannot read the input file '{path}': {e.Message}");
+        }
+        try { return HeadlessHost.ParseInputScript(text); }
+        catch (FormatException e) { throw new InputFileException($"bad input file '{path}': {e.Message}"); }
+    }
 }
+
+/// <summary>An input script that cannot be read or parsed.</summary>
+public sealed class InputFileException(string message) : Exception(message);

@@ -18,8 +18,11 @@ public static class GameContent
         LevelSounds.Register(engine.Sounds);
         FrontEndArt.Register(engine.Art);
         FrontEndSounds.Register(engine.Sounds);
+        EffectArt.Register(engine.Art);
+        EffectSounds.Register(engine.Sounds);
         NinjaTemplates.Register(engine.Templates);
         LevelTemplates.Register(engine.Templates);
+        EffectTemplates.Register(engine.Templates);
         SceneList.Register(engine);
     }
 }

@@ -24,6 +24,8 @@ public sealed class Transform
 
     /// <summary>Raised after this transform's world placement changed by a write (not by physics write-back).</summary>
     internal Action<Transform> Moved;
+    /// <summary>Raised after this transform was given a new parent (physics re-homes its shapes).</summary>
+    internal Action<Transform> ParentChanged;
 
     internal Transform(GameObject go) { GameObject = go; }
 
@@ -131,6 +133,7 @@ public sealed class Transform
         }
         Invalidate(!worldPositionStays);
         GameObject.OnParentChanged();
+        ParentChanged?.Invoke(this);
     }
 
     /// <summary>Detaches from any parent keeping the world placement.</summary>

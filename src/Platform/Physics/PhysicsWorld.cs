@@ -1,16 +1,39 @@
+using AWorld = nkast.Aether.Physics2D.Dynamics.World;
+
 namespace NinjaPath.Platform;
 
 /// <summary>The 2D physics world of a scene: simulation, contact reports and queries.</summary>
 public sealed partial class PhysicsWorld : IDisposable
 {
     readonly Scene scene;
-    public Vector2 Gravity { get; set; } = new(0f, -9.81f);
+    AWorld world;
+    bool disposed;
+    Vector2 gravity = new(0f, -9.81f);
+
+    public Vector2 Gravity
+    {
+        get => gravity;
+        set { gravity = value; WakeAll(); }
+    }
+
     /// <summary>Ray casts and overlaps also report trigger areas, as the common engine does by default.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
+    /// <summary>A ray that starts inside a shape hits it at distance 0, as the common engine does by default.</summary>
+    public bool QueriesStartInColliders { get; set; } = true;
     /// <summary>Which layers collide with which (scene data); all pairs collide at first.</summary>
     public readonly int[] CollisionMatrix = Enumerable.Repeat(-1, 32).ToArray();
 
-    internal PhysicsWorld(Scene scene) { this.scene = scene; }
+    internal PhysicsWorld(Scene scene)
+    {
+        this.scene = scene;
+        // Aether's own gravity stays off: each body gets world gravity × its gravity scale.
+        world = new AWorld(nkast.Aether.Physics2D.Common.Vector2.Zero);
+        Array.Copy(CollisionMatrix, appliedMatrix, 32);
+        InitQueries();
+    }
+
+    /// <summary>True only inside Aether's step, when bodies must not be changed.</summary>
+    internal bool IsStepping { get; private set; }
 
     public void IgnoreLayerCollision(int a, int b, bool ignore = true)
     {
@@ -19,15 +42,32 @@ public sealed partial class PhysicsWorld : IDisposable
     }
     public bool GetIgnoreLayerCollision(int a, int b) => (CollisionMatrix[a] & (1 << b)) == 0;
 
-    internal void Step(float dt) { }
-    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = LayerMask.Everything) => default;
-    public RaycastHit2D[] RaycastAll(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = LayerMask.Everything) => Array.Empty<RaycastHit2D>();
-    public RaycastHit2D Linecast(Vector2 start, Vector2 end, int layerMask = LayerMask.Everything) => default;
-    public Collider2D OverlapCircle(Vector2 center, float radius, int layerMask = LayerMask.Everything) => null;
-    public Collider2D[] OverlapCircleAll(Vector2 center, float radius, int layerMask = LayerMask.Everything) => Array.Empty<Collider2D>();
-    /// <summary>3D ray against the pointer boxes (on-screen sprite buttons); nearest hit within the mask.</summary>
-    public PointerHit Raycast3D(Ray3 ray, float maxDistance, int layerMask = LayerMask.Everything) => default;
-    public void Dispose() { }
+    /// <summary>One fixed step: bring bodies up to date, simulate, write back, then report contacts.</summary>
+    internal void Step(float dt)
+    {
+        if (disposed || !(dt > 0f)) return;
+        Sync();
+        BeforeSimulation();
+        IsStepping = true;
+        try { world.Step(dt); }
+        finally { IsStepping = false; }
+        AfterSimulation();
+        CollectContacts();
+        DeliverReports();
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        pairs.Clear();
+        pairLookup.Clear();
+        bodies.Clear();
+        colliders.Clear();
+        dirtyBodies.Clear();
+        dirtyColliders.Clear();
+        world.Clear();
+    }
 }
 
 /// <summary>A 3D ray.</summary>

@@ -25,10 +25,14 @@ public sealed class UIRect : Component
     public (Vector2 Min, Vector2 Size) ScreenRect()
     {
         Vector2 pMin = Vector2.Zero, pSize = new(InputState.ScreenWidth, InputState.ScreenHeight);
-        var parentRect = Transform.Parent?.GameObject.GetComponent<UIRect>();
+        var parent = Transform.Parent?.GameObject;
+        var parentRect = parent?.GetComponent<UIRect>();
         if (parentRect != null) (pMin, pSize) = parentRect.ScreenRect();
         var size = Size * Scale;
         var at = pMin + pSize * Anchor + Position;
+        // Children of a sliding row move with its content.
+        var row = parent?.GetComponent<UIScrollRow>();
+        if (row != null) at.X += row.ContentOffset;
         return (at - size * Pivot, size);
     }
 
@@ -72,6 +76,8 @@ public sealed class UIImage : UIWidget
     public float FillAmount { get; set; } = 1f;
     public float CornerRadius { get; set; } = 8f;
     public bool Outline { get; set; } = true;
+    /// <summary>Stops the pointer reaching widgets drawn under this image (off for decorations that must let clicks through).</summary>
+    public bool BlocksPointer { get; set; } = true;
 }
 
 /// <summary>A call bound to a button or slider: an operation by name on a target object.</summary>
@@ -102,7 +108,7 @@ public sealed partial class UIButton : UIWidget
     {
         if (!Interactable || !Visible) return;
         foreach (var b in OnClick.ToArray()) Fire(b);
-        Clicked?.Invoke();
+        if (Clicked != null) Guarded(Engine, () => Clicked?.Invoke(), $"click handler of '{Name}'");
     }
 
     public void Press() { if (!Interactable || !Visible) return; IsPressed = true; foreach (var b in OnPress.ToArray()) Fire(b); }
@@ -111,8 +117,19 @@ public sealed partial class UIButton : UIWidget
     internal static void Fire(UIBinding b)
     {
         if (b.Target == null || b.Target.IsDestroyed) return;
-        if (b.HasArgument) b.Target.SendMessageWithArg(b.Method, b.Argument, true);
-        else b.Target.SendMessage(b.Method, null, true);
+        Guarded(b.Target.Scene?.Engine, () =>
+        {
+            if (b.HasArgument) b.Target.SendMessageWithArg(b.Method, b.Argument, true);
+            else b.Target.SendMessage(b.Method, null, true);
+        }, $"'{b.Method}' on '{b.Target.Name}'");
+    }
+
+    /// <summary>A failing handler is logged and play goes on, as with behaviour callbacks.</summary>
+    internal static void Guarded(Engine engine, Action call, string what)
+    {
+        if (engine == null || engine.RethrowBehaviourExceptions) { call(); return; }
+        try { call(); }
+        catch (Exception e) { engine.Log.Error($"UI call {what}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
     }
 }
 
@@ -129,10 +146,32 @@ public sealed partial class UISlider : UIWidget
             float v = Mathf.Clamp(value, Min, Max);
             if (v == this.value) return;
             this.value = v;
-            foreach (var b in OnValueChanged.ToArray())
-                if (b.Target != null && !b.Target.IsDestroyed) b.Target.SendMessageWithArg(b.Method, v, true);
-            Changed?.Invoke(v);
+            if (OnValueChanged.Count > 0 || Changed != null) Notify(v);
         }
+    }
+
+    // Kept apart from the setter so a drag with nobody listening allocates nothing.
+    void Notify(float v)
+    {
+        foreach (var b in OnValueChanged.ToArray())
+            if (b.Target != null && !b.Target.IsDestroyed)
+                UIButton.Guarded(b.Target.Scene?.Engine, () => b.Target.SendMessageWithArg(b.Method, v, true), $"'{b.Method}' on '{b.Target.Name}'");
+        if (Changed != null) UIButton.Guarded(Engine, () => Changed?.Invoke(v), $"change handler of '{Name}'");
+    }
+
+    public bool Interactable { get; set; } = true;
+    /// <summary>How far one Left/Right key press moves the value; 0 means a tenth of the range.</summary>
+    public float Step { get; set; }
+    internal float KeyStep => Step > 0f ? Step : (Max - Min) / 10f;
+
+    /// <summary>Sets the value from a screen x inside the track (left edge = Min, right edge = Max).</summary>
+    public void SetFromScreenX(float x)
+    {
+        var rect = Rect;
+        if (rect == null) return;
+        var (min, size) = rect.ScreenRect();
+        float t = size.X > 0f ? Mathf.Clamp01((x - min.X) / size.X) : 0f;
+        Value = Min + t * (Max - Min);
     }
     /// <summary>Sets the value without calling the bindings (loading a stored setting).</summary>
     public void SetValueWithoutNotify(float v) => value = Mathf.Clamp(v, Min, Max);
@@ -148,17 +187,20 @@ public sealed partial class UISlider : UIWidget
 public sealed partial class UIScrollRow : UIWidget
 {
     /// <summary>Horizontal offset of the content in pixels (0 = first child at the left).</summary>
+    /// <remarks>Dragging keeps it within [MinOffset, 0]: negative values slide the content left.</remarks>
     public float ContentOffset { get; set; }
     public float ContentWidth { get; set; }
     public bool Draggable { get; set; } = true;
-}
 
-/// <summary>Routes pointer and keyboard input to the UI toolkit before the frame's behaviours run.</summary>
-public sealed partial class UISystem
-{
-    readonly Engine engine;
-    internal UISystem(Engine engine) { this.engine = engine; }
-    /// <summary>True when the pointer went down on a UI widget this frame (the world should not also take it).</summary>
-    public bool PointerOverUI { get; private set; }
-    internal void ProcessInput(Scene scene) { }
+    /// <summary>Most negative offset: the content's right edge at the row's right edge.</summary>
+    public float MinOffset
+    {
+        get
+        {
+            float width = Rect?.ScreenRect().Size.X ?? 0f;
+            return MathF.Min(0f, -(ContentWidth - width));
+        }
+    }
+
+    public void ScrollTo(float offset) => ContentOffset = Mathf.Clamp(offset, MinOffset, 0f);
 }

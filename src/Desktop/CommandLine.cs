@@ -1,0 +1,117 @@
+using System.Globalization;
+
+namespace NinjaPath.Desktop;
+
+public enum RunMode { Window, Headless, Smoke, Bench }
+
+/// <summary>A bad command line: the message says what was wrong.</summary>
+public sealed class UsageException(string message) : Exception(message);
+
+/// <summary>The parsed command line.</summary>
+public sealed class CommandLine
+{
+    public RunMode Mode { get; private set; } = RunMode.Window;
+    public string Scene { get; private set; }
+    public string SettingsPath { get; private set; }
+    public string ConfigPath { get; private set; }
+    public int Frames { get; private set; } = -1;
+    public float FrameTime { get; private set; } = 1f / 60f;
+    public int? Seed { get; private set; }
+    public string InputFile { get; private set; }
+    public List<string> Fields { get; } = new();
+    public List<string> Tags { get; } = new();
+    public int SmokeFrames { get; private set; }
+    public List<(int Frame, string Path)> Shots { get; } = new();
+    public string KeysFile { get; private set; }
+
+    public const string Usage = """
+        usage:
+          NinjaPath [--scene NAME] [--settings PATH] [--config PATH]
+              play in a window (F11 toggles full screen)
+          NinjaPath --headless --scene NAME --frames N [--dt S] [--seed N] [--input FILE]
+                    [--field Class.field ...] [--tag TAG ...] [--settings PATH] [--config PATH]
+              run without a window and print a JSON summary
+          NinjaPath --smoke N [--screenshot PATH] [--shot FRAME:PATH ...] [--keys FILE] [--scene NAME]
+              run N frames in the window, save screenshots, exit
+          NinjaPath --bench
+              measure physics steps and drawing work, no window
+        """;
+
+    public static CommandLine Parse(string[] args)
+    {
+        var c = new CommandLine();
+        string screenshot = null;
+        bool headless = false, bench = false;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string Value() => i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
+                ? args[++i] : throw new UsageException($"{a} needs a value");
+            switch (a)
+            {
+                case "--scene": c.Scene = Value(); break;
+                case "--settings": c.SettingsPath = Value(); break;
+                case "--config": c.ConfigPath = Value(); break;
+                case "--headless": headless = true; break;
+                case "--bench": bench = true; break;
+                case "--frames": c.Frames = PositiveInt(a, Value(), allowZero: true); break;
+                case "--dt": c.FrameTime = PositiveFloat(a, Value()); break;
+                case "--seed": c.Seed = Int(a, Value()); break;
+                case "--input": c.InputFile = Value(); break;
+                case "--field":
+                    var f = Value();
+                    if (f.IndexOf('.') <= 0 || f.EndsWith('.')) throw new UsageException($"--field '{f}' is not Class.field");
+                    c.Fields.Add(f);
+                    break;
+                case "--tag": c.Tags.Add(Value()); break;
+                case "--smoke": c.SmokeFrames = PositiveInt(a, Value(), allowZero: false); break;
+                case "--screenshot": screenshot = Value(); break;
+                case "--shot": c.Shots.Add(Shot(Value())); break;
+                case "--keys": c.KeysFile = Value(); break;
+                default: throw new UsageException($"unknown argument '{a}'");
+            }
+        }
+
+        int modes = (headless ? 1 : 0) + (bench ? 1 : 0) + (c.SmokeFrames > 0 ? 1 : 0);
+        if (modes > 1) throw new UsageException("choose one of --headless, --smoke and --bench");
+        c.Mode = headless ? RunMode.Headless : bench ? RunMode.Bench : c.SmokeFrames > 0 ? RunMode.Smoke : RunMode.Window;
+
+        if (c.Mode == RunMode.Headless)
+        {
+            if (c.Scene == null) throw new UsageException("--headless needs --scene NAME");
+            if (c.Frames < 0) throw new UsageException("--headless needs --frames N");
+        }
+        else if (c.Frames >= 0 || c.InputFile != null || c.Fields.Count > 0 || c.Tags.Count > 0)
+            throw new UsageException("--frames, --input, --field and --tag belong to --headless");
+        if (c.Mode != RunMode.Smoke && (screenshot != null || c.Shots.Count > 0 || c.KeysFile != null))
+            throw new UsageException("--screenshot, --shot and --keys belong to --smoke");
+        if (screenshot != null) c.Shots.Add((c.SmokeFrames, screenshot));
+        foreach (var (frame, path) in c.Shots)
+            if (frame > c.SmokeFrames) throw new UsageException($"shot at frame {frame} is after the last frame {c.SmokeFrames} ({path})");
+        return c;
+    }
+
+    static (int, string) Shot(string v)
+    {
+        int colon = v.IndexOf(':');
+        if (colon <= 0 || colon == v.Length - 1) throw new UsageException($"--shot '{v}' is not FRAME:PATH");
+        return (PositiveInt("--shot", v[..colon], allowZero: false), v[(colon + 1)..]);
+    }
+
+    static int Int(string flag, string v)
+        => int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : throw new UsageException($"{flag} '{v}' is not a whole number");
+
+    static int PositiveInt(string flag, string v, bool allowZero)
+    {
+        int n = Int(flag, v);
+        if (n < 0 || (n == 0 && !allowZero)) throw new UsageException($"{flag} '{v}' must be {(allowZero ? "0 or more" : "1 or more")}");
+        return n;
+    }
+
+    static float PositiveFloat(string flag, string v)
+    {
+        if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) || !(f > 0f) || f > 1f)
+            throw new UsageException($"{flag} '{v}' must be a number of seconds above 0 and at most 1");
+        return f;
+    }
+}

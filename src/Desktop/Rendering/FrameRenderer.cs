@@ -1,0 +1,25 @@
+namespace NinjaPath.Desktop.Rendering;
+
+/// <summary>One frame of drawing: background, world, canvases, advert card.</summary>
+public sealed class FrameRenderer
+{
+    readonly Engine engine;
+    public WorldPass World { get; }
+    public UIPass UI { get; }
+
+    public FrameRenderer(Engine engine)
+    {
+        this.engine = engine;
+        World = new WorldPass(engine.Art, engine.Log);
+        UI = new UIPass(engine.Art);
+    }
+
+    public void Draw(Scene scene, IScreen screen)
+    {
+        screen.Clear(scene.Background);
+        World.Draw(scene, screen);
+        UI.Draw(scene, screen);
+        var card = engine.Ads.Showing;
+        if (card != null) AdCardPass.Draw(card, engine.Time.UnscaledTime, screen);
+    }
+}

@@ -1,0 +1,152 @@
+namespace NinjaPath.Desktop.Rendering;
+
+/// <summary>
+/// Draws the active canvases in sort order, each tree depth first (children over
+/// parents), then the advert card if one is up. No Raylib here.
+/// </summary>
+public sealed class UIPass
+{
+    static readonly Color Ink = Platform.Ink.Outline;
+    static readonly Color FocusRing = new(1f, 0.85f, 0.25f);
+
+    readonly ArtRegistry art;
+    readonly ScreenArtPainter painter = new();
+    readonly List<Canvas> canvases = new();
+    static readonly Comparison<Canvas> BySortOrder = (a, b) => a.SortOrder.CompareTo(b.SortOrder);
+
+    public UIPass(ArtRegistry art) { this.art = art; }
+
+    public void Draw(Scene scene, IScreen screen)
+    {
+        canvases.Clear();
+        var list = scene.EngineComponents;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is Canvas c && c.GameObject.ActiveInHierarchy) canvases.Add(c);
+        // Stable by insertion: a plain sort would shuffle canvases of equal order.
+        for (int i = 1; i < canvases.Count; i++)
+            for (int j = i; j > 0 && BySortOrder(canvases[j - 1], canvases[j]) > 0; j--)
+                (canvases[j - 1], canvases[j]) = (canvases[j], canvases[j - 1]);
+        foreach (var c in canvases) DrawTree(c.Transform, screen);
+    }
+
+    void DrawTree(Transform t, IScreen screen)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveInHierarchy) return;
+        DrawWidgets(go, screen);
+        var row = go.GetComponent<UIScrollRow>();
+        bool clip = row != null && row.Visible && go.GetComponent<UIRect>() != null;
+        if (clip)
+        {
+            var (min, size) = go.GetComponent<UIRect>().ScreenRect();
+            screen.PushClip(min, size);
+        }
+        for (int i = 0; i < t.ChildCount; i++) DrawTree(t.GetChild(i), screen);
+        if (clip) screen.PopClip();
+    }
+
+    void DrawWidgets(GameObject go, IScreen screen)
+    {
+        var rect = go.GetComponent<UIRect>();
+        if (rect == null) return;
+        var (min, size) = rect.ScreenRect();
+        var button = go.GetComponent<UIButton>();
+        var stateTint = button == null || !button.Visible ? Color.White
+            : !button.Interactable ? button.DisabledColor
+            : button.IsPressed ? button.PressedColor
+            : button.NormalColor;
+
+        var image = go.GetComponent<UIImage>();
+        if (image != null && image.Visible) DrawImage(image, min, size, stateTint, screen);
+        else if (button != null && button.Visible) DrawPanel(min, size, 10f, new Color(0.95f, 0.95f, 0.92f) * stateTint, true, screen);
+
+        var slider = go.GetComponent<UISlider>();
+        if (slider != null && slider.Visible) DrawSlider(slider, min, size, screen);
+
+        var text = go.GetComponent<UIText>();
+        if (text != null && text.Visible) DrawText(text, min, size, button != null ? stateTint : Color.White, screen);
+
+        if (button != null && button.Visible && button.HasFocus)
+            screen.StrokeRoundedRect(min - new Vector2(4), size + new Vector2(8), 14f, 3f, FocusRing);
+    }
+
+    static void DrawPanel(Vector2 min, Vector2 size, float radius, Color fill, bool outline, IScreen screen)
+    {
+        screen.FillRoundedRect(min, size, radius, fill);
+        if (outline) screen.StrokeRoundedRect(min, size, radius, 3f, Ink.WithAlpha(fill.A));
+    }
+
+    void DrawImage(UIImage image, Vector2 min, Vector2 size, Color stateTint, IScreen screen)
+    {
+        var color = image.Color * stateTint;
+        float fill = Mathf.Clamp01(image.FillAmount);
+        if (image.FillMethod != FillMethod.None && fill <= 0f) return;
+        var sprite = art.Get(image.Sprite);
+        if (image.FillMethod == FillMethod.Radial && fill < 1f)
+        {
+            // Cooldown gauge: a pie clockwise from the top.
+            var c = min + size / 2f;
+            screen.FillSector(c, MathF.Min(size.X, size.Y) / 2f, 0f, 360f * fill, color);
+            return;
+        }
+        var (fMin, fSize) = FilledPart(image.FillMethod, fill, min, size);
+        bool partial = fSize != size;
+        if (sprite == null)
+        {
+            DrawPanel(fMin, fSize, MathF.Min(image.CornerRadius, MathF.Min(fSize.X, fSize.Y) / 2f), color, image.Outline, screen);
+            return;
+        }
+        if (partial) screen.PushClip(fMin, fSize);
+        DrawSpriteFitted(sprite, min, size, color, screen);
+        if (partial) screen.PopClip();
+    }
+
+    /// <summary>The part of the rectangle a linear fill shows: from the left, or from the bottom.</summary>
+    public static (Vector2 Min, Vector2 Size) FilledPart(FillMethod method, float fill, Vector2 min, Vector2 size) => method switch
+    {
+        FillMethod.Horizontal => (min, new Vector2(size.X * fill, size.Y)),
+        FillMethod.Vertical => (new Vector2(min.X, min.Y + size.Y * (1f - fill)), new Vector2(size.X, size.Y * fill)),
+        _ => (min, size),
+    };
+
+    void DrawSpriteFitted(SpriteArt sprite, Vector2 min, Vector2 size, Color tint, IScreen screen)
+    {
+        // Keep the art's proportions and centre it; art is y-up, the screen y-down.
+        float k = MathF.Min(size.X / MathF.Max(sprite.Size.X, 1e-3f), size.Y / MathF.Max(sprite.Size.Y, 1e-3f));
+        var centre = min + size / 2f;
+        var m = Matrix3x2.CreateScale(k, -k) * Matrix3x2.CreateTranslation(centre);
+        painter.Begin(screen, m, tint);
+        sprite.Draw(painter, default);
+    }
+
+    static void DrawText(UIText text, Vector2 min, Vector2 size, Color tint, IScreen screen)
+    {
+        if (string.IsNullOrEmpty(text.Text)) return;
+        var box = screen.MeasureText(text.Text, text.FontSize);
+        float x = text.Align switch
+        {
+            TextAlign.Left => min.X,
+            TextAlign.Right => min.X + size.X - box.X,
+            _ => min.X + (size.X - box.X) / 2f,
+        };
+        float y = min.Y + (size.Y - box.Y) / 2f;
+        var color = text.Color * tint;
+        TextDrawing.Outlined(screen, text.Text, new Vector2(x, y), text.FontSize, color,
+            text.Outline ? Ink.WithAlpha(color.A) : Color.Clear);
+    }
+
+    static void DrawSlider(UISlider s, Vector2 min, Vector2 size, IScreen screen)
+    {
+        float t = s.Max > s.Min ? (s.Value - s.Min) / (s.Max - s.Min) : 0f;
+        float trackH = MathF.Max(6f, size.Y * 0.35f);
+        var trackMin = new Vector2(min.X, min.Y + (size.Y - trackH) / 2f);
+        var trackSize = new Vector2(size.X, trackH);
+        DrawPanel(trackMin, trackSize, trackH / 2f, s.TrackColor, true, screen);
+        if (t > 0f) screen.FillRoundedRect(trackMin, new Vector2(size.X * t, trackH), trackH / 2f, s.FillColor);
+        var knob = new Vector2(min.X + size.X * t, min.Y + size.Y / 2f);
+        float r = MathF.Max(8f, size.Y * 0.45f);
+        screen.FillCircle(knob, r, new Color(0.96f, 0.96f, 0.93f));
+        screen.StrokeCircle(knob, r, 3f, Ink);
+        if (s.HasFocus) screen.StrokeCircle(knob, r + 5f, 3f, FocusRing);
+    }
+}

@@ -1,0 +1,276 @@
+namespace NinjaPath.Desktop.Rendering;
+
+/// <summary>
+/// Collects the visible world renderers of a scene, sorts them (sorting order, then
+/// farther first) and draws them through the camera onto an <see cref="IScreen"/>.
+/// No Raylib here, so the bench can run it headless.
+/// </summary>
+public sealed class WorldPass
+{
+    struct Item
+    {
+        public int Order;
+        public float Z;
+        public int Sequence;
+        public Component Component;
+    }
+
+    sealed class ItemOrder : IComparer<Item>
+    {
+        public int Compare(Item a, Item b)
+        {
+            if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
+            if (a.Z != b.Z) return b.Z.CompareTo(a.Z);
+            return a.Sequence.CompareTo(b.Sequence);
+        }
+    }
+
+    static readonly ItemOrder Ordering = new();
+    const float CullMargin = 1.5f;
+
+    readonly ArtRegistry art;
+    readonly Log log;
+    readonly ScreenArtPainter painter = new();
+    readonly List<Item> items = new();
+    readonly HashSet<string> missingLogged = new();
+    Matrix3x2 worldToScreen;
+    float pixelsPerUnit;
+    Vector2 viewMin, viewMax;
+
+    public WorldPass(ArtRegistry art, Log log)
+    {
+        this.art = art;
+        this.log = log;
+    }
+
+    /// <summary>Renderers drawn by the last pass (after culling).</summary>
+    public int DrawnCount => items.Count;
+
+    public void Draw(Scene scene, IScreen screen)
+    {
+        items.Clear();
+        var cam = scene.MainCamera;
+        if (cam == null || !cam.GameObject.ActiveInHierarchy) return;
+        SetCamera(cam);
+        Collect(scene);
+        items.Sort(Ordering);
+        foreach (var it in items) DrawItem(it.Component, screen);
+    }
+
+    void SetCamera(Camera cam)
+    {
+        var c = cam.Transform.Position;
+        pixelsPerUnit = cam.PixelsPerUnit;
+        float ppu = pixelsPerUnit;
+        worldToScreen = new Matrix3x2(ppu, 0, 0, -ppu,
+            InputState.ScreenWidth / 2f - c.X * ppu, InputState.ScreenHeight / 2f + c.Y * ppu);
+        (viewMin, viewMax) = cam.ViewBounds();
+    }
+
+    void Collect(Scene scene)
+    {
+        var list = scene.EngineComponents;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            int order;
+            switch (c)
+            {
+                case Renderer r when r.Visible && InView(r):
+                    order = r.SortingOrder;
+                    break;
+                case ParticleEmitter e when e.GameObject.ActiveInHierarchy && e.Particles.Length > 0:
+                    order = e.SortingOrder;
+                    break;
+                default:
+                    continue;
+            }
+            items.Add(new Item { Order = order, Z = c.Transform.Position.Z, Sequence = i, Component = c });
+        }
+    }
+
+    bool InView(Renderer r)
+    {
+        switch (r)
+        {
+            case SpriteRenderer s:
+                {
+                    var m = ObjectToWorld(s.Transform);
+                    var h = s.Size * (0.5f * CullMargin);
+                    var a = Vector2.Transform(new Vector2(-h.X, -h.Y), m);
+                    var b = Vector2.Transform(new Vector2(h.X, -h.Y), m);
+                    var c = Vector2.Transform(new Vector2(h.X, h.Y), m);
+                    var d = Vector2.Transform(new Vector2(-h.X, h.Y), m);
+                    var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+                    var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+                    return Overlaps(min, max);
+                }
+            case LineRenderer l:
+                return l.PositionCount > 0;
+            case TrailRenderer t:
+                return t.Points.Count > 1;
+            default:
+                return true;
+        }
+    }
+
+    bool Overlaps(Vector2 min, Vector2 max)
+        => max.X >= viewMin.X && min.X <= viewMax.X && max.Y >= viewMin.Y && min.Y <= viewMax.Y;
+
+    /// <summary>The object's local x/y plane in world x/y: position, z turn, lossy scale, odd 3D turns.</summary>
+    public static Matrix3x2 ObjectToWorld(Transform t)
+    {
+        var o = t.TransformPoint(Vector3.Zero);
+        var ax = t.TransformPoint(Vector3.UnitX) - o;
+        var ay = t.TransformPoint(Vector3.UnitY) - o;
+        return new Matrix3x2(ax.X, ax.Y, ay.X, ay.Y, o.X, o.Y);
+    }
+
+    void DrawItem(Component c, IScreen screen)
+    {
+        switch (c)
+        {
+            case SpriteRenderer s: DrawSprite(s, screen); break;
+            case TextMesh t: DrawTextMesh(t, screen); break;
+            case LineRenderer l: DrawLine(l, screen); break;
+            case TrailRenderer t: DrawTrail(t, screen); break;
+            case ParticleEmitter e: DrawParticles(e, screen); break;
+        }
+    }
+
+    static Color TintOf(Renderer r, Color own) => r.Material == null ? own : own * r.Material.Color;
+
+    void DrawSprite(SpriteRenderer s, IScreen screen)
+    {
+        var objectToScreen = ObjectToWorld(s.Transform) * worldToScreen;
+        var flip = Matrix3x2.CreateScale(s.FlipX ? -1f : 1f, s.FlipY ? -1f : 1f);
+        var tint = TintOf(s, s.Color);
+        var sprite = art.Get(s.Sprite);
+        if (sprite == null)
+        {
+            DrawMissing(s, objectToScreen, tint, screen);
+            return;
+        }
+        int nx = TileCount(s.Tiling.X), ny = TileCount(s.Tiling.Y);
+        var tile = new Vector2(s.Size.X / nx, s.Size.Y / ny);
+        var nominal = new Vector2(sprite.Size.X <= 0 ? 1f : sprite.Size.X, sprite.Size.Y <= 0 ? 1f : sprite.Size.Y);
+        var fit = Matrix3x2.CreateScale(tile.X / nominal.X, tile.Y / nominal.Y);
+        var anim = s.Animator;
+        var frame = new ArtFrame(anim?.CurrentStateName ?? "", anim?.StateTime ?? 0f, s.LocalTime, anim);
+        for (int j = 0; j < ny; j++)
+            for (int i = 0; i < nx; i++)
+            {
+                var centre = new Vector2(-s.Size.X / 2f + tile.X * (i + 0.5f), -s.Size.Y / 2f + tile.Y * (j + 0.5f));
+                var m = fit * Matrix3x2.CreateTranslation(centre) * flip * objectToScreen;
+                painter.Begin(screen, m, tint);
+                sprite.Draw(painter, frame);
+            }
+    }
+
+    static int TileCount(float tiling) => Math.Clamp((int)MathF.Round(tiling), 1, 256);
+
+    void DrawMissing(SpriteRenderer s, Matrix3x2 objectToScreen, Color tint, IScreen screen)
+    {
+        if (s.Sprite != null && missingLogged.Add(s.Sprite))
+            log.Warning($"no art for sprite '{s.Sprite}' on '{s.GameObject.Name}': drawing a placeholder");
+        painter.Begin(screen, objectToScreen, Color.White);
+        painter.Box(Vector2.Zero, s.Size, new Color(1f, 0f, 1f, tint.A));
+    }
+
+    void DrawTextMesh(TextMesh t, IScreen screen)
+    {
+        if (string.IsNullOrEmpty(t.Text)) return;
+        var at = Vector2.Transform(t.Transform.Position.XY(), worldToScreen);
+        float scale = MathF.Abs(t.Transform.LossyScale.Y);
+        float size = MathF.Max(4f, t.CharacterSize * scale * pixelsPerUnit);
+        var color = TintOf(t, t.Color);
+        var box = screen.MeasureText(t.Text, size);
+        int col = (int)t.Anchor % 3, row = (int)t.Anchor / 3;
+        var topLeft = at - new Vector2(box.X * col / 2f, box.Y * row / 2f);
+        TextDrawing.Outlined(screen, t.Text, topLeft, size, color, t.Outline.WithAlpha(t.Outline.A * color.A));
+    }
+
+    void DrawLine(LineRenderer l, IScreen screen)
+    {
+        int n = l.PositionCount;
+        var tint = l.Material?.Color ?? Color.White;
+        float widthScale = pixelsPerUnit;
+        if (n == 1)
+        {
+            var p = Vector2.Transform(l.WorldPosition(0).XY(), worldToScreen);
+            screen.FillCircle(p, l.StartWidth * widthScale / 2f, l.StartColor * tint);
+            return;
+        }
+        for (int i = 0; i < n - 1; i++)
+        {
+            float t = (i + 0.5f) / (n - 1);
+            var a = Vector2.Transform(l.WorldPosition(i).XY(), worldToScreen);
+            var b = Vector2.Transform(l.WorldPosition(i + 1).XY(), worldToScreen);
+            float w = Mathf.Lerp(l.StartWidth, l.EndWidth, t) * widthScale;
+            screen.Line(a, b, MathF.Max(1f, w), Color.Lerp(l.StartColor, l.EndColor, t) * tint);
+        }
+    }
+
+    void DrawTrail(TrailRenderer tr, IScreen screen)
+    {
+        var pts = tr.Points;
+        float life = MathF.Max(tr.Time, 1e-4f);
+        var tint = tr.Material?.Color ?? Color.White;
+        Span<Vector2> quad = stackalloc Vector2[4];
+        for (int i = 0; i < pts.Count - 1; i++)
+        {
+            var a = Vector2.Transform(pts[i].Pos.XY(), worldToScreen);
+            var b = Vector2.Transform(pts[i + 1].Pos.XY(), worldToScreen);
+            var d = b - a;
+            float len = d.Length();
+            if (len < 0.01f) continue;
+            var side = new Vector2(-d.Y, d.X) / len;
+            // Age 0 is the head (start width and colour), age Time the fully faded tail.
+            float ageA = Mathf.Clamp01(pts[i].Age / life), ageB = Mathf.Clamp01(pts[i + 1].Age / life);
+            float wa = Mathf.Lerp(tr.StartWidth, tr.EndWidth, ageA) * pixelsPerUnit / 2f;
+            float wb = Mathf.Lerp(tr.StartWidth, tr.EndWidth, ageB) * pixelsPerUnit / 2f;
+            quad[0] = a + side * wa; quad[1] = b + side * wb; quad[2] = b - side * wb; quad[3] = a - side * wa;
+            screen.FillPolygon(quad, Color.Lerp(tr.StartColor, tr.EndColor, (ageA + ageB) / 2f) * tint);
+        }
+    }
+
+    void DrawParticles(ParticleEmitter e, IScreen screen)
+    {
+        var sprite = art.Get(e.Sprite);
+        foreach (ref readonly var p in e.Particles)
+        {
+            if (p.Position.X < viewMin.X - 1f || p.Position.X > viewMax.X + 1f || p.Position.Y < viewMin.Y - 1f || p.Position.Y > viewMax.Y + 1f)
+                continue;
+            float t = p.Lifetime > 0f ? Mathf.Clamp01(p.Age / p.Lifetime) : 1f;
+            float size = Mathf.Lerp(e.StartSize, e.EndSize, t);
+            var color = Color.Lerp(e.StartColor, e.EndColor, t);
+            if (sprite == null)
+            {
+                screen.FillCircle(Vector2.Transform(p.Position, worldToScreen), size * pixelsPerUnit / 2f, color);
+                continue;
+            }
+            float k = size / MathF.Max(sprite.Size.X, sprite.Size.Y);
+            var m = Matrix3x2.CreateScale(k) * Matrix3x2.CreateRotation(p.Rotation * Mathf.Deg2Rad)
+                    * Matrix3x2.CreateTranslation(p.Position) * worldToScreen;
+            painter.Begin(screen, m, color);
+            sprite.Draw(painter, new ArtFrame("", t, p.Age, null));
+        }
+    }
+}
+
+/// <summary>Text with a thin dark outline, the way every label in the game reads.</summary>
+public static class TextDrawing
+{
+    public static void Outlined(IScreen screen, string text, Vector2 topLeft, float size, Color color, Color outline)
+    {
+        if (outline.A > 0f)
+        {
+            float o = MathF.Max(1f, size / 18f);
+            screen.Text(text, topLeft + new Vector2(-o, 0), size, outline);
+            screen.Text(text, topLeft + new Vector2(o, 0), size, outline);
+            screen.Text(text, topLeft + new Vector2(0, -o), size, outline);
+            screen.Text(text, topLeft + new Vector2(0, o), size, outline);
+        }
+        screen.Text(text, topLeft, size, color);
+    }
+}

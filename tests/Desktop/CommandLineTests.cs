@@ -1,0 +1,60 @@
+using NinjaPath.Desktop;
+
+namespace NinjaPath.Tests.Desktop;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void ModesAndTheirValuesAreRead()
+    {
+        var h = CommandLine.Parse(new[] { "--headless", "--scene", "Demo", "--frames", "30", "--dt", "0.02", "--seed", "9",
+            "--field", "Ninja.speed", "--tag", "Enemy", "--tag", "Player", "--input", "in.txt" });
+        Assert.Equal(RunMode.Headless, h.Mode);
+        Assert.Equal(("Demo", 30, 0.02f, 9, "in.txt"), (h.Scene, h.Frames, h.FrameTime, h.Seed.Value, h.InputFile));
+        Assert.Equal(new[] { "Ninja.speed" }, h.Fields);
+        Assert.Equal(new[] { "Enemy", "Player" }, h.Tags);
+
+        var s = CommandLine.Parse(new[] { "--smoke", "90", "--screenshot", "a.png", "--shot", "10:b.png", "--keys", "k.txt" });
+        Assert.Equal(RunMode.Smoke, s.Mode);
+        Assert.Contains((10, "b.png"), s.Shots);
+        Assert.Contains((90, "a.png"), s.Shots);
+        Assert.Equal("k.txt", s.KeysFile);
+
+        Assert.Equal(RunMode.Window, CommandLine.Parse(Array.Empty<string>()).Mode);
+        Assert.Equal(RunMode.Bench, CommandLine.Parse(new[] { "--bench" }).Mode);
+        Assert.Equal("Level", CommandLine.Parse(new[] { "--scene", "Level" }).Scene);
+    }
+
+    [Theory]
+    [InlineData("unknown argument", "--fly")]
+    [InlineData("needs a value", "--scene")]
+    [InlineData("needs a value", "--scene", "--headless")]
+    [InlineData("needs --scene", "--headless", "--frames", "3")]
+    [InlineData("needs --frames", "--headless", "--scene", "Demo")]
+    [InlineData("not a whole number", "--headless", "--scene", "Demo", "--frames", "ten")]
+    [InlineData("0 or more", "--headless", "--scene", "Demo", "--frames", "-1")]
+    [InlineData("above 0", "--headless", "--scene", "Demo", "--frames", "1", "--dt", "0")]
+    [InlineData("not Class.field", "--headless", "--scene", "Demo", "--frames", "1", "--field", "speed")]
+    [InlineData("FRAME:PATH", "--smoke", "5", "--shot", "a.png")]
+    [InlineData("after the last frame", "--smoke", "5", "--shot", "6:a.png")]
+    [InlineData("1 or more", "--smoke", "0")]
+    [InlineData("choose one", "--bench", "--smoke", "3")]
+    [InlineData("belong to --headless", "--frames", "3")]
+    [InlineData("belong to --smoke", "--screenshot", "a.png")]
+    public void BadCommandLinesSayWhatIsWrong(string expected, params string[] args)
+    {
+        var e = Assert.Throws<UsageException>(() => CommandLine.Parse(args));
+        Assert.Contains(expected, e.Message);
+    }
+
+    [Fact]
+    public void UnknownArgumentsExitWithUsage()
+    {
+        var err = new StringWriter();
+        var old = Console.Error;
+        Console.SetError(err);
+        try { Assert.Equal(2, Program.Main(new[] { "--wat" })); }
+        finally { Console.SetError(old); }
+        Assert.Contains("usage:", err.ToString());
+    }
+}

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using NinjaPath.Desktop;
+
+namespace NinjaPath.Tests.Desktop;
+
+/// <summary>
+/// The window really draws: a smoke run's screenshot must be a full frame with many colours.
+/// CI makes the screenshot first and names it in NINJAPATH_SMOKE_PNG; without it the test
+/// runs the smoke itself under xvfb-run, and fails when it cannot.
+/// </summary>
+public class SmokeScreenshotTests
+{
+    const string EnvVar = "NINJAPATH_SMOKE_PNG";
+
+    [Fact]
+    public void SmokeScreenshotIsADrawnFrame()
+    {
+        var path = Environment.GetEnvironmentVariable(EnvVar);
+        if (string.IsNullOrEmpty(path)) path = RunSmoke();
+
+        var stats = ScreenshotStats.Read(path);
+        Assert.Equal((1280, 720), (stats.Width, stats.Height));
+        Assert.True(stats.DistinctColours >= 12, $"only {stats.DistinctColours} colours in {path}: the frame looks blank");
+        Assert.True(stats.DominantShare < 0.8f, $"one colour covers {stats.DominantShare:P0} of {path}: the frame looks blank");
+    }
+
+    [Fact]
+    public void ABlankFrameIsToldApart()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"ninjapath-blank-{Environment.ProcessId}.png");
+        var image = Raylib_cs.Raylib.GenImageColor(1280, 720, Raylib_cs.Color.Black);
+        Assert.True(Raylib_cs.Raylib.ExportImage(image, path));
+        Raylib_cs.Raylib.UnloadImage(image);
+        var stats = ScreenshotStats.Read(path);
+        File.Delete(path);
+        Assert.Equal((1, 1f), (stats.DistinctColours, stats.DominantShare));
+    }
+
+    static string RunSmoke()
+    {
+        var xvfb = FindOnPath("xvfb-run");
+        Assert.True(xvfb != null, $"{EnvVar} is not set and xvfb-run is not installed, so no smoke screenshot can be made. Run .ci/run, or install xvfb.");
+        var exe = typeof(Program).Assembly.Location;
+        var shot = Path.Combine(Path.GetTempPath(), $"ninjapath-smoke-{Environment.ProcessId}.png");
+        File.Delete(shot);
+        var psi = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", exe, "--smoke", "30", "--screenshot", shot })
+            psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi);
+        var stderr = p.StandardError.ReadToEndAsync();
+        p.StandardOutput.ReadToEnd();
+        Assert.True(p.WaitForExit(120_000), "the smoke run did not finish within two minutes");
+        Assert.True(p.ExitCode == 0, $"the smoke run failed with exit code {p.ExitCode}: {stderr.Result}");
+        return shot;
+    }
+
+    static string FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            var candidate = Path.Combine(dir, name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+}
