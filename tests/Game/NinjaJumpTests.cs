@@ -126,7 +126,7 @@ public class NinjaJumpTests
         a.Ninja.Btn_Left_bool = a.Ninja.Btn_Right_bool = true;
         a.Body.Velocity = new Vector2(3f, 0f);
         a.Run(1);
-        Assert.Equal(4f * a.Body.Velocity.LengthSquared(), anim.GetFloat("HorizontalSpeed"), 2);
+        Assert.Equal(36f, anim.GetFloat("HorizontalSpeed"), 3);   // 4 × the squared speed at the step
 
         a.Ninja.Button_Jump_press();           // a ledge jump: j2 is still 2
         a.Run(1);

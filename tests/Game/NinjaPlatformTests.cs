@@ -48,10 +48,10 @@ public class NinjaPlatformTests
     {
         var a = NinjaArena.Create();
         var crate = NinjaArena.Block(a.Scene, "Crate", new Vector2(900f, 900f), Vector2.One);
-        a.Enter(crate, Vector2.UnitY);
+        a.Body.Velocity = new Vector2(0f, -1f);
+        a.Enter(crate, -Vector2.UnitX);              // clinging: no press into the crate
         var start = a.Ninja.Transform.Position;
         crate.Transform.Position += new Vector3(1.5f, -0.5f, 0f);
-        a.Stay(crate, Vector2.UnitY);
         a.Run(1);
         var moved = a.Ninja.Transform.Position - start;
         Assert.Equal(1.5f, moved.X, 3);
