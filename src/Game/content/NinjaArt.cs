@@ -81,7 +81,7 @@ public static class NinjaArt
                 {
                     Lean = 6f, Bob = 0.12f,
                     HipFront = 85f, KneeFront = -95f, HipBack = 10f, KneeBack = -50f,
-                    ShoulderFront = 150f, ElbowFront = 20f, ShoulderBack = -70f, ElbowBack = 30f,
+                    ShoulderFront = 125f, ElbowFront = 30f, ShoulderBack = -70f, ElbowBack = 30f,
                     TailLift = 20f, TailWave = 8f * MathF.Sin(t * 14f),
                 };
             case "Fall":
