@@ -127,4 +127,39 @@ public class NinjaPhysicsScenarioTests
         Assert.Equal(a.Floor, a.Ninja.NinjaPlatformRoot.RootedTo);
         Assert.InRange(Feet(a), FloorTop - 0.05f, FloorTop + 0.05f);
     }
+
+    [Fact]
+    public void RunningAcrossTheSeamOfTwoFloorBlocksKeepsTheSpeed()
+    {
+        var a = NinjaArena.Create(solid: true, ninjaAt: new Vector3(-4f, 0.4f, 0f), extra: scene =>
+        {
+            scene.FindIncludingInactive("Floor").Transform.Position = new Vector3(-10f, -1f, 0f);  // spans -20 .. 0
+            scene.FindIncludingInactive("Wall").Transform.Position = new Vector3(60f, 3f, 0f);
+            NinjaArena.Block(scene, "Floor2", new Vector2(10f, -1f), new Vector2(20f, 1f));         // spans 0 .. 20
+        });
+        Settle(a);
+        a.Ninja.Button_Right_press();
+        float slowest = float.MaxValue;
+        for (int i = 0; i < 120; i++)
+        {
+            a.Run(1);
+            if (i > 2) slowest = MathF.Min(slowest, a.Body.Velocity.X);
+        }
+        Assert.True(a.Ninja.Transform.Position.X > 5f);
+        Assert.True(slowest > NinjaTemplates.MaxVelocity - 0.5f, $"slowest {slowest}");
+        Assert.True(a.Ninja.IsGrounded);
+    }
+
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(-60f)]
+    public void ATiltedNinjaInTheAirIsTurnedUpright(float degrees)
+    {
+        var a = NinjaArena.Create();
+        a.Ninja.Transform.RotationZ = degrees;
+        a.Run(5);
+        Assert.True(a.Ninja.Transform.Up.Y < 0.95f);     // righting starts only after five steps in the air
+        a.Run(100);
+        Assert.InRange(a.Ninja.Transform.Up.Y, 0.99f, 1f);
+    }
 }
