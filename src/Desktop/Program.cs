@@ -65,7 +65,8 @@ public static class Program
         {
             // A smoke run leaves the player's own files alone unless told otherwise.
             options.SettingsPath = cl.SettingsPath;
-            options.ConfigPath = cl.ConfigPath;
+            // The shipped configuration, so adverts can be watched in a scripted run.
+            options.ConfigPath = cl.ConfigPath ?? AppConfig.DefaultPath(null);
             options.Seed = cl.Seed ?? 12345;
             options.Shots.AddRange(cl.Shots);
             if (cl.KeysFile != null) options.Script = ReadScript(cl.KeysFile);

@@ -30,6 +30,12 @@ public static unsafe class WindowHost
     {
         var engine = new Engine(new EngineOptions { Seed = options.Seed, SettingsPath = options.SettingsPath, ConfigPath = options.ConfigPath });
         GameContent.Register(engine);
+        if (options.SmokeFrames <= 0)
+        {
+            // A player's window: pages open in the system browser, adverts wait for their close control.
+            engine.Browser.Launcher = Browser.LaunchSystemOpener;
+            engine.Ads.AutoCloseCards = false;
+        }
         if (!engine.Scenes.Exists(options.Scene))
         {
             Console.Error.WriteLine($"unknown scene '{options.Scene}'; scenes: {string.Join(", ", engine.Scenes.RegisteredNames)}");
@@ -86,31 +92,15 @@ public static unsafe class WindowHost
         var input = new RaylibInput();
         var script = options.Script == null ? null : new ScriptedInput(options.Script);
         bool smoke = options.SmokeFrames > 0;
-        bool pointerWasDown = false;
         for (int frame = 1; !Raylib.WindowShouldClose() && !engine.QuitRequested; frame++)
         {
             if (smoke && frame > options.SmokeFrames) break;
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
 
             var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            bool cardUp = engine.Ads.Showing != null;
-            bool pointerDown;
-            Vector2 pointer;
-            if (script != null)
-            {
-                script.Apply(engine.Input, frame);
-                pointerDown = script.MouseDown;
-                pointer = script.MousePosition;
-                if (cardUp) engine.Input.SetMouseButton(0, false);
-            }
-            else
-            {
-                input.Feed(engine.Input, box, cardUp);
-                pointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
-                pointer = box.ToVirtual(Raylib.GetMousePosition());
-            }
-            if (cardUp && pointerDown && !pointerWasDown) ClickCard(engine.Ads, pointer);
-            pointerWasDown = pointerDown;
+            // The advert card takes the pointer inside the engine's UI pass, so input is fed as usual.
+            if (script != null) script.Apply(engine.Input, frame);
+            else input.Feed(engine.Input, box, false);
 
             float dt = smoke ? SmokeFrameTime : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
             engine.RunFrame(dt);
@@ -121,13 +111,6 @@ public static unsafe class WindowHost
                 if (shotFrame == frame && !SaveShot(target, path)) return 1;
         }
         return 0;
-    }
-
-    static void ClickCard(AdService ads, Vector2 pointer)
-    {
-        var (min, size) = ads.Showing.CloseRect;
-        bool onClose = pointer.X >= min.X && pointer.Y >= min.Y && pointer.X <= min.X + size.X && pointer.Y <= min.Y + size.Y;
-        if (onClose) ads.CloseCard(); else ads.ClickCard();
     }
 
     static void Present(RenderTexture2D target, Letterbox box)

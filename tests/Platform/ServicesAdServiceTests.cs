@@ -188,3 +188,58 @@ public class ServicesAdServiceTests
         Assert.Contains(engine.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("boom"));
     }
 }
+
+public class ServicesAdCardPointerTests
+{
+    const float Frame = 1f / 60f;
+
+    sealed class Seen : Behaviour
+    {
+        public readonly List<AdEvent> Events = new();
+        public override void Awake()
+        {
+            foreach (var ev in Enum.GetValues<AdEvent>())
+                Ads.On(this, AdPlacement.Interstitial, ev, _ => Events.Add(ev));
+        }
+    }
+
+    static void Tap(Engine engine, Vector2 at)
+    {
+        engine.Input.SetMousePosition(at);
+        engine.Input.SetMouseButton(0, true);
+        engine.RunFrame(Frame);
+        engine.Input.SetMouseButton(0, false);
+        engine.RunFrame(Frame);
+    }
+
+    [Fact]
+    public void TapsOnTheCardClickTheAdvertAndTheCloseControlClosesIt()
+    {
+        using var dir = new ServicesTempDir();
+        var path = dir.File("config.json");
+        File.WriteAllText(path, ServicesAppConfigTests.Json());
+        var engine = new Engine(new EngineOptions { ConfigPath = path, EchoLog = false });
+        engine.Ads.AutoCloseCards = false;
+        Seen seen = null;
+        engine.Scenes.Register("a", s => seen = s.CreateObject("ads").AddComponent<Seen>());
+        engine.Scenes.LoadNow("a");
+        engine.Ads.Initialise(ServicesAppConfigTests.ValidKey);
+        engine.Run(2);
+        engine.Ads.Load(AdPlacement.Interstitial);
+        engine.Run(60);
+        engine.Ads.Show(AdPlacement.Interstitial);
+        engine.Run(2);
+        var card = engine.Ads.Showing;
+        Assert.NotNull(card);
+
+        Tap(engine, new Vector2(640, 400));
+        Assert.Contains(AdEvent.Clicked, seen.Events);
+        Assert.NotNull(engine.Ads.Showing);
+
+        var close = card.CloseRect.Min + card.CloseRect.Size / 2f;
+        Tap(engine, close);
+        engine.Run(2);
+        Assert.Null(engine.Ads.Showing);
+        Assert.Contains(AdEvent.Hidden, seen.Events);
+    }
+}

@@ -68,7 +68,8 @@ public sealed partial class UISystem
 
     /// <summary>
     /// An advert card covers the whole screen: nothing under it takes input, held widgets are
-    /// let go, and a tap released on its close control closes it once it may be closed.
+    /// let go, a tap released on its close control closes it once it may be closed, and a tap
+    /// released anywhere else on it counts as a click on the advert.
     /// </summary>
     void ProcessAdvertCard(Scene scene, AdCard card)
     {
@@ -84,9 +85,11 @@ public sealed partial class UISystem
             if (t.Phase == TouchPhase.Ended) { up = true; at = t.Position; }
         }
         if (down) PointerOverUI = true;
-        if (!up || !card.CanClose) return;
+        if (!up) return;
         var (min, size) = card.CloseRect;
-        if (at.X >= min.X && at.Y >= min.Y && at.X <= min.X + size.X && at.Y <= min.Y + size.Y) engine.Ads.CloseCard();
+        bool onClose = at.X >= min.X && at.Y >= min.Y && at.X <= min.X + size.X && at.Y <= min.Y + size.Y;
+        if (!onClose) engine.Ads.ClickCard();
+        else if (card.CanClose) engine.Ads.CloseCard();
     }
 
     /// <summary>True when a point on the virtual screen lies over a widget that takes or blocks the pointer.</summary>

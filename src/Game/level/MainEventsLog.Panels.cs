@@ -1,0 +1,104 @@
+using NinjaPath.Platform;
+
+namespace NinjaPath.Game;
+
+public partial class MainEventsLog
+{
+    public const string MapScene = "Select";
+
+    // Escape or the gamepad's Start toggles the pause panel on the desktop.
+    public override void Update()
+    {
+        if (!Input.GetKeyDown(Key.Escape) && !Input.GetGamepadButtonDown(GamepadButton.Start)) return;
+        if (IsShown(PauseCanvas) || IsShown(SettingCanvas)) Resume();
+        else if (CanPause()) Pause();
+    }
+
+    // Not over the fade, a death, the revive board or the results.
+    bool CanPause()
+        => !dieing && !IsShown(BlackScene) && !IsShown(HoiSinhCanvas) && !IsShown(GameOverCamvas)
+           && !IsShown(FinishCavas) && !IsShown(LoadingPanel);
+
+    public void Pause()
+    {
+        Click();
+        Time.TimeScale = 0f;
+        RemoveControl();
+        PauseCanvas?.SetActive(true);
+        SettingCanvas?.SetActive(false);
+    }
+
+    public void Resume()
+    {
+        Time.TimeScale = 1f;
+        GetControl();
+        Click();
+        PauseCanvas?.SetActive(false);
+        SettingCanvas?.SetActive(false);
+        if (AudioSlider == null) return;
+        Prefs.SetFloat(SaveKeys.AudioValue, AudioSlider.Value);
+        Prefs.Flush();
+    }
+
+    public void Setting()
+    {
+        Click();
+        SettingCanvas?.SetActive(true);
+        PauseCanvas?.SetActive(false);
+    }
+
+    public void Restart() => Leave(() => Scenes.LoadScene(Scenes.ActiveSceneIndex));
+    public void RestartNoAd2() => Restart();
+    public void BackToMain() => Leave(() => Scenes.LoadScene(MapScene));
+    public void BackToMainNoAds() => BackToMain();
+    public void BackToMainNoAds2() => BackToMain();
+    public void NextLevel() => Leave(() => Scenes.LoadScene(nextLevel));
+
+    // Every way out first restores normal time, so the next scene does not start frozen.
+    void Leave(Action load)
+    {
+        Time.TimeScale = 1f;
+        Click();
+        LoadingPanel?.SetActive(true);
+        load();
+    }
+
+    /// <summary>The slider moved: this scene's volume only; Resume stores it.</summary>
+    public void AudioChange()
+    {
+        if (AudioSlider != null) Audio.MasterVolume = AudioSlider.Value;
+    }
+
+    public void MusicOnOff()
+    {
+        if (musicOn)
+        {
+            musicOn = false;
+            SetText(MusicText, "Off");
+            AudioSource_themeMusic?.Stop();
+            Prefs.SetInt(SaveKeys.MusicOn, 0);
+        }
+        else
+        {
+            musicOn = true;
+            SetText(MusicText, "On");
+            Click();
+            AudioSource_themeMusic?.Play();
+            Prefs.SetInt(SaveKeys.MusicOn, 1);
+        }
+        Prefs.Flush();
+    }
+
+    public void disableMove()
+    {
+        var ninja = Ninja();
+        if (ninja == null) return;
+        ninja.Btn_Left_bool = false;
+        ninja.Btn_Right_bool = false;
+    }
+
+    public void RemoveControl() => PlayCanvas?.SetActive(false);
+    public void GetControl() => PlayCanvas?.SetActive(true);
+
+    static bool IsShown(GameObject go) => go != null && go.ActiveSelf;
+}

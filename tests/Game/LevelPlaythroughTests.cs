@@ -1,0 +1,102 @@
+using NinjaPath.Game;
+using NinjaPath.Platform;
+
+namespace NinjaPath.Tests.Game;
+
+/// <summary>The first level played from the keyboard, by a script that reacts to where the ninja and the lift are.</summary>
+public class LevelPlaythroughTests
+{
+    const string NeedsGroundJump = "the ninja's jump from the ground is undone on the next physics step in main's controller; unskip once his jump and contact work is merged";
+
+    enum Leg { Fade, Run, Shaft, Ledge, Wait, Board, Ride, Off }
+
+    [Fact]
+    public void TheOpeningFadeRunsTheNinjaOnThenHandsHimToThePlayer()
+    {
+        var engine = LevelFixture.Create(realNinja: true);
+        var m = LevelFixture.Load(engine);
+        var ninja = m.NinjaMovScript;
+        var start = ninja.Transform.Position;
+        Assert.True(m.BlackScene.ActiveSelf);
+        Assert.False(m.PlayCanvas.ActiveSelf);
+
+        engine.Run(90);
+        Assert.False(m.BlackScene.ActiveSelf);
+        Assert.True(m.PlayCanvas.ActiveSelf);
+        Assert.False(ninja.Btn_Right_bool);
+        Assert.True(ninja.Transform.Position.X > start.X + 3f, "he runs right by himself during the fade");
+        var checkpoint = ninja.ActiveCheckpoint;
+        Assert.InRange(checkpoint.X, start.X + 3f, ninja.Transform.Position.X);
+        engine.Run(60);
+        Assert.Equal(checkpoint, ninja.ActiveCheckpoint);
+    }
+
+    [Fact(Skip = NeedsGroundJump)]
+    public void RunJumpClimbAndRideAcrossTheFirstLevel()
+    {
+        var engine = LevelFixture.Create(realNinja: true);
+        LevelFixture.Load(engine);
+        var scene = engine.ActiveScene;
+        var ninja = scene.FindWithTag("Player");
+        var lift = scene.Find("Lift");
+
+        var leg = Leg.Fade;
+        int lastJump = -100;
+        float lowestOverFirstGap = float.MaxValue, highestInShaft = 0f, carried = 0f;
+        for (int f = 0; f < 60 * 45; f++)
+        {
+            var p = ninja.Transform.Position;
+            bool right = false, jump = false;
+            switch (leg)
+            {
+                case Leg.Fade:
+                    if (f > 90) leg = Leg.Run;
+                    break;
+                case Leg.Run:
+                    right = true;
+                    // Take off just past each gap's edge (x 18 and 34), as the floor falls away.
+                    jump = ((p.X > 18.1f && p.X < 19f) || (p.X > 34.1f && p.X < 35f)) && f - lastJump > 30;
+                    if (p.X > 47.3f) leg = Leg.Shaft;
+                    break;
+                case Leg.Shaft:
+                    right = true;
+                    jump = f - lastJump > 14;
+                    if (p.Y > 11.5f && p.X > 49.5f) leg = Leg.Ledge;
+                    break;
+                case Leg.Ledge:
+                    right = p.X < 59.5f || p.Y > 5f;
+                    if (p.Y < 4.2f && p.X > 58.5f) leg = Leg.Wait;
+                    break;
+                case Leg.Wait:
+                    if (lift.Transform.Position.X < 62.8f) leg = Leg.Board;
+                    break;
+                case Leg.Board:
+                    right = p.X < 62.6f;
+                    if (!right) leg = Leg.Ride;
+                    break;
+                case Leg.Ride:
+                    if (lift.Transform.Position.X > 77f) leg = Leg.Off;
+                    break;
+                case Leg.Off:
+                    right = p.X < 85f;
+                    break;
+            }
+            if (jump) lastJump = f;
+            engine.Input.SetKey(Key.Right, right);
+            engine.Input.SetKey(Key.Space, jump);
+            engine.RunFrame(1f / 60f);
+
+            var now = ninja.Transform.Position;
+            if (now.X > 18f && now.X < 22f) lowestOverFirstGap = MathF.Min(lowestOverFirstGap, now.Y);
+            if (now.X > 47f && now.X < 49f) highestInShaft = MathF.Max(highestInShaft, now.Y);
+            if (leg == Leg.Ride) carried += now.X - p.X;
+        }
+
+        var end = ninja.Transform.Position;
+        Assert.True(lowestOverFirstGap > 3.5f, $"fell into the first gap ({lowestOverFirstGap})");
+        Assert.True(highestInShaft > 10f, $"did not climb the shaft ({highestInShaft})");
+        Assert.True(carried > 12f, $"the lift carried him only {carried} units");
+        Assert.InRange(end.X, 84f, 86.5f);
+        Assert.InRange(end.Y, 3.8f, 4.1f);
+    }
+}
