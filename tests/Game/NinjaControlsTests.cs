@@ -47,4 +47,26 @@ public class NinjaControlsTests
         Assert.True(a.Ninja.Btn_Jump_bool);
         Assert.Equal(0, a.Ninja.j2);
     }
+
+    [Fact]
+    public void KeysRestWhileTheLevelHidesItsControls()
+    {
+        var a = NinjaArena.Create();
+        var canvas = a.Scene.CreateObject("PlayCanvas");
+        a.Ninja.MainEventsLog_script.PlayCanvas = canvas;
+        canvas.SetActive(false);
+        a.Ninja.Btn_Right_bool = true;           // the opening fade's run
+        a.Engine.Input.SetKey(Key.Right, true);
+        a.Run(1);
+        a.Engine.Input.SetKey(Key.Right, false);
+        a.Engine.Input.SetGamepadButton(GamepadButton.South, true);
+        a.Run(1);
+        Assert.True(a.Ninja.Btn_Right_bool);
+        Assert.False(a.Ninja.Btn_Jump_bool);
+
+        canvas.SetActive(true);
+        a.Engine.Input.SetKey(Key.Left, true);
+        a.Run(1);
+        Assert.True(a.Ninja.Btn_Left_bool);
+    }
 }
