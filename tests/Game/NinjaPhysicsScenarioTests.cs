@@ -91,6 +91,7 @@ public class NinjaPhysicsScenarioTests
         float y = a.Ninja.Transform.Position.Y;
         a.Run(25);
         Assert.True(a.Ninja.WallTouch);
+        Assert.True(a.Ninja.AudioSource_Wall.IsPlaying);
         float slid = y - a.Ninja.Transform.Position.Y;
         // Each step restarts the slide at 1% of gravity, and the step's own gravity adds to it: about 0.7 u/s.
         Assert.InRange(slid, 0.25f, 0.45f);
@@ -161,5 +162,30 @@ public class NinjaPhysicsScenarioTests
         Assert.True(a.Ninja.Transform.Up.Y < 0.95f);     // righting starts only after five steps in the air
         a.Run(100);
         Assert.InRange(a.Ninja.Transform.Up.Y, 0.99f, 1f);
+    }
+
+    [Fact]
+    public void AWallJumpHoldingAwayLeavesTheWallUpwardAndSilencesTheSlide()
+    {
+        var a = NinjaArena.Create(solid: true, ninjaAt: new Vector3(3.5f, 0.4f, 0f));
+        Settle(a);
+        a.Ninja.Button_Right_press();
+        a.Ninja.Button_Jump_press();
+        for (int i = 0; i < 60 && !a.Ninja.WallTouch; i++) a.Run(1);
+        a.Run(20);
+        Assert.True(a.Ninja.WallTouch);
+        var start = a.Ninja.Transform.Position;
+
+        a.Ninja.Button_Left_press();
+        a.Run(1);
+        Assert.True(a.Ninja.WallTouch);                    // pushing away alone does not let go
+        a.Ninja.Button_Jump_press();
+        a.Run(10);
+        var moved = a.Ninja.Transform.Position - start;
+        Assert.False(a.Ninja.WallTouch);
+        Assert.True(moved.X < -0.8f, $"moved {moved}");
+        Assert.True(moved.Y > 1f, $"moved {moved}");
+        Assert.False(a.Ninja.AudioSource_Wall.IsPlaying);
+        Assert.Null(a.Ninja.Transform.Parent);
     }
 }

@@ -9,25 +9,26 @@ public static class NinjaTemplates
 
     // Tuning, for a ninja two units tall on a 0.02 s physics step (a force held for one step
     // changes the velocity by F × 0.02 / mass):
-    // - Mass 3: the floor press of 300 per contact report then costs a jump only its first step
-    //   (at mass 1 the press, with the contact solver's carried impulse, swallowed the whole
-    //   jump boost), while a wall jump's push of 32 × JumpForce still gives about 2 u/s, and it
-    //   hardly matters: the run kick takes over as soon as a direction is held.
+    // - Mass 2. The floor press of 300 per contact report (doubled in effect by the contact
+    //   solver's carried impulse) then costs a jump only its first step: 12 - 6 u/s still leaves
+    //   the floor, where at mass 1 the press swallowed the whole jump boost. The wall jump's push
+    //   of 32 × JumpForce still kicks 3.8 u/s off the wall.
     // - Running: a start or a turn kicks the speed to maxVelocity at once (7 u/s, three and a half
     //   body heights a second), and the running force PlayerSpeed × dt balances the drag right
-    //   there (terminal speed = PlayerSpeed × dt / (mass × drag) = 525 × 0.02 / (3 × 0.5) = 7), so
-    //   the run is flat from its first step and stops dead on release.
-    // - Drag 0.5 is low on purpose: drag also brakes the fall and the jump arc.
-    // - Jump: the boost holds 11 u/s for 0.2 s, then a gravity of 9.81 × 3 carries it on: measured
-    //   3.45 units high and 1.02 s in the air, so at 7 u/s a running jump spans about 7 units and a
+    //   there (terminal speed = PlayerSpeed × dt / (mass × drag) = 700 × 0.02 / (2 × 1) = 7), so
+    //   the run is flat from its first step and stops dead on release. Drag 1 lets a run that did
+    //   not start with a kick (off a wall) reach full speed within a second, without braking the
+    //   jump arc much.
+    // - Jump: the boost holds 12 u/s for 0.2 s, then a gravity of 9.81 × 3 carries it on: measured
+    //   3.6 units high and 1.06 s in the air, so at 7 u/s a running jump spans about 7 units and a
     //   gap of 5 is cleared with room to spare; a double jump adds as much again.
-    public const float PlayerSpeed = 525f;
-    public const float PlayerSpeedTrans = 360f;
+    public const float PlayerSpeed = 700f;
+    public const float PlayerSpeedTrans = 480f;
     public const float MaxVelocity = 7f;
-    public const float JumpForce = 11f;
+    public const float JumpForce = 12f;
     public const float GravityScale = 3f;
-    public const float Mass = 3f;
-    public const float Drag = 0.5f;
+    public const float Mass = 2f;
+    public const float Drag = 1f;
     public const float AngularDrag = 2f;
     public static readonly Vector2 BodySize = new(0.8f, 1.8f);
     public const float HeadRadius = 0.15f;
@@ -136,7 +137,7 @@ public static class NinjaTemplates
         n.gravityScalef = GravityScale;
         n.FiCoolDown = 0.4f;
         n.timeForChecking = 1.5f;
-        n.forceUp = 900f;
+        n.forceUp = 600f;
         n.dashLayer = LayerMask.Of(0);
         n.dashPos = dashPos.Transform;
         n.FiPos = fiPos.Transform;
