@@ -39,19 +39,22 @@ public static class LevelBuilder
             camera.FollowTargetOBJ = ninja.GameObject.GetComponentInChildren<CameraTarget>(true)?.GameObject ?? ninja.GameObject;
             var p = camera.Transform.Position;
             camera.Transform.Position = new Vector3(ninja.Transform.Position.X, p.Y, p.Z);
+            ControlsTemplates.AddLevelControls(camera.GameObject, ninja);
         }
     }
 
-    static LevelCameraFollow Camera(Scene scene, LevelFile file)
+    /// <summary>How fast the camera eases after its target, per second (level setting "followSpeed").</summary>
+    public const float DefaultFollowSpeed = 4f;
+
+    static CameraFollowTarget Camera(Scene scene, LevelFile file)
     {
         var go = scene.CreateObject("Main Camera");
         go.Tag = "Cam";
         var cam = go.AddComponent<Camera>();
         cam.OrthographicSize = Float(file, "cameraSize", DefaultCameraSize);
         go.Transform.Position = new Vector3(cam.OrthographicSize * cam.Aspect, Float(file, "cameraHeight", cam.OrthographicSize), CameraDepth);
-        go.AddComponent<CameraFollowTarget>();
-        var follow = go.AddComponent<LevelCameraFollow>();
-        follow.FollowSpeed = Float(file, "followSpeed", follow.FollowSpeed);
+        var follow = go.AddComponent<CameraFollowTarget>();
+        follow.FollowSpeed = Float(file, "followSpeed", DefaultFollowSpeed);
         return follow;
     }
 

@@ -47,7 +47,7 @@ public partial class MainEventsLog : Behaviour
     public UIImage fiGSlide2;
     public UIImage fiGSlideBorder;
     /// <summary>The camera follower; only its FollowSpeed is touched here.</summary>
-    public LevelCameraFollow cameraScript;
+    public CameraFollowTarget cameraScript;
     public HUDText HUDOut;
     public HUDText HUDCrit;
     public UIText Life_bar;
