@@ -31,7 +31,7 @@ public class LevelPlaythroughTests
         Assert.Equal(checkpoint, ninja.ActiveCheckpoint);
     }
 
-    [Fact(Skip = NeedsGroundJump)]
+    [Fact]
     public void RunJumpClimbAndRideAcrossTheFirstLevel()
     {
         var engine = LevelFixture.Create(realNinja: true);
