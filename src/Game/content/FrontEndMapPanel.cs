@@ -87,7 +87,8 @@ public static class FrontEndMapPanel
         slide.bigLevelName = c.Stem;
         if (c.Levels > 1) slide.scrollTongText = Label(panel, "ScrollTotal", "0/45", new Vector2(460, -240), new Vector2(200, 50), 32f);
 
-        var row = Node(panel, "Row", new Vector2(0, -40), new Vector2(1280, 180));
+        // Tall enough that the "Coming soon" line under a button is not clipped.
+        var row = Node(panel, "Row", new Vector2(0, -20), new Vector2(1280, 240));
         row.AddComponent<UIScrollRow>().ContentWidth = RowWidth(c.Levels);
         slide.content = row;
         for (int n = 1; n <= c.Levels; n++)

@@ -17,6 +17,7 @@ public static class GameContent
         LevelArt.Register(engine.Art);
         LevelSounds.Register(engine.Sounds);
         FrontEndArt.Register(engine.Art);
+        ControlsArt.Register(engine.Art);
         FrontEndSounds.Register(engine.Sounds);
         EffectArt.Register(engine.Art);
         EffectSounds.Register(engine.Sounds);
