@@ -173,8 +173,9 @@ public class SkillNinjaTests
         n.WallTouch = true;
         n.Button_Trans_press();
         a.Engine.RunFrame(0.02f);
-        // 1000 for one 0.02 s step on a mass of 1.
-        Assert.Equal(20f, rb.Velocity.X, 0);
+        // 1000 for one 0.02 s step, less a step of drag.
+        float kick = NinjaMovementScript.WallPush * 0.02f / rb.Mass;
+        Assert.InRange(rb.Velocity.X, 0.95f * kick, 1.001f * kick);
     }
 
     [Fact]

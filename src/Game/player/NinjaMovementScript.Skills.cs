@@ -245,13 +245,13 @@ public partial class NinjaMovementScript
     public void AnTien(Vector3 p)
     {
         effectController?.AnTien(p.XY());
-        MainEventsLog_script?.AnTien(0, GameObject);
+        MainEventsLog_script?.AnTien(0, Transform);
     }
 
     public void AnTienTo(Vector3 p)
     {
         effectController?.AnTien(p.XY());
-        MainEventsLog_script?.AnTien(1, GameObject);
+        MainEventsLog_script?.AnTien(1, Transform);
     }
 
     public void AnMau(Vector3 p)
@@ -263,7 +263,7 @@ public partial class NinjaMovementScript
     public void AnDM(Vector3 p)
     {
         effectController?.AnDM(Transform.Position.XY());
-        MainEventsLog_script?.AnDM(GameObject);
+        MainEventsLog_script?.AnDM(Transform);
     }
 
     public void AnScroll(Vector3 p)
