@@ -9,7 +9,7 @@ namespace NinjaPath.Game;
 public class NinjaSkillKeys : Behaviour
 {
     /// <summary>The line the pause panel shows.</summary>
-    public const string Help = "J star   K dash   L disguise   hold C checkpoint   (pad: X  Y  B  RB)";
+    public const string Help = "J Star   K Dash   L Hide   hold C Flag   (pad X  Y  B  RB)";
 
     public NinjaMovementScript ninja;
     bool checkHeld;
