@@ -103,9 +103,7 @@ public sealed class SkillArena
 
     public GameObject Golden(bool right, Vector2 from)
     {
-        var star = Scene.Instantiate(Engine.Templates.Get(right ? SkillTemplates.GoldenRight : SkillTemplates.GoldenLeft), new Vector3(from, 0f));
-        star.SetActive(true);
-        return star;
+        return Scene.Instantiate(Engine.Templates.Get(right ? SkillTemplates.GoldenRight : SkillTemplates.GoldenLeft), new Vector3(from, 0f));
     }
 
     public void Run(int frames) => Engine.Run(frames, Frame);

@@ -245,6 +245,23 @@ public class SkillNinjaTests
     }
 
     [Fact]
+    public void AtADeathTheRingParksAtTheNextStep()
+    {
+        var a = new SkillArena();
+        var n = a.Ninja();
+        var ring = a.Effects.vongBaoVe;
+        n.AnBV();
+        a.Run(2);
+        Assert.True(ring.particle.IsPlaying);
+        a.Effects.PlayerDie();
+        Assert.False(ring.remove);
+        a.Engine.RunFrame(0.02f);
+        Assert.True(ring.remove);
+        Assert.False(ring.particle.IsPlaying);
+        Assert.Equal(new Vector3(100f, 100f, 0f), ring.Transform.Position);
+    }
+
+    [Fact]
     public void ThirtyThreeDrawsInNinetyNineDropADiamondAndTheShieldSoldierNeverDoes()
     {
         var a = new SkillArena();

@@ -143,7 +143,7 @@ public static class SkillTemplates
         star.dirF = dir;
         star.maxSpeed = StarSpeed;
         star.layer = StarMask;
-        go.SetActive(false);
+        // Nothing throws golden stars: one placed in a level flies from the start.
         return go;
     }
 
