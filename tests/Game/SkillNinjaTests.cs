@@ -244,6 +244,43 @@ public class SkillNinjaTests
         Assert.Equal(new Vector3(100f, 100f, 0f), a.Effects.vongBaoVe.Transform.Position);
     }
 
+    [Theory]
+    [InlineData("AnTien", "coin", 1, 4, "TienVang")]
+    [InlineData("AnTienTo", "coin", 8, 15, "TienVang")]
+    [InlineData("AnDM", "dM", 1, 3, "DMparticle")]
+    [InlineData("AnMau", "Life", 1, 2, "AnMauParticle")]
+    [InlineData("AnScroll", "newScroll", 1, 2, "LightParticle")]
+    public void EachPickupShowsItsEffectAndCountsOnTheManager(string entry, string counter, int min, int maxExclusive, string emitter)
+    {
+        var a = new SkillArena();
+        var n = a.Ninja();
+        var m = a.Manager;
+        (m.minCoinNho, m.maxCoinNho, m.minCoinTo, m.maxCoinTo, m.minDM, m.maxDM) = (1, 4, 8, 15, 1, 3);
+        var field = typeof(MainEventsLog).GetField(counter);
+        int before = (int)field.GetValue(m);
+        typeof(NinjaMovementScript).GetMethod(entry).Invoke(n, new object[] { new Vector3(1f, 2f, 0f) });
+        Assert.InRange((int)field.GetValue(m) - before, min, maxExclusive - 1);
+        var fx = (ParticleEmitter)typeof(EffectController).GetField(emitter).GetValue(a.Effects);
+        Assert.True(fx.IsPlaying);
+    }
+
+    [Fact]
+    public void AFreeCheckpointAlwaysMovesTheRespawnAndFlourishesNowAndThen()
+    {
+        var a = new SkillArena();
+        var n = a.Ninja();
+        int flourishes = 0;
+        for (int i = 0; i < 200; i++)
+        {
+            n.CheckParticle.Stop();
+            n.EnterCheckPoint(new Vector3(i, 1f, 0f));
+            if (n.CheckParticle.IsPlaying) flourishes++;
+            Assert.Equal(i, n.ActiveCheckpoint.X);
+        }
+        // 35 in 100.
+        Assert.InRange(flourishes, 45, 95);
+    }
+
     [Fact]
     public void AtADeathTheRingParksAtTheNextStep()
     {
