@@ -70,10 +70,7 @@ public class PickupGuideTests
             string path = Path.Combine(dir, "settings.json");
             // First play: the pop-up shows, pauses the manager's flag, and is closed by a press.
             var (engine, scene, ninja, _) = PickupScene.Create(null, path);
-            var manager = scene.CreateObject("MainEventLog");
-            manager.Tag = "MainEventLog";
-            var m = manager.AddComponent<MainEventsLog>();
-            m.Enabled = false;
+            var m = scene.Manager();
             var zone = scene.Place("GuidePopup", 8f);
             var popup = zone.GetComponent<HuongDan>();
             popup.mainEvenLogScript = m;

@@ -2,17 +2,10 @@ using NinjaPath.Game;
 
 namespace NinjaPath.Tests.Game;
 
-/// <summary>Records the ninja's entry points that pickups, checkpoints, kill zones and gates call by name.</summary>
+/// <summary>Records the ninja's entry points that kill zones and gates call by name.</summary>
 public class PickupProbe : Behaviour
 {
     public readonly List<(string Op, object Arg)> Calls = new();
-    public void AnTien(Vector3 p) => Calls.Add((nameof(AnTien), p));
-    public void AnTienTo(Vector3 p) => Calls.Add((nameof(AnTienTo), p));
-    public void AnDM(Vector3 p) => Calls.Add((nameof(AnDM), p));
-    public void AnScroll(Vector3 p) => Calls.Add((nameof(AnScroll), p));
-    public void AnMau(Vector3 p) => Calls.Add((nameof(AnMau), p));
-    public void AnBV() => Calls.Add((nameof(AnBV), null));
-    public void EnterCheckPoint(Vector3 p) => Calls.Add((nameof(EnterCheckPoint), p));
     public void NinjaDiesKillZone() => Calls.Add((nameof(NinjaDiesKillZone), null));
     public void CongFinish(GameObject g) => Calls.Add((nameof(CongFinish), g));
     public void CongBai1(GameObject g) => Calls.Add((nameof(CongBai1), g));
@@ -20,7 +13,10 @@ public class PickupProbe : Behaviour
     public IEnumerable<string> Ops => Calls.Select(c => c.Op);
 }
 
-/// <summary>A live scene with the game's content and a floating stand-in ninja (body, box, collector, probe).</summary>
+/// <summary>
+/// A live scene with the game's content, a switched-off manager and a floating ninja: body, box and head,
+/// his controller switched off (so he stays put), the collector and a probe.
+/// </summary>
 static class PickupScene
 {
     public static (Engine Engine, Scene Scene, GameObject Ninja, PickupProbe Probe) Create(Action<SettingsStore> seed = null, string settingsPath = null)
@@ -38,11 +34,22 @@ static class PickupScene
         var head = scene.CreateObject("Head", ninja.Transform);
         head.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
         head.AddComponent<CircleCollider2D>().Radius = 0.15f;
-        ninja.AddComponent<Bonus>();
+        var manager = scene.CreateObject("MainEventLog");
+        manager.Tag = "MainEventLog";
+        var m = manager.AddComponent<MainEventsLog>();
+        m.Enabled = false;
+        var controller = ninja.AddComponent<NinjaMovementScript>();
+        controller.Enabled = false;
+        controller.MainEventsLog_script = m;
+        ninja.AddComponent<Bonus>().mainScript = controller;
         var probe = ninja.AddComponent<PickupProbe>();
         engine.Run(2);
+        // Its contact handler runs switched off too, so give it the state its start makes.
+        controller.Start();
         return (engine, scene, ninja, probe);
     }
+
+    public static MainEventsLog Manager(this Scene scene) => scene.FindWithTag("MainEventLog").GetComponent<MainEventsLog>();
 
     public static GameObject Place(this Scene scene, string template, float x, float y = 0f)
         => scene.Instantiate(scene.Engine.Templates.Get(template), new Vector3(x, y, 0f));

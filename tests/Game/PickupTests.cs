@@ -5,23 +5,27 @@ namespace NinjaPath.Tests.Game;
 public class PickupTests
 {
     [Theory]
-    [InlineData("Coin", "AnTien", true)]
-    [InlineData("BigCoin", "AnTienTo", true)]
-    [InlineData("Diamond", "AnDM", true)]
-    [InlineData("Scroll", "AnScroll", true)]
-    [InlineData("Health", "AnMau", true)]
-    [InlineData("Shield", "AnBV", false)]
-    public void EachPickupCallsItsEntryOnceAtItsPositionAndIsRemoved(string template, string op, bool withPosition)
+    [InlineData("Coin", 1, 0, 0, 0, false)]
+    [InlineData("BigCoin", 10, 0, 0, 0, false)]
+    [InlineData("Diamond", 0, 5, 0, 0, false)]
+    [InlineData("Scroll", 0, 0, 1, 0, false)]
+    [InlineData("Health", 0, 0, 0, 1, false)]
+    [InlineData("Shield", 0, 0, 0, 0, true)]
+    public void EachPickupRewardsTheNinjaOnceAndIsRemoved(string template, int coin, int dm, int scrolls, int lives, bool shield)
     {
-        var (engine, scene, ninja, probe) = PickupScene.Create();
+        var (engine, scene, ninja, _) = PickupScene.Create();
+        var m = scene.Manager();
+        (m.minCoinNho, m.maxCoinNho, m.minCoinTo, m.maxCoinTo, m.minDM, m.maxDM) = (1, 2, 10, 11, 5, 6);
+        var controller = ninja.GetComponent<NinjaMovementScript>();
+        controller.timeBV = 8f;
+        int startLives = m.Life;
         var pickup = scene.Place(template, 5f, 1f);
         // Body and head both overlap it: still one reward.
         engine.MoveNinja(ninja, 5f, 0.3f);
         engine.Run(3);
 
-        var call = Assert.Single(probe.Calls);
-        Assert.Equal(op, call.Op);
-        Assert.Equal(withPosition ? new Vector3(5f, 1f, 0f) : null, call.Arg);
+        Assert.Equal((coin, dm, scrolls, lives), (m.coin, m.dM, m.newScroll, m.Life - startLives));
+        Assert.Equal(shield, controller.tgbv > 0f);
         Assert.True(pickup.IsDestroyed);
     }
 
@@ -33,7 +37,7 @@ public class PickupTests
         enemy.Tag = "Enemy";
         engine.MoveNinja(ninja, 5f);
 
-        Assert.Empty(probe.Calls);
+        Assert.Equal(0, scene.Manager().coin);
         Assert.False(enemy.IsDestroyed);
         Assert.True(enemy.ActiveSelf);
     }
@@ -41,15 +45,19 @@ public class PickupTests
     [Fact]
     public void ACheckpointReachedTwiceSetsTheRespawnPointOnceAndRaisesItsFlag()
     {
-        var (engine, scene, ninja, probe) = PickupScene.Create();
+        var (engine, scene, ninja, _) = PickupScene.Create();
+        var controller = ninja.GetComponent<NinjaMovementScript>();
         var flag = scene.Place("Checkpoint", 4f, 0.5f);
         engine.MoveNinja(ninja, 4f);
+        Assert.Equal(new Vector3(4f, 0.5f, 0f), controller.ActiveCheckpoint);
+
+        // A later point (a bought checkpoint) is not taken back by a second visit.
+        controller.ActiveCheckpoint = new Vector3(9f, 0f, 0f);
         engine.MoveNinja(ninja, -10f);
         engine.MoveNinja(ninja, 4f);
         engine.Run(60);
 
-        var call = Assert.Single(probe.Calls);
-        Assert.Equal(("EnterCheckPoint", (object)new Vector3(4f, 0.5f, 0f)), call);
+        Assert.Equal(new Vector3(9f, 0f, 0f), controller.ActiveCheckpoint);
         var cp = flag.GetComponent<Checkpoint>();
         Assert.True(cp.action);
         Assert.False(flag.GetComponent<Collider2D>().Enabled);
@@ -119,8 +127,9 @@ public class PickupTests
         Assert.True(cm.action);
         Assert.True(anim.Enabled);
 
+        int lives = scene.Manager().Life;
         engine.MoveNinja(ninja, 10f, -0.5f);
-        Assert.Equal("AnMau", Assert.Single(probe.Calls).Op);
+        Assert.Equal(lives + 1, scene.Manager().Life);
         Assert.True(drop.IsDestroyed);
     }
 }

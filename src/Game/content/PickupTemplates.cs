@@ -104,7 +104,7 @@ public static class PickupTemplates
         anim.LifeText = Line(board, "LifeText", LevelArt.ScrollIcon, 120);
         anim.KillText = Line(board, "KillText", LevelArt.CoinIcon, 180);
         anim.CollectText = Line(board, "CollectText", LevelArt.DiamondIcon, 240);
-        anim.CompletedText = LevelUi.Label(board, "CompletedText", top, new Vector2(0, 290), new Vector2(480, 34), "", 24f).GameObject;
+        anim.CompletedText = LevelUi.InkLabel(board, "CompletedText", top, new Vector2(0, 290), new Vector2(480, 34), "", 24f).GameObject;
         anim.numberSound = Source(panel, PickupSounds.ResultTick);
         panel.AddComponent<Animator>().Controller = ResultsController;
     }
@@ -112,9 +112,7 @@ public static class PickupTemplates
     static GameObject Line(GameObject board, string name, string icon, float y)
     {
         LevelUi.Image(board, name + "Icon", new Vector2(0.5f, 0f), new Vector2(-90, y), new Vector2(44, 44), Color.White, icon).Outline = false;
-        var text = LevelUi.Label(board, name, new Vector2(0.5f, 0f), new Vector2(40, y), new Vector2(180, 44), "", 34f, TextAlign.Left);
-        text.Color = LevelUi.Ink;
-        return text.GameObject;
+        return LevelUi.InkLabel(board, name, new Vector2(0.5f, 0f), new Vector2(40, y), new Vector2(180, 44), "", 34f, TextAlign.Left).GameObject;
     }
 
     public static void Register(TemplateCatalog templates)
@@ -279,7 +277,7 @@ public static class PickupTemplates
         var board = LevelUi.Canvas(scene, "GuideBoard", 30);
         board.Transform.SetParent(go.Transform, false);
         var frame = LevelUi.Image(board, "Board", new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(1000, 240), LevelUi.Paper).GameObject;
-        LevelUi.Label(frame, "Text", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(960, 80), "", 30f).Color = LevelUi.Ink;
+        LevelUi.InkLabel(frame, "Text", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(960, 80), "", 30f);
         var close = LevelUi.Button(frame, "Close", new Vector2(0.5f, 0f), new Vector2(0, 175), new Vector2(220, 60), "OK", go, nameof(GuideTrigger.Resume));
         board.SetActive(false);
         guide.ShowObj = new[] { board };
@@ -301,6 +299,7 @@ public static class PickupTemplates
         tap.GetComponent<UIImage>().Color = LevelUi.Paper;
         var text = tap.GameObject.Transform.Find("Label").GameObject.GetComponent<UIText>();
         text.Color = LevelUi.Ink;
+        text.Outline = false;
         popup.AddComponent<Guid>().guid = popup;
         popup.SetActive(false);
         var h = go.AddComponent<HuongDan>();

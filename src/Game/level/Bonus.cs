@@ -7,15 +7,15 @@ public class Bonus : Behaviour
 {
     public NinjaMovementScript mainScript;
 
-    /// <summary>The tags in the order they are tested, with the ninja's operation each calls.</summary>
-    public static readonly (string Tag, string Operation)[] Rewards =
+    /// <summary>The tags in the order they are tested, with the ninja's entry each calls (the shield takes no position).</summary>
+    public static readonly (string Tag, Action<NinjaMovementScript, Vector3> Reward)[] Rewards =
     {
-        ("Money", "AnTien"),
-        ("TienTo", "AnTienTo"),
-        ("BV", "AnBV"),
-        ("Soul", "AnMau"),
-        ("DM", "AnDM"),
-        ("Scroll", "AnScroll"),
+        ("Money", (n, p) => n.AnTien(p)),
+        ("TienTo", (n, p) => n.AnTienTo(p)),
+        ("BV", (n, _) => n.AnBV()),
+        ("Soul", (n, p) => n.AnMau(p)),
+        ("DM", (n, p) => n.AnDM(p)),
+        ("Scroll", (n, p) => n.AnScroll(p)),
     };
 
     public override void OnTriggerEnter2D(Collider2D other)
@@ -23,21 +23,13 @@ public class Bonus : Behaviour
         var pickup = other.GameObject;
         // The body and the head both report one overlap; a pickup already taken is hidden.
         if (pickup == null || !pickup.ActiveInHierarchy) return;
-        foreach (var (tag, operation) in Rewards)
+        foreach (var (tag, reward) in Rewards)
         {
             if (!other.CompareTag(tag)) continue;
-            Reward(operation, pickup.Transform.Position);
+            if (mainScript != null) reward(mainScript, pickup.Transform.Position);
             pickup.SetActive(false);
             Destroy(pickup);
             return;
         }
-    }
-
-    // By name: the ninja's reward entries live in his skills file.
-    void Reward(string operation, Vector3 position)
-    {
-        var target = mainScript != null ? mainScript.GameObject : GameObject;
-        if (operation == "AnBV") target.SendMessage(operation);
-        else target.SendMessageWithArg(operation, position);
     }
 }

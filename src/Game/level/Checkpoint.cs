@@ -18,8 +18,7 @@ public class Checkpoint : Behaviour
     {
         if (action || !other.CompareTag("Player")) return;
         action = true;
-        var ninja = other.GameObject.GetComponentInParent<NinjaMovementScript>();
-        (ninja != null ? ninja.GameObject : other.GameObject).SendMessageWithArg("EnterCheckPoint", Transform.Position);
+        other.GameObject.GetComponentInParent<NinjaMovementScript>()?.EnterCheckPoint(Transform.Position);
         var shape = GetComponent<Collider2D>();
         if (shape != null) shape.Enabled = false;
         anim?.SetTrigger("Hit");

@@ -9,6 +9,7 @@ public partial class MainEventsLog
     // Escape or the gamepad's Start toggles the pause panel on the desktop.
     public override void Update()
     {
+        StepGauges();
         if (!Input.GetKeyDown(Key.Escape) && !Input.GetGamepadButtonDown(GamepadButton.Start)) return;
         if (IsShown(PauseCanvas) || IsShown(SettingCanvas)) Resume();
         else if (CanPause()) Pause();

@@ -29,14 +29,9 @@ public partial class NinjaMovementScript
         return MainEventsLog_script;
     }
 
-    // The level camera follows whatever the follower is given; point both at the gate.
     void FollowGate(GameObject target)
     {
-        var cam = FindWithTag("Cam");
-        var level = cam?.GetComponent<LevelCameraFollow>();
-        if (level != null) level.FollowTargetOBJ = target;
-        var follower = cameraScript ?? cam?.GetComponent<CameraFollowTarget>();
-        var field = follower?.GetType().GetField("FollowTargetOBJ");
-        if (field != null && field.FieldType == typeof(GameObject)) field.SetValue(follower, target);
+        var follower = cameraScript ?? FindWithTag("Cam")?.GetComponent<CameraFollowTarget>();
+        if (follower != null) follower.FollowTargetOBJ = target;
     }
 }

@@ -1,0 +1,58 @@
+using NinjaPath.Game;
+using NinjaPath.Platform;
+
+namespace NinjaPath.Tests.Game;
+
+public class SkillContentTests
+{
+    [Theory]
+    [InlineData(FiTieuPool.LeftStarTemplate)]
+    [InlineData(FiTieuPool.RightStarTemplate)]
+    [InlineData(SkillTemplates.GoldenLeft)]
+    [InlineData(SkillTemplates.GoldenRight)]
+    [InlineData(SkillTemplates.Ghost)]
+    [InlineData(SkillTemplates.Diamond)]
+    [InlineData("WoodPost")]
+    [InlineData("MetalPlate")]
+    [InlineData("StrawDummy")]
+    [InlineData("PushCrate")]
+    [InlineData(SkillTemplates.ShieldPickup)]
+    [InlineData("Ninja")]
+    public void EverySpriteASkillTemplateShowsIsRegistered(string template)
+    {
+        var a = new SkillArena();
+        var go = a.Scene.Instantiate(a.Engine.Templates.Get(template), new Vector3(0f, 20f, 0f));
+        foreach (var sr in go.GetComponentsInChildren<SpriteRenderer>(true).Where(s => s.Sprite != null))
+            Assert.True(a.Engine.Art.Has(sr.Sprite), $"missing sprite '{sr.Sprite}' on {sr.Name}");
+    }
+
+    [Fact]
+    public void TheSkillYardLoadsWithTheStarRingsAndTheNinjasSkillParts()
+    {
+        var engine = LevelFixture.Create(realNinja: true);
+        var m = LevelFixture.Load(engine, "SkillYard");
+        var pool = engine.ActiveScene.FindWithTag("Pool").GetComponent<FiTieuPool>();
+        Assert.Equal(FiTieuPool.DefaultRingSize, pool.FiL.Length);
+        Assert.Equal(FiTieuPool.DefaultRingSize, pool.FiR.Length);
+        var ninja = m.NinjaMovScript;
+        Assert.Same(pool, ninja.fiPool);
+        Assert.NotNull(ninja.GetComponent<NinjaSkillKeys>());
+        Assert.Equal(SkillTemplates.Ghosts, ninja.MySpriteOBJ.GetComponent<PlayerDash>().DGhost.Length);
+        Assert.NotNull(ninja.dm);
+        foreach (var tag in new[] { "Wood", "Metal", "Enemy", "PL", "BV" })
+            Assert.NotNull(engine.ActiveScene.FindWithTag(tag));
+    }
+
+    [Fact]
+    public void TheDashStateLeavesEachGhostInTurn()
+    {
+        var a = new SkillArena();
+        var n = a.Ninja();
+        var dash = n.MySpriteOBJ.GetComponent<PlayerDash>();
+        n.Button_Dash_press();
+        a.Seconds(0.45f);
+        Assert.All(dash.DGhost, g => Assert.True(g.Transform.Position.X > 0.5f, $"{g.Name} left behind on the way"));
+        var xs = dash.DGhost.Select(g => g.Transform.Position.X).ToList();
+        Assert.Equal(xs.OrderBy(x => x), xs);
+    }
+}
