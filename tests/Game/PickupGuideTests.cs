@@ -83,6 +83,7 @@ public class PickupGuideTests
             Assert.True(panel.ActiveSelf);
             Assert.True(m.pausing);
             Assert.True(zone.IsDestroyed);
+            Assert.False(panel.IsDestroyed);
             Assert.Equal(1f, engine.Time.TimeScale);
             Assert.Equal(1, new SettingsStore(path, new Log { Echo = false }).GetInt("PopupDash"));
 
@@ -100,5 +101,16 @@ public class PickupGuideTests
             Assert.True(again.IsDestroyed);
         }
         finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Theory]
+    [InlineData("GuidePoint")]
+    [InlineData("GuidePopup")]
+    public void AGuidesTextIsSetFromTheLevelFile(string template)
+    {
+        var (_, scene, _, _) = PickupScene.Create();
+        var go = scene.Place(template, 30f);
+        LevelOverrides.Apply(go, new LevelSetting("Text", "Jump!", 1), "t.level", _ => null, _ => null);
+        Assert.Contains(go.GetComponentsInChildren<UIText>(true), t => t.Text == "Jump!" && t.Name is "Text" or "Label");
     }
 }

@@ -287,7 +287,7 @@ public static class PickupTemplates
         return go;
     }
 
-    /// <summary>A pop-up zone; its pop-up is its own object so the zone can remove itself.</summary>
+    /// <summary>A pop-up zone carrying its pop-up; the zone lets go of it before removing itself.</summary>
     static GameObject GuidePopup(Scene scene)
     {
         var go = scene.CreateObject("GuidePopup");
@@ -295,6 +295,7 @@ public static class PickupTemplates
         zone.Size = new Vector2(1f, 4f);
         zone.IsTrigger = true;
         var popup = LevelUi.Canvas(scene, "GuidePopupPanel", 30);
+        popup.Transform.SetParent(go.Transform, false);
         var tap = LevelUi.Button(popup, "Tap", new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(640, 200), "", popup, nameof(Guid.OnPress_IE));
         tap.GetComponent<UIImage>().Color = LevelUi.Paper;
         var text = tap.GameObject.Transform.Find("Label").GameObject.GetComponent<UIText>();

@@ -28,6 +28,8 @@ public class HuongDan : Behaviour
     {
         if (!other.CompareTag("Player") || isActive == Seen) return;
         isActive = Seen;
+        // The pop-up may be carried by this zone: it outlives it.
+        if (guid != null && guid.Transform.Parent == Transform) guid.Transform.SetParent(null, true);
         guid?.SetActive(true);
         if (mainEvenLogScript != null) mainEvenLogScript.pausing = true;
         // Not flushed: the next death, respawn or finish carries it to storage.
