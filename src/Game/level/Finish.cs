@@ -12,11 +12,14 @@ public class Finish : Behaviour
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (tg || collision.GameObject == null || !collision.GameObject.CompareTag("Player")) return;
+        if (tg || !IsPlayerBody(collision)) return;
         tg = true;
         if (mainEventLogScript == null) mainEventLogScript = FindManager();
         mainEventLogScript?.Finish(0);
     }
+
+    // The body's object: a touch by the ninja's head counts as his.
+    static bool IsPlayerBody(Collision2D c) => (c.Rigidbody?.GameObject ?? c.GameObject)?.CompareTag("Player") == true;
 
     MainEventsLog FindManager() => FindWithTag("MainEventLog")?.GetComponent<MainEventsLog>();
 }

@@ -15,9 +15,10 @@ public class KillZone : Behaviour
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (collision.GameObject == null || !collision.GameObject.CompareTag("Player")) return;
+        var hit = collision.Rigidbody?.GameObject ?? collision.GameObject;
+        if (hit == null || !hit.CompareTag("Player")) return;
         if (NinjaScript == null) NinjaScript = FindWithTag("Player")?.GetComponent<NinjaMovementScript>();
         // By name: the death entries are the death file's.
-        (NinjaScript != null ? NinjaScript.GameObject : collision.GameObject).SendMessage("NinjaDiesKillZone");
+        (NinjaScript != null ? NinjaScript.GameObject : hit).SendMessage("NinjaDiesKillZone");
     }
 }
