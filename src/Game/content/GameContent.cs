@@ -20,9 +20,11 @@ public static class GameContent
         FrontEndSounds.Register(engine.Sounds);
         EffectArt.Register(engine.Art);
         EffectSounds.Register(engine.Sounds);
+        DeathArt.Register(engine.Art);
         NinjaTemplates.Register(engine.Templates);
         LevelTemplates.Register(engine.Templates);
         EffectTemplates.Register(engine.Templates);
+        DeathTemplates.Register(engine.Templates);
         SceneList.Register(engine);
     }
 }
