@@ -24,6 +24,8 @@ public static class DeathArt
     public static void Register(ArtRegistry art)
     {
         art.Register(DeathTemplates.CorpseSprite, new Vector2(2.6f, 2.4f), DrawCorpse);
+        art.Register(DeathTemplates.SpikesSprite, new Vector2(2f, 0.7f), (p, f) => DrawSpikes(p));
+        art.Register(DeathTemplates.FlamesSprite, new Vector2(2f, 1.8f), (p, f) => DrawFire(p, f.LocalTime));
         art.Register(DeathTemplates.PlainSprite, new Vector2(2.6f, 2.4f), (p, f) => DrawLying(p, 1f, Cloth, Skin, Blood, 0.4f));
     }
 
@@ -44,7 +46,8 @@ public static class DeathArt
         {
             case "Die": DrawFall(p, t, Skin, Blood); break;
             case "Doc": DrawPoisoned(p, t); break;
-            case "Chay": DrawBurning(p, t); break;
+            // Drawn facing -x: the corpse mirrors this sprite against the ninja's facing, so he runs forward.
+            case "Chay": DrawBurning(Mirror.Of(p), t); break;
             case "Giat": DrawShocked(p, t); break;
             // Idle is never seen: the corpse is parked while it shows it.
         }
@@ -260,6 +263,75 @@ public static class DeathArt
             p.Line(prev, next, 0.035f, Bolt);
             prev = next;
         }
+    }
+
+    static void DrawSpikes(IArtPainter p)
+    {
+        var steel = new Color(0.72f, 0.74f, 0.78f);
+        var shade = new Color(0.5f, 0.52f, 0.58f);
+        p.Box(new Vector2(0f, -0.28f), new Vector2(2f, 0.14f), shade);
+        Span<Vector2> tooth = stackalloc Vector2[3];
+        for (int i = 0; i < 5; i++)
+        {
+            float x = -0.8f + i * 0.4f;
+            tooth[0] = new Vector2(x - 0.19f, -0.21f);
+            tooth[1] = new Vector2(x + 0.19f, -0.21f);
+            tooth[2] = new Vector2(x, 0.33f);
+            p.Shape(tooth, steel);
+            p.Line(new Vector2(x, -0.18f), new Vector2(x, 0.25f), 0.03f, shade);
+        }
+    }
+
+    // A bed of coals with tongues of fire that sway by themselves.
+    static void DrawFire(IArtPainter p, float t)
+    {
+        Span<Vector2> tongue = stackalloc Vector2[3];
+        for (int i = 0; i < 5; i++)
+        {
+            float x = -0.8f + i * 0.4f;
+            float h = 1.1f + 0.35f * MathF.Sin(t * 7f + i * 1.7f);
+            float lean = 0.15f * MathF.Sin(t * 5f + i);
+            tongue[0] = new Vector2(x - 0.28f, -0.8f);
+            tongue[1] = new Vector2(x + 0.28f, -0.8f);
+            tongue[2] = new Vector2(x + lean, -0.8f + h);
+            p.Shape(tongue, Flame);
+            tongue[0] = new Vector2(x - 0.13f, -0.78f);
+            tongue[1] = new Vector2(x + 0.13f, -0.78f);
+            tongue[2] = new Vector2(x + lean * 0.6f, -0.8f + h * 0.55f);
+            p.FillPolygon(tongue, FlameCore);
+        }
+        p.Box(new Vector2(0f, -0.82f), new Vector2(2f, 0.16f), Char);
+    }
+
+    /// <summary>Draws through another painter with x turned round.</summary>
+    sealed class Mirror : IArtPainter
+    {
+        static readonly Mirror Shared = new();
+        IArtPainter inner;
+        Vector2[] buffer = new Vector2[16];
+
+        public static Mirror Of(IArtPainter p)
+        {
+            Shared.inner = p;
+            return Shared;
+        }
+
+        static Vector2 M(Vector2 v) => new(-v.X, v.Y);
+
+        ReadOnlySpan<Vector2> M(ReadOnlySpan<Vector2> pts)
+        {
+            if (buffer.Length < pts.Length) buffer = new Vector2[pts.Length];
+            // Reversed as well, so the winding stays the same.
+            for (int i = 0; i < pts.Length; i++) buffer[i] = M(pts[pts.Length - 1 - i]);
+            return buffer.AsSpan(0, pts.Length);
+        }
+
+        public void FillRect(Vector2 center, Vector2 size, Color color, float rotationDeg = 0f) => inner.FillRect(M(center), size, color, -rotationDeg);
+        public void FillCircle(Vector2 center, float radius, Color color) => inner.FillCircle(M(center), radius, color);
+        public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) => inner.FillPolygon(M(points), color);
+        public void Line(Vector2 a, Vector2 b, float width, Color color) => inner.Line(M(a), M(b), width, color);
+        public void StrokeCircle(Vector2 center, float radius, float width, Color color) => inner.StrokeCircle(M(center), radius, width, color);
+        public void StrokePolygon(ReadOnlySpan<Vector2> points, float width, Color color) => inner.StrokePolygon(M(points), width, color);
     }
 
     /// <summary>A unit vector at an angle from straight down, positive towards +x.</summary>
