@@ -60,8 +60,10 @@ public partial class NinjaMovementScript
                 NinjaBiChay();
                 break;
             case "Trap2":
+                // Only the shape that did the killing hears of it, once, however many of ours touch it.
+                bool wasDying = isDieing;
                 NinjaBiTrapDam();
-                go.SendMessage("KilledPlayer");
+                if (!wasDying && isDieing) go.SendMessage("KilledPlayer");
                 break;
         }
     }
@@ -80,6 +82,8 @@ public partial class NinjaMovementScript
         ShowCorpse(d, p);
         trainLine?.SetActive(false);
         Transform.Position = p + new Vector3(0f, LiftOutOfView, 0f);
+        // Our gravity would drop him back into view well before the respawn: he waits up there.
+        if (body != null) body.Simulated = false;
 
         MainEventsLog_script?.PlayerDied(d);
         effectController?.PlayerDie();
@@ -146,6 +150,7 @@ public partial class NinjaMovementScript
         Invoke(nameof(getct), 1.5f);
         caiXac?.HideNow();
         MainEventsLog_script?.ComeBackCP();
+        if (body != null) body.Simulated = true;
         Transform.Position = ActiveCheckpoint;
         AddFollowSpeed(-FollowBoost);
         if (body != null) body.Velocity = Vector2.Zero;
