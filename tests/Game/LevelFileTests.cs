@@ -230,7 +230,7 @@ public class LevelFileTests
         Assert.InRange(moved, 6f, 12f);
         Assert.Equal(camStart.Y, cam.Position.Y);
         for (int i = 0; i < layers.Length; i++)
-            Assert.Equal(LevelCameraFollow.LayerFractions[i] * moved, layers[i].Transform.Position.X - layerStart[i], 3);
+            Assert.Equal(CameraFollowTarget.ParallaxFractions[i] * moved, layers[i].Transform.Position.X - layerStart[i], 3);
     }
 
     [Fact]

@@ -156,7 +156,7 @@ public class LevelManagerTests
     {
         var engine = LevelFixture.Create();
         var m = LevelFixture.Load(engine);
-        var ninja = m.NinjaMovScript.GameObject;
+        var ninja = m.NinjaMovScript.Transform;
         m.AnTien(0, ninja);
         Assert.InRange(m.coin, 1, 3);
         int small = m.coin;
@@ -169,7 +169,28 @@ public class LevelManagerTests
         m.AnMau();
         Assert.Equal((m.coin.ToString(), m.dM.ToString(), "x 2", "x  4"), (m.CoinText.Text, m.DMText.Text, m.ScrollText.Text, m.Life_bar.Text));
         Assert.Equal(0, engine.Settings.GetInt("Coin"));
+        Assert.Equal(new[] { "+" + small, "+" + (m.coin - small), "+" + m.dM }, Floating(m.HUDOut).Take(3));
     }
+
+    [Fact]
+    public void PaymentsAndCriticalsRiseAsFloatingTexts()
+    {
+        var engine = LevelFixture.Create(s => { s.SetInt("Coin", 500); s.SetInt("DM", 3); });
+        var m = LevelFixture.Load(engine);
+        m.checkCoin = 200;
+        m.checkDm = 1;
+        m.TruPhiCheck();
+        Assert.Equal(new[] { "-200", "-1" }, Floating(m.HUDOut).Take(2));
+
+        m.CritHUD(new Vector3(10, 3, 0));
+        var crit = m.HUDCrit.coinHUD[0];
+        Assert.Equal("Critical", crit.GetComponent<HUDTextChild>().t.Text);
+        Assert.Equal(new Vector3(10, 5, 0), crit.Transform.Position);
+    }
+
+    // The ring's texts in the order they were used.
+    static IEnumerable<string> Floating(HUDText ring)
+        => ring.coinHUD.Select(go => go.GetComponent<HUDTextChild>().t.Text);
 
     [Fact]
     public void PauseThenSettingsThenResumeStoresTheSliderVolume()

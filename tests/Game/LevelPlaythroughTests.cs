@@ -6,11 +6,11 @@ namespace NinjaPath.Tests.Game;
 /// <summary>The first level played from the keyboard, by a script that reacts to where the ninja and the lift are.</summary>
 public class LevelPlaythroughTests
 {
-    const string NeedsPhysics = "needs the physics bodies and the ninja's jumps on main; unskip when they are merged";
+    const string LiftBoarding = "boarding the lift from the ledge leaves the ninja unparented and he drops into the gap; unskip once the ride holds";
 
     enum Leg { Fade, Run, Shaft, Ledge, Wait, Board, Ride, Off }
 
-    [Fact(Skip = NeedsPhysics)]
+    [Fact]
     public void TheOpeningFadeRunsTheNinjaOnThenHandsHimToThePlayer()
     {
         var engine = LevelFixture.Create(realNinja: true);
@@ -31,7 +31,7 @@ public class LevelPlaythroughTests
         Assert.Equal(checkpoint, ninja.ActiveCheckpoint);
     }
 
-    [Fact(Skip = NeedsPhysics)]
+    [Fact(Skip = LiftBoarding)]
     public void RunJumpClimbAndRideAcrossTheFirstLevel()
     {
         var engine = LevelFixture.Create(realNinja: true);
@@ -54,8 +54,8 @@ public class LevelPlaythroughTests
                     break;
                 case Leg.Run:
                     right = true;
-                    // Take off just before each gap's edge (x 18 and 34).
-                    jump = ((p.X > 16.3f && p.X < 17.5f) || (p.X > 32.6f && p.X < 33.6f)) && f - lastJump > 30;
+                    // Take off just past each gap's edge (x 18 and 34), as the floor falls away.
+                    jump = ((p.X > 18.1f && p.X < 19f) || (p.X > 34.1f && p.X < 35f)) && f - lastJump > 30;
                     if (p.X > 47.3f) leg = Leg.Shaft;
                     break;
                 case Leg.Shaft:

@@ -7,5 +7,10 @@ public static class FrontEndScenes
 {
     public static void Register(Engine engine)
     {
+        engine.Scenes.Register(FrontEndTitleScene.Name, FrontEndTitleScene.Build);
+        engine.Scenes.Register(FrontEndStoryScenes.Opening, FrontEndStoryScenes.BuildOpening);
+        engine.Scenes.Register(FrontEndMenuScene.Name, FrontEndMenuScene.Build);
+        engine.Scenes.Register(FrontEndStoryScenes.Ending, FrontEndStoryScenes.BuildEnding);
+        engine.Scenes.Register(FrontEndLevelSelectScene.Name, FrontEndLevelSelectScene.Build);
     }
 }

@@ -6,7 +6,7 @@ namespace NinjaPath.Game;
 public static class GameContent
 {
     /// <summary>The scene the game opens on.</summary>
-    public static string FirstScene { get; set; } = "Demo";
+    public static string FirstScene { get; set; } = FrontEndTitleScene.Name;
 
     public static void Register(Engine engine)
     {
@@ -17,6 +17,7 @@ public static class GameContent
         LevelArt.Register(engine.Art);
         LevelSounds.Register(engine.Sounds);
         FrontEndArt.Register(engine.Art);
+        ControlsArt.Register(engine.Art);
         FrontEndSounds.Register(engine.Sounds);
         EffectArt.Register(engine.Art);
         EffectSounds.Register(engine.Sounds);

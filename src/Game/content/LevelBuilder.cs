@@ -9,12 +9,7 @@ public static class LevelBuilder
     public const float DefaultCameraSize = 6.5f;
     public const float CameraDepth = -10f;
 
-    /// <summary>Behaviours the hubs carry once their subsystems exist; looked up by name so a missing one is no error.</summary>
-    static readonly (string Object, string Tag, string Behaviour)[] Hubs =
-    {
-        ("Pool", "Pool", "FiTieuPool"),
-        ("Effect", "Effect", "EffectController"),
-    };
+    public const string EffectTemplate = "EffectController";
 
     public static void Build(Scene scene, LevelFile file)
     {
@@ -23,7 +18,8 @@ public static class LevelBuilder
         scene.Background = new Color(0.62f, 0.82f, 0.8f);
 
         var camera = Camera(scene, file);
-        foreach (var hub in Hubs) HubObject(scene, hub.Object, hub.Tag, hub.Behaviour);
+        Pool(scene);
+        Effect(scene);
         var manager = LevelManagerBuilder.Build(scene);
         manager.cameraScript = camera;
         foreach (var s in file.Settings.Where(s => !LevelFileParser.SceneSettings.ContainsKey(s.Member)))
@@ -43,33 +39,38 @@ public static class LevelBuilder
             camera.FollowTargetOBJ = ninja.GameObject.GetComponentInChildren<CameraTarget>(true)?.GameObject ?? ninja.GameObject;
             var p = camera.Transform.Position;
             camera.Transform.Position = new Vector3(ninja.Transform.Position.X, p.Y, p.Z);
+            ControlsTemplates.AddLevelControls(camera.GameObject, ninja);
         }
     }
 
-    static LevelCameraFollow Camera(Scene scene, LevelFile file)
+    /// <summary>How fast the camera eases after its target, per second (level setting "followSpeed").</summary>
+    public const float DefaultFollowSpeed = 4f;
+
+    static CameraFollowTarget Camera(Scene scene, LevelFile file)
     {
         var go = scene.CreateObject("Main Camera");
         go.Tag = "Cam";
         var cam = go.AddComponent<Camera>();
         cam.OrthographicSize = Float(file, "cameraSize", DefaultCameraSize);
         go.Transform.Position = new Vector3(cam.OrthographicSize * cam.Aspect, Float(file, "cameraHeight", cam.OrthographicSize), CameraDepth);
-        AddIfDefined(go, "CameraFollowTarget");
-        var follow = go.AddComponent<LevelCameraFollow>();
-        follow.FollowSpeed = Float(file, "followSpeed", follow.FollowSpeed);
+        var follow = go.AddComponent<CameraFollowTarget>();
+        follow.FollowSpeed = Float(file, "followSpeed", DefaultFollowSpeed);
         return follow;
     }
 
-    static void HubObject(Scene scene, string name, string tag, string behaviour)
+    static void Pool(Scene scene)
     {
-        var go = scene.CreateObject(name);
-        go.Tag = tag;
-        AddIfDefined(go, behaviour);
+        var go = scene.CreateObject("Pool");
+        go.Tag = "Pool";
+        go.AddComponent<FiTieuPool>();
     }
 
-    static void AddIfDefined(GameObject go, string className)
+    // The effect controller comes with its bursts and sources from its template.
+    static void Effect(Scene scene)
     {
-        var type = typeof(LevelBuilder).Assembly.GetType("NinjaPath.Game." + className);
-        if (type != null && typeof(Behaviour).IsAssignableFrom(type)) go.AddComponent(type);
+        var template = scene.Engine.Templates.Get(EffectTemplate);
+        var go = template != null ? scene.Instantiate(template, Vector3.Zero) : scene.CreateObject("Effect");
+        go.Tag = "Effect";
     }
 
     /// <summary>Places every template, then applies the overrides, so a field may name an object placed later.</summary>

@@ -10,6 +10,8 @@ public static class LevelHud
     static readonly Vector2 BottomRight = new(1f, 1f);
     static readonly Vector2 BottomMid = new(0.5f, 1f);
     static readonly Vector2 Icon = new(44, 44);
+    /// <summary>Pixels left free in the lower-right corner for the on-screen jump button.</summary>
+    const float JumpCorner = 215f;
 
     /// <summary>The counters row, top left: icon and text for lives, coins, diamonds and scrolls.</summary>
     static readonly (string Icon, string Text)[] Counters =
@@ -20,7 +22,7 @@ public static class LevelHud
         (LevelArt.ScrollIcon, nameof(MainEventsLog.ScrollText)),
     };
 
-    /// <summary>Skill buttons, bottom right: label, the ninja's press operation, the gauge field over it.</summary>
+    /// <summary>Skill buttons, bottom right beside the sprite jump button: label, the ninja's press operation, the gauge field over it.</summary>
     static readonly (string Label, string Press, string Gauge)[] Skills =
     {
         ("Star", "Button_Fi_press", nameof(MainEventsLog.FiCoolDown)),
@@ -43,23 +45,33 @@ public static class LevelHud
         m.fiGSlide1 = Bar(hud, "fiGSlide1", new Vector2(0, -190), new Vector2(250, 10));
         m.fiGSlide2 = Bar(hud, "fiGSlide2", new Vector2(0, -183), new Vector2(250, 4));
         m.fiGSlide2.Color = LevelUi.Paper;
-        m.HUDOut = scene.CreateObject("HUDOut");
-        m.HUDCrit = scene.CreateObject("HUDCrit");
+        m.HUDOut = Spawner(scene, "HUDOut");
+        m.HUDCrit = Spawner(scene, "HUDCrit");
 
         m.PlayCanvas = LevelUi.Canvas(scene, "PlayCanvas", 11);
-        LevelUi.Button(m.PlayCanvas, "PauseButton", TopRight, new Vector2(-60, 50), new Vector2(72, 72), "II", m.GameObject, nameof(MainEventsLog.Pause));
+        // Play buttons stay out of keyboard focus: the arrow keys run the ninja here.
+        LevelUi.Button(m.PlayCanvas, "PauseButton", TopRight, new Vector2(-60, 50), new Vector2(72, 72), "II", m.GameObject, nameof(MainEventsLog.Pause)).Focusable = false;
 
         m.PlaySkillsCanvas = LevelUi.Canvas(scene, "PlaySkillsCanvas", 12);
         for (int i = 0; i < Skills.Length; i++)
         {
-            var button = LevelUi.Button(m.PlaySkillsCanvas, Skills[i].Label, BottomRight, new Vector2(-80 - i * 130, -80), new Vector2(110, 110), Skills[i].Label, ninja, Skills[i].Press);
+            var button = LevelUi.Button(m.PlaySkillsCanvas, Skills[i].Label, BottomRight, new Vector2(-JumpCorner - i * 130, -80), new Vector2(110, 110), Skills[i].Label, ninja, Skills[i].Press);
+            button.Focusable = false;
             typeof(MainEventsLog).GetField(Skills[i].Gauge).SetValue(m, Cover(button.GameObject, Skills[i].Gauge, FillMethod.Radial));
         }
-        var check = LevelUi.Button(m.PlaySkillsCanvas, "checkButton", BottomRight, new Vector2(-80, -210), new Vector2(110, 110), "Flag", ninja, null);
+        var check = LevelUi.Button(m.PlaySkillsCanvas, "checkButton", BottomRight, new Vector2(-80, -230), new Vector2(110, 110), "Flag", ninja, null);
+        check.Focusable = false;
         check.OnPress.Add(new UIBinding(ninja, "Button_Check_press"));
         check.OnRelease.Add(new UIBinding(ninja, "Button_Check_release"));
         m.checkButton = check.GameObject;
         m.CheckCoolDown = Cover(check.GameObject, nameof(MainEventsLog.CheckCoolDown), FillMethod.Vertical);
+    }
+
+    // The floating-text rings come from their templates when the effects are registered.
+    static HUDText Spawner(Scene scene, string template)
+    {
+        var t = scene.Engine.Templates.Get(template);
+        return t == null ? null : scene.Instantiate(t, Vector3.Zero).GetComponent<HUDText>();
     }
 
     static UIImage Bar(GameObject parent, string name, Vector2 position, Vector2 size)

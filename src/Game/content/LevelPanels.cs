@@ -42,9 +42,9 @@ public static class LevelPanels
     static (GameObject, UISlider, UIText) Settings(Scene scene, GameObject target)
     {
         var (panel, board) = LevelUi.Panel(scene, "SettingCanvas", 41, "Settings", new Vector2(560, 420));
-        LevelUi.Label(board, "VolumeLabel", new Vector2(0f, 0f), new Vector2(110, 130), new Vector2(160, 40), "Volume", 30f, TextAlign.Left);
+        LevelUi.InkLabel(board, "VolumeLabel", new Vector2(0f, 0f), new Vector2(110, 130), new Vector2(160, 40), "Volume", 30f, TextAlign.Left);
         var slider = LevelUi.Slider(board, "AudioSlider", new Vector2(0.5f, 0f), new Vector2(70, 130), new Vector2(300, 32), target, nameof(MainEventsLog.AudioChange));
-        LevelUi.Label(board, "MusicLabel", new Vector2(0f, 0f), new Vector2(110, 220), new Vector2(160, 40), "Music", 30f, TextAlign.Left);
+        LevelUi.InkLabel(board, "MusicLabel", new Vector2(0f, 0f), new Vector2(110, 220), new Vector2(160, 40), "Music", 30f, TextAlign.Left);
         var music = LevelUi.Button(board, "MusicButton", new Vector2(0.5f, 0f), new Vector2(70, 220), new Vector2(160, 60), "On", target, nameof(MainEventsLog.MusicOnOff));
         var musicText = music.GameObject.Transform.Find("Label").GameObject.GetComponent<UIText>();
         LevelUi.Button(board, "Resume", new Vector2(0.5f, 0f), new Vector2(0, 330), ButtonSize, "Resume", target, nameof(MainEventsLog.Resume));
@@ -54,7 +54,7 @@ public static class LevelPanels
     static (GameObject, UIText) Revive(Scene scene, GameObject target)
     {
         var (panel, board) = LevelUi.Panel(scene, "HoiSinhCanvas", 42, "Revive?", new Vector2(560, 480));
-        var deaths = LevelUi.Label(board, "mangchet", new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(500, 40), "", 28f);
+        var deaths = LevelUi.InkLabel(board, "mangchet", new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(500, 40), "", 28f);
         LevelUi.Button(board, "Coins", new Vector2(0.5f, 0f), new Vector2(0, 200), ButtonSize, "3000 coins", target, "live3000");
         LevelUi.Button(board, "Video", new Vector2(0.5f, 0f), new Vector2(0, 280), ButtonSize, "Watch a video", target, "liveVideo").Bind(target, nameof(MyNewAd.HeClickOn));
         LevelUi.Button(board, "NoThanks", new Vector2(0.5f, 0f), new Vector2(0, 360), ButtonSize, "No thanks", target, "nothanks");
@@ -64,7 +64,7 @@ public static class LevelPanels
     static GameObject Notice(Scene scene, string name, string title, string text, GameObject target)
     {
         var (panel, board) = LevelUi.Panel(scene, name, 43, title, new Vector2(520, 320));
-        LevelUi.Label(board, "Text", new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(480, 40), text, 26f);
+        LevelUi.InkLabel(board, "Text", new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(480, 40), text, 26f);
         LevelUi.Button(board, "Back", new Vector2(0.5f, 0f), new Vector2(0, 240), ButtonSize, "Back", target, "BackToRebornBoard");
         return panel;
     }
@@ -80,7 +80,7 @@ public static class LevelPanels
     static GameObject Finish(Scene scene, GameObject target)
     {
         var (panel, board) = LevelUi.Panel(scene, "FinishCavas", 44, "Level complete", new Vector2(560, 340));
-        LevelUi.Label(board, "Scrolls", new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(400, 44), "0/3", 34f);
+        LevelUi.InkLabel(board, "Scrolls", new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(400, 44), "0/3", 34f);
         LevelUi.Button(board, "Continue", new Vector2(0.5f, 0f), new Vector2(0, 240), ButtonSize, "Continue", target, nameof(MainEventsLog.BackToMain));
         return panel;
     }

@@ -30,7 +30,7 @@ public static class LevelUi
         // A bamboo pole along the top and the bottom frames the board.
         foreach (float edge in new[] { 0f, 1f })
             Image(board, "Frame", new Vector2(0.5f, edge), Vector2.Zero, new Vector2(boardSize.X + 24, 18), Bamboo).CornerRadius = 9;
-        Label(board, "Title", new Vector2(0.5f, 0f), new Vector2(0, 42), new Vector2(boardSize.X - 40, 56), title, 44f);
+        InkLabel(board, "Title", new Vector2(0.5f, 0f), new Vector2(0, 42), new Vector2(boardSize.X - 40, 56), title, 44f);
         return (panel, board);
     }
 
@@ -50,6 +50,15 @@ public static class LevelUi
         label.Text = text;
         label.FontSize = fontSize;
         label.Align = align;
+        return label;
+    }
+
+    /// <summary>Dark text without an outline, for the paper of the boards.</summary>
+    public static UIText InkLabel(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize = 30f, TextAlign align = TextAlign.Center)
+    {
+        var label = Label(parent, name, anchor, position, size, text, fontSize, align);
+        label.Color = Ink;
+        label.Outline = false;
         return label;
     }
 

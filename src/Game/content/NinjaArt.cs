@@ -17,9 +17,12 @@ public static class NinjaArt
     static readonly Color Belt = new(0.42f, 0.1f, 0.1f);
     static readonly Color Eye = new(0.98f, 0.98f, 0.95f);
 
+    /// <summary>Room around the two-unit figure for raised arms and streaming tails.</summary>
+    public static readonly Vector2 SpriteSize = new(2f, 2.8f);
+
     public static void Register(ArtRegistry art)
     {
-        art.Register("ninja", new Vector2(1.6f, 2.2f), DrawNinja);
+        art.Register("ninja", SpriteSize, DrawNinja);
         art.Register("platform_wood", new Vector2(3f, 0.5f), (p, f) => DrawPlanks(p, new Vector2(3f, 0.5f)));
         art.Register("bienhinh_goccay", new Vector2(1.6f, 1.8f), (p, f) => DrawStump(p));
     }
@@ -46,11 +49,12 @@ public static class NinjaArt
         Leg(p, hip + new Vector2(-0.05f, 0f), pose.HipBack, pose.KneeBack, ClothBack);
         Arm(p, neck + new Vector2(-0.06f, -0.06f), pose.ShoulderBack, pose.ElbowBack, ClothBack);
 
-        Tails(p, headC + new Vector2(-0.22f, 0.08f), pose, 0.55f, 0.08f);
+        Tails(p, headC + new Vector2(-0.24f, 0.13f), pose, 0.5f, 0.07f, 2);
+        Tails(p, neck + new Vector2(-0.08f, 0.02f), pose, 0.65f, 0.12f, 1, 20f);
         Torso(p, hip, neck);
         Leg(p, hip + new Vector2(0.05f, 0f), pose.HipFront, pose.KneeFront, Cloth);
         Head(p, headC);
-        ScarfBand(p, neck, pose);
+        ScarfBand(p, neck);
         Arm(p, neck + new Vector2(0.05f, -0.08f), pose.ShoulderFront, pose.ElbowFront, Cloth);
     }
 
@@ -77,7 +81,7 @@ public static class NinjaArt
                 {
                     Lean = 6f, Bob = 0.12f,
                     HipFront = 85f, KneeFront = -95f, HipBack = 10f, KneeBack = -50f,
-                    ShoulderFront = 150f, ElbowFront = 20f, ShoulderBack = -70f, ElbowBack = 30f,
+                    ShoulderFront = 125f, ElbowFront = 30f, ShoulderBack = -70f, ElbowBack = 30f,
                     TailLift = 20f, TailWave = 8f * MathF.Sin(t * 14f),
                 };
             case "Fall":
@@ -85,7 +89,7 @@ public static class NinjaArt
                 {
                     Lean = -4f, Bob = 0.05f,
                     HipFront = 25f, KneeFront = -25f, HipBack = -15f, KneeBack = -35f,
-                    ShoulderFront = 120f, ElbowFront = -30f, ShoulderBack = -120f, ElbowBack = 30f,
+                    ShoulderFront = 110f, ElbowFront = -30f, ShoulderBack = -110f, ElbowBack = 30f,
                     TailLift = 140f, TailWave = 15f * MathF.Sin(t * 20f),
                 };
             case "Cling":
@@ -182,31 +186,32 @@ public static class NinjaArt
         p.Line(c + new Vector2(-0.27f, 0.165f), c + new Vector2(0.26f, 0.165f), 0.015f, Ink.Outline);
     }
 
-    static void ScarfBand(IArtPainter p, Vector2 neck, Pose pose)
+    static void ScarfBand(IArtPainter p, Vector2 neck)
     {
         p.FillCircle(neck + new Vector2(0f, 0.02f), 0.15f, Ink.Outline);
         p.FillCircle(neck + new Vector2(0f, 0.02f), 0.12f, Scarf);
-        Tails(p, neck + new Vector2(-0.08f, 0.02f), pose, 0.7f, 0.1f, 20f);
     }
 
-    /// <summary>Two cloth tails streaming behind: they rise with the run and float up in a fall.</summary>
-    static void Tails(IArtPainter p, Vector2 root, Pose pose, float length, float width, float offset = 0f)
+    /// <summary>Cloth tails streaming behind: they rise with the run and float up in a fall.</summary>
+    static void Tails(IArtPainter p, Vector2 root, Pose pose, float length, float width, int count, float offset = 0f)
     {
-        for (int tail = 0; tail < 2; tail++)
-        {
-            float baseDeg = -(pose.TailLift + offset + tail * 14f);
-            var a = root;
-            int segments = 4;
-            for (int i = 0; i < segments; i++)
+        // Outline every segment first, then fill, so the tail reads as one ribbon.
+        for (int pass = 0; pass < 2; pass++)
+            for (int tail = 0; tail < count; tail++)
             {
-                float wave = pose.TailWave * MathF.Sin(i * 1.3f + tail);
-                var b = a + Dir(baseDeg + wave) * (length / segments);
-                float w = width * (1f - i / (float)(segments + 1));
-                p.Line(a, b, w + 2f * Ink.Width * 0.7f, Ink.Outline);
-                p.Line(a, b, w, tail == 0 ? Scarf : ScarfDark);
-                a = b;
+                float baseDeg = -(pose.TailLift + offset + tail * 16f);
+                var a = root;
+                const int segments = 4;
+                for (int i = 0; i < segments; i++)
+                {
+                    float wave = pose.TailWave * MathF.Sin(i * 1.3f + tail);
+                    var b = a + Dir(baseDeg + wave) * (length / segments);
+                    float w = width * (1f - i / (float)(segments + 1));
+                    if (pass == 0) p.Line(a, b, w + 2f * Ink.Width * 0.7f, Ink.Outline);
+                    else p.Line(a, b, w, tail == 0 ? Scarf : ScarfDark);
+                    a = b;
+                }
             }
-        }
     }
 
     static void DrawPlanks(IArtPainter p, Vector2 size)

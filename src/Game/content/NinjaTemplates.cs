@@ -9,23 +9,26 @@ public static class NinjaTemplates
 
     // Tuning, for a ninja two units tall on a 0.02 s physics step (a force held for one step
     // changes the velocity by F × 0.02 / mass):
-    // - Mass 1 keeps the controller's fixed forces in proportion: the landing press of 300 is a
-    //   6 u/s shove into the floor, the wall-jump push of 32 × JumpForce a 6.4 u/s kick off the wall.
+    // - Mass 2. The floor press of 300 per contact report (doubled in effect by the contact
+    //   solver's carried impulse) then costs a jump only its first step: 12 - 6 u/s still leaves
+    //   the floor, where at mass 1 the press swallowed the whole jump boost. The wall jump's push
+    //   of 32 × JumpForce still kicks 3.8 u/s off the wall.
     // - Running: a start or a turn kicks the speed to maxVelocity at once (7 u/s, three and a half
     //   body heights a second), and the running force PlayerSpeed × dt balances the drag right
-    //   there (terminal speed = PlayerSpeed × dt / (mass × drag) = 175 × 0.02 / 0.5 = 7), so the
-    //   run is flat from its first step and stops dead on release.
-    // - Drag 0.5 is low on purpose: drag also brakes the fall and the jump arc.
-    // - Jump: the boost holds 10 u/s for 0.2 s (2 units), then a gravity of 9.81 × 3 carries it
-    //   about 1.6 units more: about 3.5 units, the air time about 1 s, so at 7 u/s a gap of 5
-    //   units is cleared with room to spare and a double jump adds as much again.
-    public const float PlayerSpeed = 175f;
-    public const float PlayerSpeedTrans = 120f;
+    //   there (terminal speed = PlayerSpeed × dt / (mass × drag) = 700 × 0.02 / (2 × 1) = 7), so
+    //   the run is flat from its first step and stops dead on release. Drag 1 lets a run that did
+    //   not start with a kick (off a wall) reach full speed within a second, without braking the
+    //   jump arc much.
+    // - Jump: the boost holds 12 u/s for 0.2 s, then a gravity of 9.81 × 3 carries it on: measured
+    //   3.6 units high and 1.06 s in the air, so at 7 u/s a running jump spans about 7 units and a
+    //   gap of 5 is cleared with room to spare; a double jump adds as much again.
+    public const float PlayerSpeed = 700f;
+    public const float PlayerSpeedTrans = 480f;
     public const float MaxVelocity = 7f;
-    public const float JumpForce = 10f;
+    public const float JumpForce = 12f;
     public const float GravityScale = 3f;
-    public const float Mass = 1f;
-    public const float Drag = 0.5f;
+    public const float Mass = 2f;
+    public const float Drag = 1f;
     public const float AngularDrag = 2f;
     public static readonly Vector2 BodySize = new(0.8f, 1.8f);
     public const float HeadRadius = 0.15f;
@@ -90,7 +93,7 @@ public static class NinjaTemplates
         var sprite = Child(scene, ninjaRoot, "NinjaSprite", Vector3.Zero);
         var sr = sprite.AddComponent<SpriteRenderer>();
         sr.Sprite = "ninja";
-        sr.Size = new Vector2(1.6f, 2.2f);
+        sr.Size = NinjaArt.SpriteSize;
         sr.SortingOrder = 5;
         var animator = sprite.AddComponent<Animator>();
         animator.Controller = NinjaController;
@@ -99,8 +102,9 @@ public static class NinjaTemplates
         var fiPos = Child(scene, sprite, "FiPos", new Vector3(0.6f, 0.2f, 0f));
         var dashPos = Child(scene, sprite, "dashPos", new Vector3(3f, 0f, 0f));
         var grip = Emitter(scene, sprite, "WallGripParticles", new Vector3(-0.45f, 0.4f, 0f), new Color(0.85f, 0.8f, 0.7f), 270f, 60f);
+        // Always playing: the controller opens and closes it through the emission rate.
         grip.Loop = true;
-        grip.Play();
+        grip.PlayOnAwake = true;
         var jumpWall = Emitter(scene, sprite, "JumpParticles_wall", new Vector3(-0.45f, 0f, 0f), new Color(0.9f, 0.9f, 0.85f), 180f, 90f);
 
         var trail = Child(scene, visualRoot, "trainLine", new Vector3(0f, 0.3f, 0f));
@@ -133,7 +137,7 @@ public static class NinjaTemplates
         n.gravityScalef = GravityScale;
         n.FiCoolDown = 0.4f;
         n.timeForChecking = 1.5f;
-        n.forceUp = 300f;
+        n.forceUp = 600f;
         n.dashLayer = LayerMask.Of(0);
         n.dashPos = dashPos.Transform;
         n.FiPos = fiPos.Transform;

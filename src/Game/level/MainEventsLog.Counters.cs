@@ -5,18 +5,21 @@ namespace NinjaPath.Game;
 public partial class MainEventsLog
 {
     /// <summary>A coin picked up: <paramref name="t"/> 0 a small one, otherwise a big one. Not saved here.</summary>
-    public void AnTien(int t, GameObject p)
+    public void AnTien(int t, Transform p)
     {
         int amount = t != 0 ? Random.Range(minCoinTo, maxCoinTo) : Random.Range(minCoinNho, maxCoinNho);
         coin += amount;
         SetText(CoinText, coin.ToString());
+        HUDOut?.ShowCoinHudOut(amount, p);
         CheckEnough();
     }
 
-    public void AnDM(GameObject p)
+    public void AnDM(Transform p)
     {
-        dM += Random.Range(minDM, maxDM);
+        int amount = Random.Range(minDM, maxDM);
+        dM += amount;
         SetText(DMText, dM.ToString());
+        HUDOut?.ShowDMHudOut(amount, p);
         CheckEnough();
     }
 
@@ -39,7 +42,17 @@ public partial class MainEventsLog
         dM -= checkDm;
         SetText(CoinText, coin.ToString());
         SetText(DMText, dM.ToString());
+        var at = Ninja()?.Transform;
+        HUDOut?.ShowCoinHudOut(-checkCoin, at);
+        HUDOut?.ShowDMHudOut(-checkDm, at);
         CheckEnough();
+    }
+
+    /// <summary>A soldier fell to a critical hit: the word rises above him, then the ninja plays the sound.</summary>
+    public void CritHUD(Vector3 p)
+    {
+        HUDCrit?.ShowHudPos(p + new Vector3(0f, 2f, 0f));
+        Ninja()?.GameObject.SendMessage("CritEnemy");
     }
 
     /// <summary>Uncovers the paid-checkpoint button exactly when the purse holds its price.</summary>

@@ -47,10 +47,9 @@ public partial class MainEventsLog : Behaviour
     public UIImage fiGSlide2;
     public UIImage fiGSlideBorder;
     /// <summary>The camera follower; only its FollowSpeed is touched here.</summary>
-    public LevelCameraFollow cameraScript;
-    // Floating-text spawners; the amounts rise from them once the effects land.
-    public GameObject HUDOut;
-    public GameObject HUDCrit;
+    public CameraFollowTarget cameraScript;
+    public HUDText HUDOut;
+    public HUDText HUDCrit;
     public UIText Life_bar;
     public UIText CoinText;
     public UIText DMText;

@@ -5,7 +5,8 @@ namespace NinjaPath.Game;
 /// <summary>
 /// Desktop controls on the ninja: arrows or A/D, the gamepad's stick or d-pad, and its South button.
 /// Each direction acts on the edges of "any of its keys held", so two keys for one side do not fight.
-/// The space key is the ninja's own.
+/// The space key is the ninja's own. Like the touch buttons, the keys rest while the level hides
+/// its controls (the opening fade, a death), so they cannot undo the scripted run of the fade.
 /// </summary>
 public class NinjaKeyboardControls : Behaviour
 {
@@ -19,6 +20,12 @@ public class NinjaKeyboardControls : Behaviour
         ninja ??= GetComponent<NinjaMovementScript>();
     }
 
+    bool ControlsShown()
+    {
+        var canvas = ninja.MainEventsLog_script?.PlayCanvas;
+        return canvas == null || canvas.ActiveInHierarchy;
+    }
+
     public override void Update()
     {
         if (ninja == null) return;
@@ -28,16 +35,18 @@ public class NinjaKeyboardControls : Behaviour
         bool right = input.GetKey(Key.Right) || input.GetKey(Key.D)
             || input.GetGamepadButton(GamepadButton.DPadRight) || input.LeftStick.X > StickThreshold;
 
+        bool live = ControlsShown();
         if (left != leftHeld)
         {
             leftHeld = left;
-            if (left) ninja.Button_Left_press(); else ninja.Button_Left_release();
+            if (live) { if (left) ninja.Button_Left_press(); else ninja.Button_Left_release(); }
         }
         if (right != rightHeld)
         {
             rightHeld = right;
-            if (right) ninja.Button_Right_press(); else ninja.Button_Right_release();
+            if (live) { if (right) ninja.Button_Right_press(); else ninja.Button_Right_release(); }
         }
+        if (!live) return;
         if (input.GetGamepadButtonDown(GamepadButton.South)) ninja.Button_Jump_press();
         if (input.GetGamepadButtonUp(GamepadButton.South)) ninja.Button_Jump_release();
     }

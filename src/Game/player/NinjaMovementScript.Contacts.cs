@@ -80,8 +80,8 @@ public partial class NinjaMovementScript
     void StickToFloor(Collision2D collision)
     {
         var contacts = collision.Contacts;
-        float dt = Time.DeltaTime;
-        // The sum carries over from point to point on purpose: several points average together.
+        // One averaged floor normal per report: the sum carries over from point to point.
+        // Pressing once per report, not per point, lets a jump leave a floor touched at two corners.
         var s = Vector2.Zero;
         for (int i = 0; i < contacts.Length; i++)
         {
@@ -90,12 +90,12 @@ public partial class NinjaMovementScript
             foreach (var g in GroundedToObjectsList)
                 if (g == other) { s += contacts[i].Normal; k++; }
             if (k >= 1) s /= k;
-            if (!InGroundX(s.X) && !InGroundY(s.Y)) body.AddForce(s * 100f);
-            else
-            {
-                body.AddTorque(SignedAngle(s, Transform.Up.XY()) * 1000f * dt);
-                body.AddForce(s * -300f);
-            }
+        }
+        if (!InGroundX(s.X) && !InGroundY(s.Y)) body.AddForce(s * 100f);
+        else
+        {
+            body.AddTorque(SignedAngle(s, Transform.Up.XY()) * 1000f * Time.DeltaTime);
+            body.AddForce(s * -300f);
         }
     }
 

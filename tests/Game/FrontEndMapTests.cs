@@ -1,0 +1,256 @@
+using NinjaPath.Game;
+
+namespace NinjaPath.Tests.Game;
+
+public class FrontEndMapTests
+{
+    static Engine Returning(string config = null, params string[] levels)
+    {
+        var engine = FrontEndFixture.Create(config, levels);
+        var prefs = engine.Settings;
+        prefs.SetFloat("AudioValue", 1f);
+        prefs.SetInt("MusicOn", 1);
+        prefs.SetInt("G11", 1);
+        prefs.SetInt("RateCountDown", 50);
+        return engine;
+    }
+
+    static void Unlock(SettingsStore prefs, string stem, int upTo, int scrollsEach = 0)
+    {
+        for (int n = 1; n <= 15; n++)
+        {
+            prefs.SetInt(stem + n, n <= upTo ? 1 : 0);
+            prefs.SetInt(stem + n + "Scroll", n <= upTo ? scrollsEach : 0);
+        }
+    }
+
+    [Fact]
+    public void AFreshInstallHasOnlyTheFirstLevelPlayableAndItsFirstTapShowsGreyScrolls()
+    {
+        var engine = Returning(null, "Truc1");
+        var menu = engine.Load("Select");
+        var map = menu.OpenMap();
+        engine.Run(1);
+        var prefs = engine.Settings;
+        Assert.Equal(1, prefs.GetInt("Truc1"));
+        Assert.True(prefs.HasKey("Truc7Scroll"));
+        Assert.False(prefs.HasKey("Rung7"));
+        Assert.Equal(0, prefs.GetInt("Truc2"));
+        Assert.True(map.Child("Truc").ActiveSelf);
+        Assert.Equal("0/45", map.Child("Truc").GetComponent<MainSlideLevels>().scrollTongText.Text);
+
+        var first = menu.Obj("Truc1");
+        Assert.True(first.GetComponent<LevelButton>().canPlay);
+        Assert.False(menu.Obj("Truc2").GetComponent<LevelButton>().canPlay);
+        first.Click();
+        var numb = menu.One<ScrollNumb>();
+        Assert.True(numb.GameObject.ActiveSelf);
+        Assert.All(new[] { numb.scroll1, numb.scroll2, numb.scroll3 }, s => Assert.Equal(numb.colorGray, s.Color));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, "Truc")]
+    [InlineData(1, 0, 0, "Rung")]
+    [InlineData(1, 1, 0, "Nui")]
+    [InlineData(1, 1, 1, "Boss")]
+    public void TheMapOpensOnTheFurthestChapter(int rung1, int nui1, int boss1, string shown)
+    {
+        var engine = Returning();
+        engine.Settings.SetInt("Rung1", rung1);
+        engine.Settings.SetInt("Nui1", nui1);
+        engine.Settings.SetInt("Boss1", boss1);
+        var map = engine.Load("Select").OpenMap();
+        foreach (var stem in new[] { "Truc", "Rung", "Nui", "Boss" })
+            Assert.Equal(stem == shown, map.Child(stem).ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(19, false)]
+    [InlineData(20, true)]
+    public void TheSecondChapterNeedsTwentyScrollsFromTheFirst(int scrolls, bool open)
+    {
+        var engine = Returning();
+        var prefs = engine.Settings;
+        Unlock(prefs, "Truc", 15);
+        for (int n = 1; n <= 15; n++) prefs.SetInt("Truc" + n + "Scroll", 0);
+        for (int left = scrolls, n = 1; left > 0; n++, left -= 3) prefs.SetInt("Truc" + n + "Scroll", Math.Min(3, left));
+        prefs.SetInt("Rung1", 1);
+        var menu = engine.Load("Select");
+        menu.OpenMap();
+        engine.Run(1);
+        var rung1 = menu.Obj("Rung1").GetComponent<LevelButton>();
+        Assert.Equal(open, rung1.canPlay);
+        Assert.Equal(!open, rung1.iconLock.ActiveSelf);
+        var notice = menu.Obj("Rung").Child("Required");
+        Assert.Equal(!open, notice.ActiveSelf);
+        if (!open) Assert.Equal("Scrolls found in Bamboo Valley: 19 of the 20 that open this chapter", notice.GetComponent<UIText>().Text);
+    }
+
+    [Fact]
+    public void AChapterSlidesToItsFurthestUnlockedLevel()
+    {
+        var engine = Returning();
+        Unlock(engine.Settings, "Truc", 6, scrollsEach: 2);
+        var menu = engine.Load("Select");
+        menu.OpenMap();
+        var slide = menu.Obj("Truc").GetComponent<MainSlideLevels>();
+        Assert.Equal(slide.target[5], slide.target1);
+        engine.Seconds(0.5f);
+        float half = slide.content.GetComponent<UIScrollRow>().ContentOffset;
+        Assert.True(slide.target[5] < 0f);
+        Assert.InRange(half, slide.target[5] * 0.9f, slide.target[5] * 0.6f);
+        engine.Seconds(0.6f);
+        Assert.Equal(slide.target[5], slide.content.GetComponent<UIScrollRow>().ContentOffset, 2);
+        Assert.Equal("12/45", slide.scrollTongText.Text);
+        Assert.Equal("2/3", menu.Obj("Truc6").GetComponent<LevelButton>().scrollBadge.Text);
+        Assert.Equal("", menu.Obj("Truc7").GetComponent<LevelButton>().scrollBadge.Text);
+    }
+
+    [Fact]
+    public void TappingALockedLevelRefusesAndAnUnlockedOneStartsOnTheSecondTap()
+    {
+        var engine = Returning(null, "Truc1", "Truc2");
+        var menu = engine.Load("Select");
+        var map = menu.OpenMap();
+        engine.Run(1);
+        var play = menu.One<PlayButton>();
+
+        menu.Obj("Truc2").Click();
+        Assert.Equal(1, engine.Count(FrontEndSounds.Refuse));
+        Assert.False(play.GameObject.ActiveSelf);
+
+        menu.Obj("Truc1").Click();
+        Assert.True(play.GameObject.ActiveSelf);
+        Assert.True(menu.Obj("Truc1").Child("Glow").ActiveSelf);
+        Assert.Equal(1, engine.Count(FrontEndSounds.Select));
+        engine.Run(1);
+        Assert.Equal("Select", engine.Scenes.ActiveSceneName);
+
+        menu.Obj("Truc1").Click();
+        Assert.Equal(1, engine.Count(FrontEndSounds.PlayLevel));
+        engine.Run(1);
+        Assert.Equal("Truc1", engine.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void SelectingAnotherLevelDeselectsThePreviousOne()
+    {
+        var engine = Returning(null, "Truc1", "Truc2");
+        engine.Settings.SetInt("Truc2", 1);
+        var menu = engine.Load("Select");
+        menu.OpenMap();
+        engine.Run(1);
+        menu.Obj("Truc1").Click();
+        menu.Obj("Truc2").Click();
+        Assert.False(menu.Obj("Truc1").Child("Glow").ActiveSelf);
+        Assert.Equal(1, menu.Obj("Truc1").GetComponent<LevelButton>().clickNum);
+        menu.Obj("Truc1").Click();
+        engine.Run(1);
+        Assert.Equal("Select", engine.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void WithTheDeveloperSwitchALockedLevelStartsOnItsSecondTap()
+    {
+        var engine = Returning(null, "Truc1", "Truc5");
+        var menu = engine.Load("Select");
+        menu.One<mainlv>().gm = true;
+        menu.OpenMap();
+        engine.Run(1);
+        menu.Obj("Truc5").Click();
+        menu.Obj("Truc5").Click();
+        engine.Run(1);
+        Assert.Equal("Truc5", engine.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void ALevelWithoutItsSceneSaysComingSoonInsteadOfLoading()
+    {
+        var engine = Returning();
+        var menu = engine.Load("Select");
+        menu.OpenMap();
+        engine.Run(1);
+        Assert.True(menu.Obj("Truc1").Child("Soon").ActiveSelf);
+        menu.Obj("Truc1").Click();
+        menu.Obj("Truc1").Click();
+        engine.Run(2);
+        Assert.Equal("Select", engine.Scenes.ActiveSceneName);
+        Assert.True(menu.One<PlayButton>().comingSoon.ActiveSelf);
+        Assert.Equal(1, engine.Count(FrontEndSounds.Refuse));
+        Assert.Equal(3, engine.Settings.GetInt("AdNumInt"));
+    }
+
+    [Fact]
+    public void WithNoAdvertReadyTheLevelStartsAtOnceAndThePacingStaysAtThree()
+    {
+        var engine = Returning(null, "Truc1");
+        var menu = engine.Load("Select");
+        menu.OpenMap();
+        engine.Run(1);
+        menu.Obj("Truc1").Click();
+        engine.Run(1);
+        Assert.Equal(3, engine.Settings.GetInt("AdNumInt"));
+        menu.Obj("Truc1").Click();
+        Assert.Equal(3, engine.Settings.GetInt("AdNumInt"));
+        Assert.Null(engine.Ads.Showing);
+        engine.Run(1);
+        Assert.Equal("Truc1", engine.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void ALoadedAdvertShowsBeforeTheLevelWhichLoadsWhenTheCardIsHidden()
+    {
+        using var config = FrontEndFixture.WriteConfig(cardSeconds: 2f);
+        var engine = Returning(config.Path, "Truc1");
+        engine.Ads.Initialise(FrontEndFixture.ConfigFile.AppKey);
+        var menu = engine.Load("Select");
+        menu.OpenMap();
+        engine.Run(1);
+        menu.Obj("Truc1").Click();
+        engine.Seconds(1.5f);
+        Assert.True(engine.Ads.IsReady(AdPlacement.Interstitial));
+
+        menu.Obj("Truc1").Click();
+        Assert.NotNull(engine.Ads.Showing);
+        Assert.Equal(0, engine.Settings.GetInt("AdNumInt"));
+        engine.Seconds(1f);
+        Assert.Equal("Select", engine.Scenes.ActiveSceneName);
+        engine.Seconds(1.5f);
+        Assert.Null(engine.Ads.Showing);
+        Assert.Equal("Truc1", engine.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void OffPaceStartsCountUpWithoutAnAdvert()
+    {
+        using var config = FrontEndFixture.WriteConfig();
+        var engine = Returning(config.Path, "Truc1");
+        engine.Ads.Initialise(FrontEndFixture.ConfigFile.AppKey);
+        var menu = engine.Load("Select");
+        menu.OpenMap();
+        engine.Run(1);
+        menu.Obj("Truc1").Click();
+        engine.Seconds(1.5f);
+        engine.Settings.SetInt("AdNumInt", 1);
+        menu.Obj("Truc1").Click();
+        Assert.Null(engine.Ads.Showing);
+        Assert.Equal(2, engine.Settings.GetInt("AdNumInt"));
+        engine.Run(1);
+        Assert.Equal("Truc1", engine.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void AFailedAdvertLoadIsRetriedWithADoublingWait()
+    {
+        var engine = Returning(null, "Truc1");
+        var menu = engine.Load("Select");
+        menu.OpenMap();
+        engine.Run(1);
+        menu.Obj("Truc1").Click();
+        var play = menu.One<PlayButton>();
+        engine.Seconds(1f);
+        Assert.Equal(1, play.retryAttempt);
+        engine.Seconds(2.5f);
+        Assert.Equal(2, play.retryAttempt);
+    }
+}
