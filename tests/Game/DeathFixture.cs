@@ -60,7 +60,7 @@ public static class DeathFixture
 
     public static void Seconds(Engine engine, float seconds) => engine.Run((int)MathF.Round(seconds / Frame));
 
-    public static LevelCameraFollow Follower(Engine engine) => engine.ActiveScene.FindWithTag("Cam").GetComponent<LevelCameraFollow>();
+    public static CameraFollowTarget Follower(Engine engine) => engine.ActiveScene.FindWithTag("Cam").GetComponent<CameraFollowTarget>();
 
     public static int Plays(Engine engine, IEnumerable<string> clips) => engine.Audio.Played.Count(p => clips.Contains(p.Clip));
 }

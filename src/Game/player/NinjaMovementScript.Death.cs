@@ -166,11 +166,9 @@ public partial class NinjaMovementScript
         MainEventsLog_script?.HetMang();
     }
 
-    // The camera's mover is the level's follower; its speed is the one the manager's fade changes too.
     void AddFollowSpeed(float delta)
     {
-        var follow = (cameraScript?.GameObject ?? FindWithTag("Cam"))?.GetComponent<LevelCameraFollow>();
-        if (follow != null) follow.FollowSpeed += delta;
+        if (cameraScript != null) cameraScript.FollowSpeed += delta;
     }
 
     // ---- held by a trap ---------------------------------------------------
