@@ -62,9 +62,10 @@ public class DeathVideoTests
         LevelFixture.Button(engine, "HoiSinhCanvas", "Video").Click();
         Assert.NotNull(engine.Ads.Showing);
         Assert.Contains(engine.Audio.Played, p => p.Source == nameof(MainEventsLog.AudioSource_Click));
-        // The card counts down; the board stays behind it.
-        while (!ad.IsAdOn && engine.Ads.Showing != null) engine.RunFrame(DeathFixture.Frame);
-        while (!ad.IsAdOn) engine.RunFrame(DeathFixture.Frame);
+        // The card counts down (one second here); the board stays behind it.
+        for (int f = 0; f < 600 && !ad.IsAdOn; f++) engine.RunFrame(DeathFixture.Frame);
+        Assert.True(ad.IsAdOn, "the reward was granted");
+        Assert.Null(engine.Ads.Showing);
         Assert.True(m.HoiSinhCanvas.ActiveSelf);
         Assert.True(n.isDieing);
 
