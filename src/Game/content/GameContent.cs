@@ -22,10 +22,12 @@ public static class GameContent
         EffectArt.Register(engine.Art);
         EffectSounds.Register(engine.Sounds);
         SkillArt.Register(engine.Art);
+        DeathArt.Register(engine.Art);
         NinjaTemplates.Register(engine.Templates);
         LevelTemplates.Register(engine.Templates);
         EffectTemplates.Register(engine.Templates);
         SkillTemplates.Register(engine.Templates);
+        DeathTemplates.Register(engine.Templates);
         SceneList.Register(engine);
     }
 }
