@@ -50,8 +50,7 @@ public partial class MainEventsLog
             if (fill != null) fill.FillAmount = 0f;
         PlaySkillsCanvas?.SetActive(true);
         SetShown(Trans2CoolDown, false);
-        // The hold gauge belongs to the skills' code.
-        GameObject.SendMessage("FiGRelease");
+        FiGRelease();
     }
 
     /// <summary>No lives left: the one revive offer of this play, or the game over.</summary>
