@@ -337,6 +337,26 @@ public class DeathNinjaTests
         Assert.False(n.Freezz);
     }
 
+    [Fact]
+    public void DeathWhileDisguisedDropsTheDisguiseAndRespawnLeavesSkillsReady()
+    {
+        var engine = DeathFixture.Create();
+        var (m, n) = DeathFixture.Load(engine);
+        n.Button_Trans_press();
+        DeathFixture.Seconds(engine, 0.1f);
+        Assert.True(n.isTransing);
+
+        n.NinjaBiXien();
+        DeathFixture.Seconds(engine, 0.1f);
+        Assert.True(n.isDieing);
+        Assert.False(n.isTransing);
+        Assert.Equal(8, n.GameObject.Layer);   // back on the ninja's own layer
+
+        DeathFixture.Seconds(engine, 6f);
+        Assert.False(n.isDieing);
+        Assert.True(n.timeToTrans <= engine.Time.Time && n.timeToDash <= engine.Time.Time);
+    }
+
     sealed class KillReport : Behaviour
     {
         public int Count;
