@@ -2,11 +2,10 @@ using NinjaPath.Game;
 
 namespace NinjaPath.Tests.Game;
 
-/// <summary>Records the ninja's entry points that kill zones and gates call by name.</summary>
+/// <summary>Records the gates' named messages to the ninja.</summary>
 public class PickupProbe : Behaviour
 {
     public readonly List<(string Op, object Arg)> Calls = new();
-    public void NinjaDiesKillZone() => Calls.Add((nameof(NinjaDiesKillZone), null));
     public void CongFinish(GameObject g) => Calls.Add((nameof(CongFinish), g));
     public void CongBai1(GameObject g) => Calls.Add((nameof(CongBai1), g));
     public void CongPortal(GameObject g) => Calls.Add((nameof(CongPortal), g));

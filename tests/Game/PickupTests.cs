@@ -65,9 +65,9 @@ public class PickupTests
     }
 
     [Fact]
-    public void AKillZoneIsHiddenInPlayAndKillsTheNinjaByName()
+    public void AKillZoneIsHiddenInPlayAndKillsOnlyTheNinja()
     {
-        var (engine, scene, ninja, probe) = PickupScene.Create();
+        var (engine, scene, ninja, _) = PickupScene.Create();
         var zone = scene.Place("KillZone", 0f, -3f);
         engine.Run(1);
         Assert.False(zone.GetComponent<SpriteRenderer>().Enabled);
@@ -77,12 +77,14 @@ public class PickupTests
         other.AddComponent<Rigidbody2D>().GravityScale = 0f;
         other.AddComponent<BoxCollider2D>();
         engine.Run(3);
-        Assert.Empty(probe.Calls);
+        var controller = ninja.GetComponent<NinjaMovementScript>();
+        Assert.False(controller.isDieing);
 
         ninja.GetComponent<Rigidbody2D>().GravityScale = 1f;
         engine.MoveNinja(ninja, 2f, -1.5f);
         engine.Run(30);
-        Assert.Contains("NinjaDiesKillZone", probe.Ops);
+        Assert.True(controller.isDieing);
+        Assert.Same(controller, zone.GetComponent<KillZone>().NinjaScript);
     }
 
     [Fact]

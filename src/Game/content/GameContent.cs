@@ -24,10 +24,12 @@ public static class GameContent
         PickupArt.Register(engine.Art);
         PickupSounds.Register(engine.Sounds);
         SkillArt.Register(engine.Art);
+        DeathArt.Register(engine.Art);
         NinjaTemplates.Register(engine.Templates);
         LevelTemplates.Register(engine.Templates);
         EffectTemplates.Register(engine.Templates);
         SkillTemplates.Register(engine.Templates);
+        DeathTemplates.Register(engine.Templates);
         PickupTemplates.Register(engine.Templates);
         SceneList.Register(engine);
     }

@@ -34,6 +34,7 @@ public static class LevelManagerBuilder
         m.AudioClip_3mang = LevelSounds.OutOfLives;
         m.AudioClip_gameOver = LevelSounds.GameOver;
         m.tingting = LevelSounds.TingTing;
+        go.AddComponent<MyNewAd>().MyMain = m;
         return m;
     }
 }

@@ -57,7 +57,7 @@ public static class LevelPanels
         var (panel, board) = LevelUi.Panel(scene, "HoiSinhCanvas", 42, "Revive?", new Vector2(560, 480));
         var deaths = LevelUi.InkLabel(board, "mangchet", new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(500, 40), "", 28f);
         LevelUi.Button(board, "Coins", new Vector2(0.5f, 0f), new Vector2(0, 200), ButtonSize, "3000 coins", target, "live3000");
-        LevelUi.Button(board, "Video", new Vector2(0.5f, 0f), new Vector2(0, 280), ButtonSize, "Watch a video", target, "liveVideo");
+        LevelUi.Button(board, "Video", new Vector2(0.5f, 0f), new Vector2(0, 280), ButtonSize, "Watch a video", target, "liveVideo").Bind(target, nameof(MyNewAd.HeClickOn));
         LevelUi.Button(board, "NoThanks", new Vector2(0.5f, 0f), new Vector2(0, 360), ButtonSize, "No thanks", target, "nothanks");
         return (panel, deaths);
     }

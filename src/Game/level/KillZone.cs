@@ -18,7 +18,6 @@ public class KillZone : Behaviour
         var hit = collision.Rigidbody?.GameObject ?? collision.GameObject;
         if (hit == null || !hit.CompareTag("Player")) return;
         if (NinjaScript == null) NinjaScript = FindWithTag("Player")?.GetComponent<NinjaMovementScript>();
-        // By name: the death entries are the death file's.
-        (NinjaScript != null ? NinjaScript.GameObject : hit).SendMessage("NinjaDiesKillZone");
+        NinjaScript?.NinjaDiesKillZone();
     }
 }

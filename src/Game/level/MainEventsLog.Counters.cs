@@ -52,7 +52,7 @@ public partial class MainEventsLog
     public void CritHUD(Vector3 p)
     {
         HUDCrit?.ShowHudPos(p + new Vector3(0f, 2f, 0f));
-        Ninja()?.GameObject.SendMessage("CritEnemy");
+        Ninja()?.CritEnemy();
     }
 
     /// <summary>Uncovers the paid-checkpoint button exactly when the purse holds its price.</summary>
