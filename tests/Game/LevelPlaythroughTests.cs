@@ -6,8 +6,6 @@ namespace NinjaPath.Tests.Game;
 /// <summary>The first level played from the keyboard, by a script that reacts to where the ninja and the lift are.</summary>
 public class LevelPlaythroughTests
 {
-    const string LiftBoarding = "boarding the lift from the ledge leaves the ninja unparented and he drops into the gap; unskip once the ride holds";
-
     enum Leg { Fade, Run, Shaft, Ledge, Wait, Board, Ride, Off }
 
     [Fact]
@@ -31,7 +29,7 @@ public class LevelPlaythroughTests
         Assert.Equal(checkpoint, ninja.ActiveCheckpoint);
     }
 
-    [Fact(Skip = LiftBoarding)]
+    [Fact]
     public void RunJumpClimbAndRideAcrossTheFirstLevel()
     {
         var engine = LevelFixture.Create(realNinja: true);
