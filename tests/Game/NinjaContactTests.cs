@@ -80,7 +80,9 @@ public class NinjaContactTests
         Assert.Equal(0, a.Ninja.FixStateTimer);
         Assert.False(a.Ninja.DJ_available);
         Assert.Equal(new[] { a.Floor }, a.Ninja.GroundedToObjectsList);
-        Assert.Null(a.Ninja.Transform.Parent);   // the rebuilt floor is not ridden
+        // Ridden like any floor: a lift whose first touch was missed still carries him.
+        Assert.Equal(a.Ninja.NinjaPlatformRoot.Transform, a.Ninja.Transform.Parent);
+        Assert.Equal(a.Floor, a.Ninja.NinjaPlatformRoot.RootedTo);
     }
 
     [Theory]

@@ -149,6 +149,8 @@ public partial class NinjaMovementScript
                     DJ_available = false;
                     GroundedToObjectsList.Add(other);
                     IsGrounded = true;
+                    // Ridden like a wall found here: a lift whose beginning was missed must still carry him.
+                    RideOn(other);
                     break;
                 case ContactKind.Wall:
                     if (body.Velocity.Y >= 0f) break;
