@@ -6,8 +6,6 @@ namespace NinjaPath.Tests.Game;
 /// <summary>The first level played from the keyboard, by a script that reacts to where the ninja and the lift are.</summary>
 public class LevelPlaythroughTests
 {
-    const string LiftBoarding = "boarding the lift from the ledge leaves the ninja unparented and he drops into the gap; unskip once the ride holds";
-
     enum Leg { Fade, Run, Shaft, Ledge, Wait, Board, Ride, Off }
 
     [Fact]
@@ -31,7 +29,7 @@ public class LevelPlaythroughTests
         Assert.Equal(checkpoint, ninja.ActiveCheckpoint);
     }
 
-    [Fact(Skip = LiftBoarding)]
+    [Fact]
     public void RunJumpClimbAndRideAcrossTheFirstLevel()
     {
         var engine = LevelFixture.Create(realNinja: true);
@@ -98,5 +96,45 @@ public class LevelPlaythroughTests
         Assert.True(carried > 12f, $"the lift carried him only {carried} units");
         Assert.InRange(end.X, 84f, 86.5f);
         Assert.InRange(end.Y, 3.8f, 4.1f);
+    }
+
+    static string ScriptPath()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "NinjaPath.slnx"))) dir = dir.Parent;
+        return Path.Combine(dir!.FullName, "tests", "Game", "Scripts", "truc1-playthrough.txt");
+    }
+
+    /// <summary>The key script kept for watching the level on screen still plays it as recorded.</summary>
+    [Fact]
+    public void TheRecordedKeyScriptCrossesTheLevelDoubleJumpsAndOpensTheSettings()
+    {
+        var events = HeadlessHost.ParseInputScript(File.ReadAllText(ScriptPath()));
+        var engine = LevelFixture.Create(realNinja: true);
+        engine.Scenes.LoadNow("Truc1");
+        var m = LevelFixture.Manager(engine);
+        var ninja = engine.ActiveScene.FindWithTag("Player");
+        Vector3 offLift = default;
+        float peak = 0f;
+        bool paused = false;
+        for (int frame = 1; frame <= 1800; frame++)
+        {
+            foreach (var e in events.Where(e => e.Frame == frame))
+            {
+                if (e.Kind == "key") engine.Input.SetKey(Enum.Parse<Key>(e.Name, true), e.Down);
+                else { engine.Input.SetMousePosition(e.Position); engine.Input.SetMouseButton(0, e.Down); }
+            }
+            engine.RunFrame(1f / 60f);
+            if (frame == 1569) offLift = ninja.Transform.Position;
+            if (frame > 1589 && frame < 1700) peak = MathF.Max(peak, ninja.Transform.Position.Y);
+            if (frame == 1760) paused = m.PauseCanvas.ActiveSelf;
+        }
+        Assert.InRange(offLift.X, 84f, 86.5f);
+        Assert.InRange(offLift.Y, 3.8f, 4.1f);
+        // A single jump rises about 3.6; the second press in the air must add to it.
+        Assert.True(peak - offLift.Y > 4.5f, $"rose only {peak - offLift.Y}");
+        Assert.True(paused);
+        Assert.True(m.SettingCanvas.ActiveSelf);
+        Assert.False(m.PauseCanvas.ActiveSelf);
     }
 }

@@ -80,7 +80,9 @@ public class NinjaContactTests
         Assert.Equal(0, a.Ninja.FixStateTimer);
         Assert.False(a.Ninja.DJ_available);
         Assert.Equal(new[] { a.Floor }, a.Ninja.GroundedToObjectsList);
-        Assert.Null(a.Ninja.Transform.Parent);   // the rebuilt floor is not ridden
+        // Ridden like any floor: a lift whose first touch was missed still carries him.
+        Assert.Equal(a.Ninja.NinjaPlatformRoot.Transform, a.Ninja.Transform.Parent);
+        Assert.Equal(a.Floor, a.Ninja.NinjaPlatformRoot.RootedTo);
     }
 
     [Theory]
@@ -133,12 +135,37 @@ public class NinjaContactTests
     }
 
     [Fact]
-    public void AnEndReportWithoutPointsChangesNothingButTheCounter()
+    public void AnEndReportWithoutPointsChangesNothingAndTheRecoveryClearsTheStateLater()
     {
         var a = NinjaArena.Create();
         a.Land();
+        int counted = a.Ninja.OnCollisionStayCounter;
         a.Ninja.OnCollisionExit2D(a.Report(a.Floor));
         Assert.True(a.Ninja.IsGrounded);
-        Assert.Equal(0, a.Ninja.OnCollisionStayCounter);
+        Assert.Equal(counted, a.Ninja.OnCollisionStayCounter);
+        // The landing was counted; the first step after it with no report at all lets him go.
+        a.Run(1);
+        Assert.True(a.Ninja.IsGrounded);
+        a.Run(1);
+        Assert.False(a.Ninja.IsGrounded);
+        Assert.Null(a.Ninja.Transform.Parent);
+    }
+
+    [Fact]
+    public void AFloorEndingInTheStepThatAnotherContinuesLeavesHimRidingTheOther()
+    {
+        // Stepping off a ledge onto a lift: in one step the lift's contact continues, then the ledge's ends.
+        var a = NinjaArena.Create();
+        var lift = NinjaArena.Block(a.Scene, "Lift", new Vector2(900f, 900f), Vector2.One);
+        a.Land();
+        a.Enter(lift, Vector2.UnitY);
+        a.Run(1);
+        a.Stay(lift, Vector2.UnitY);
+        a.Exit(a.Floor, Vector2.UnitY);
+        a.Run(1);
+        Assert.True(a.Ninja.IsGrounded);
+        Assert.Equal(new[] { lift }, a.Ninja.GroundedToObjectsList);
+        Assert.Equal(a.Ninja.NinjaPlatformRoot.Transform, a.Ninja.Transform.Parent);
+        Assert.Equal(lift, a.Ninja.NinjaPlatformRoot.RootedTo);
     }
 }

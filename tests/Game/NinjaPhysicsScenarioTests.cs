@@ -165,6 +165,56 @@ public class NinjaPhysicsScenarioTests
     }
 
     [Fact]
+    public void ATiltInTheAirSettlesQuicklyWithoutSwingingFarTheOtherWay()
+    {
+        var a = NinjaArena.Create();
+        a.Ninja.Transform.RotationZ = 60f;
+        float farthestBack = 0f;
+        for (int i = 0; i < 30; i++)
+        {
+            a.Run(1);
+            farthestBack = MathF.Min(farthestBack, a.Ninja.Transform.RotationZ);
+        }
+        Assert.True(farthestBack > -25f, $"swung to {farthestBack}");
+        Assert.InRange(a.Ninja.Transform.Up.Y, 0.99f, 1f);
+    }
+
+    [Fact]
+    public void FromALedgeOntoALiftThatMovesAwayHeRidesIt()
+    {
+        // The ledge ends at x = 4 where the lift's top lies flush with it; the lift sets off as he boards.
+        MovingPlatform lift = null;
+        var a = NinjaArena.Create(solid: true, ninjaAt: new Vector3(1f, 0.4f, 0f), extra: scene =>
+        {
+            scene.FindIncludingInactive("Floor").Transform.Position = new Vector3(-16f, -1f, 0f);   // spans -36 .. 4
+            scene.FindIncludingInactive("Wall").Transform.Position = new Vector3(60f, 3f, 0f);
+            var end = scene.CreateObject("LiftEnd");
+            end.Transform.Position = new Vector3(25.5f, -0.75f, 0f);
+            var go = scene.Instantiate(scene.Engine.Templates.Get("MovingPlatform"), new Vector3(5.5f, -0.75f, 0f));
+            lift = go.GetComponent<MovingPlatform>();
+            lift.MovePosition = end.Transform;
+            lift.speed = 0f;
+        });
+        Settle(a);
+        a.Ninja.Button_Right_press();
+        for (int i = 0; i < 100 && a.Ninja.Transform.Position.X < 5.5f; i++)
+        {
+            if (a.Ninja.Transform.Position.X > 3f) lift.speed = 3f;
+            a.Run(1);
+        }
+        a.Ninja.Button_Right_release();
+        a.Run(5);
+        var boarded = a.Ninja.Transform.Position.X - lift.Transform.Position.X;
+        a.Run(100);
+        Assert.True(a.Ninja.IsGrounded);
+        Assert.Equal(lift.GameObject, a.Ninja.NinjaPlatformRoot.RootedTo);
+        Assert.Equal(a.Ninja.NinjaPlatformRoot.Transform, a.Ninja.Transform.Parent);
+        Assert.True(lift.Transform.Position.X > 12f);
+        Assert.Equal(boarded, a.Ninja.Transform.Position.X - lift.Transform.Position.X, 1);
+        Assert.InRange(Feet(a), FloorTop - 0.05f, FloorTop + 0.05f);
+    }
+
+    [Fact]
     public void AWallJumpHoldingAwayLeavesTheWallUpwardAndSilencesTheSlide()
     {
         var a = NinjaArena.Create(solid: true, ninjaAt: new Vector3(3.5f, 0.4f, 0f));

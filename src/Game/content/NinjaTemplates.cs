@@ -22,6 +22,9 @@ public static class NinjaTemplates
     // - Jump: the boost holds 12 u/s for 0.2 s, then a gravity of 9.81 × 3 carries it on: measured
     //   3.6 units high and 1.06 s in the air, so at 7 u/s a running jump spans about 7 units and a
     //   gap of 5 is cleared with room to spare; a double jump adds as much again.
+    // - Angular drag 20: the righting torques are a stiff spring (about 460 per radian in the air
+    //   against a moment of inertia near 0.65); at drag 2 a tilt swung him head over heels through
+    //   every fall and he landed on his side. At 20 a tilt settles in a few tenths of a second.
     public const float PlayerSpeed = 700f;
     public const float PlayerSpeedTrans = 480f;
     public const float MaxVelocity = 7f;
@@ -29,7 +32,7 @@ public static class NinjaTemplates
     public const float GravityScale = 3f;
     public const float Mass = 2f;
     public const float Drag = 1f;
-    public const float AngularDrag = 2f;
+    public const float AngularDrag = 20f;
     public static readonly Vector2 BodySize = new(0.8f, 1.8f);
     public const float HeadRadius = 0.15f;
 

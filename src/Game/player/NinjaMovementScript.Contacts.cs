@@ -149,6 +149,8 @@ public partial class NinjaMovementScript
                     DJ_available = false;
                     GroundedToObjectsList.Add(other);
                     IsGrounded = true;
+                    // Ridden like a wall found here: a lift whose beginning was missed must still carry him.
+                    RideOn(other);
                     break;
                 case ContactKind.Wall:
                     if (body.Velocity.Y >= 0f) break;
@@ -166,7 +168,9 @@ public partial class NinjaMovementScript
 
     public override void OnCollisionExit2D(Collision2D collision)
     {
-        OnCollisionStayCounter = 0;
+        // The counter is left alone: ends are reported after the step's continuing contacts, and
+        // zeroing it here would make the recovery drop a floor that still holds (a lift boarded
+        // as the ledge falls behind).
         var contacts = collision.Contacts;
         for (int i = 0; i < contacts.Length; i++)
         {
