@@ -11,7 +11,7 @@ public class LevelPlaythroughTests
     [Fact]
     public void TheOpeningFadeRunsTheNinjaOnThenHandsHimToThePlayer()
     {
-        var engine = LevelFixture.Create(realNinja: true);
+        var engine = LevelFixture.Create(GuidesSeen, realNinja: true);
         var m = LevelFixture.Load(engine);
         var ninja = m.NinjaMovScript;
         var start = ninja.Transform.Position;
@@ -32,7 +32,7 @@ public class LevelPlaythroughTests
     [Fact]
     public void RunJumpClimbAndRideAcrossTheFirstLevel()
     {
-        var engine = LevelFixture.Create(realNinja: true);
+        var engine = LevelFixture.Create(GuidesSeen, realNinja: true);
         LevelFixture.Load(engine);
         var scene = engine.ActiveScene;
         var ninja = scene.FindWithTag("Player");
@@ -98,6 +98,13 @@ public class LevelPlaythroughTests
         Assert.InRange(end.Y, 3.8f, 4.1f);
     }
 
+    /// <summary>A player who has closed the first level's guides once: they never stop the clock again.</summary>
+    static void GuidesSeen(SettingsStore s)
+    {
+        s.SetInt("GuideTruc1Run", 1);
+        s.SetInt("GuideTruc1Wall", 1);
+    }
+
     static string ScriptPath()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
@@ -110,7 +117,7 @@ public class LevelPlaythroughTests
     public void TheRecordedKeyScriptCrossesTheLevelDoubleJumpsAndOpensTheSettings()
     {
         var events = HeadlessHost.ParseInputScript(File.ReadAllText(ScriptPath()));
-        var engine = LevelFixture.Create(realNinja: true);
+        var engine = LevelFixture.Create(GuidesSeen, realNinja: true);
         engine.Scenes.LoadNow("Truc1");
         var m = LevelFixture.Manager(engine);
         var ninja = engine.ActiveScene.FindWithTag("Player");

@@ -6,9 +6,10 @@ namespace NinjaPath.Tests.Game;
 public class PickupLevelTests
 {
     [Theory]
-    [InlineData("Truc2", "Truc3")]
-    [InlineData("Truc3", "Truc4")]
-    public void ALevelHasItsScrollsCheckpointsHazardsGateAndAKillZoneUnderEveryGap(string level, string next)
+    [InlineData("Truc1", "Truc2", kieucong.bai1)]
+    [InlineData("Truc2", "Truc3", kieucong.baibth)]
+    [InlineData("Truc3", "Truc4", kieucong.baibth)]
+    public void ALevelHasItsScrollsCheckpointsHazardsGateAndAKillZoneUnderEveryGap(string level, string next, kieucong gate)
     {
         var engine = LevelFixture.Create();
         var m = LevelFixture.Load(engine, level);
@@ -22,7 +23,7 @@ public class PickupLevelTests
         Assert.Equal(2, scene.FindObjectsOfType<Checkpoint>(true).Count());
         Assert.True(Tagged("Money") >= 10 && Tagged("DM") >= 2);
         Assert.True(Tagged("Trap") + Tagged("TrapDoc") + Tagged("TrapLua") >= 3);
-        Assert.Single(scene.FindObjectsOfType<CongChao>(true));
+        Assert.Equal(gate, Assert.Single(scene.FindObjectsOfType<CongChao>(true)).kieu);
 
         var zones = scene.FindObjectsOfType<KillZone>(true)
             .Select(k => (Mid: k.Transform.Position.X, Half: k.GetComponent<BoxCollider2D>().Size.X / 2f)).ToList();
