@@ -6,7 +6,7 @@ namespace NinjaPath.Tests.Game;
 /// <summary>The first level played from the keyboard, by a script that reacts to where the ninja and the lift are.</summary>
 public class LevelPlaythroughTests
 {
-    enum Leg { Fade, Run, Shaft, Ledge, Wait, Board, Ride, Off }
+    enum Leg { Fade, Run, Shaft, Ledge, Wait, Board, Ride, Off, Gate }
 
     [Fact]
     public void TheOpeningFadeRunsTheNinjaOnThenHandsHimToThePlayer()
@@ -34,6 +34,38 @@ public class LevelPlaythroughTests
     {
         var engine = LevelFixture.Create(GuidesSeen, realNinja: true);
         LevelFixture.Load(engine);
+        var run = Play(engine, onToTheGate: false, frames: 60 * 45);
+
+        Assert.True(run.LowestOverFirstGap > 3.5f, $"fell into the first gap ({run.LowestOverFirstGap})");
+        Assert.True(run.HighestInShaft > 10f, $"did not climb the shaft ({run.HighestInShaft})");
+        Assert.True(run.Carried > 12f, $"the lift carried him only {run.Carried} units");
+        Assert.InRange(run.End.X, 84f, 86.5f);
+        Assert.InRange(run.End.Y, 3.8f, 4.1f);
+    }
+
+    [Fact]
+    public void OverTheSpikesAndTheFireTheExitGateFinishesTheLevelAndReturnsToTheMap()
+    {
+        var engine = LevelFixture.Create(GuidesSeen, realNinja: true);
+        LevelFixture.Load(engine);
+        var m = LevelFixture.Manager(engine);
+        var run = Play(engine, onToTheGate: true, frames: 60 * 60);
+        var gate = engine.Scenes.History.Count == 1 ? engine.ActiveScene.FindObjectsOfType<CongChao>(true).FirstOrDefault() : null;
+        Assert.True(gate == null || gate.sended, $"gate not reached: {gate?.Transform.Position} ninja {run.End} layer gate {gate?.GameObject.Layer}");
+
+        Assert.True(m.chet == 0, $"died {m.chet} times; ended at {run.End}");
+        Assert.True(engine.Scenes.History.Contains(MainEventsLog.MapScene), $"ended at {run.End}, scenes {string.Join(",", engine.Scenes.History)}");
+        Assert.Equal(MainEventsLog.MapScene, engine.Scenes.ActiveSceneName);
+        Assert.Equal(1, engine.Settings.GetInt("Truc2"));
+        Assert.True(engine.Settings.GetInt("Coin") > 0, "the coins picked up on the way are saved");
+        Assert.True(run.Carried > 12f);
+    }
+
+    sealed record Run(float LowestOverFirstGap, float HighestInShaft, float Carried, Vector3 End);
+
+    /// <summary>Plays the first level from the keyboard, reacting to where the ninja and the lift are.</summary>
+    static Run Play(Engine engine, bool onToTheGate, int frames)
+    {
         var scene = engine.ActiveScene;
         var ninja = scene.FindWithTag("Player");
         var lift = scene.Find("Lift");
@@ -41,7 +73,8 @@ public class LevelPlaythroughTests
         var leg = Leg.Fade;
         int lastJump = -100;
         float lowestOverFirstGap = float.MaxValue, highestInShaft = 0f, carried = 0f;
-        for (int f = 0; f < 60 * 45; f++)
+        var end = ninja.Transform.Position;
+        for (int f = 0; f < frames && engine.ActiveScene == scene; f++)
         {
             var p = ninja.Transform.Position;
             bool right = false, jump = false;
@@ -77,6 +110,12 @@ public class LevelPlaythroughTests
                     break;
                 case Leg.Off:
                     right = p.X < 85f;
+                    if (onToTheGate && !right) leg = Leg.Gate;
+                    break;
+                case Leg.Gate:
+                    right = true;
+                    // Jump the spikes (x 89..91) and the fire (x 95).
+                    jump = ((p.X > 87.2f && p.X < 88f) || (p.X > 93f && p.X < 93.8f)) && f - lastJump > 30;
                     break;
             }
             if (jump) lastJump = f;
@@ -85,17 +124,14 @@ public class LevelPlaythroughTests
             engine.RunFrame(1f / 60f);
 
             var now = ninja.Transform.Position;
+            end = now;
             if (now.X > 18f && now.X < 22f) lowestOverFirstGap = MathF.Min(lowestOverFirstGap, now.Y);
             if (now.X > 47f && now.X < 49f) highestInShaft = MathF.Max(highestInShaft, now.Y);
             if (leg == Leg.Ride) carried += now.X - p.X;
         }
-
-        var end = ninja.Transform.Position;
-        Assert.True(lowestOverFirstGap > 3.5f, $"fell into the first gap ({lowestOverFirstGap})");
-        Assert.True(highestInShaft > 10f, $"did not climb the shaft ({highestInShaft})");
-        Assert.True(carried > 12f, $"the lift carried him only {carried} units");
-        Assert.InRange(end.X, 84f, 86.5f);
-        Assert.InRange(end.Y, 3.8f, 4.1f);
+        // Let the results board count up and hand back to the map.
+        for (int f = 0; f < 60 * 12 && engine.ActiveScene == scene; f++) engine.RunFrame(1f / 60f);
+        return new Run(lowestOverFirstGap, highestInShaft, carried, end);
     }
 
     /// <summary>A player who has closed the first level's guides once: they never stop the clock again.</summary>

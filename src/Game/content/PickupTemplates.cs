@@ -312,8 +312,10 @@ public static class PickupTemplates
 
     static void GateZone(GameObject go)
     {
+        // Reaches well above the gate, so a jump cannot carry the ninja over it unnoticed.
         var zone = go.AddComponent<BoxCollider2D>();
-        zone.Size = new Vector2(1.5f, 4f);
+        zone.Size = new Vector2(1.5f, 12f);
+        zone.Offset = new Vector2(0f, 4f);
         zone.IsTrigger = true;
     }
 
