@@ -213,6 +213,24 @@ public class FrontEndLayoutTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    /// <summary>
+    /// Visible labels whose text would run past their rectangle. In running text the menu's
+    /// bold face averages just under half its size per character (measured on drawn screens),
+    /// so the estimate flags only text plainly too long for its room.
+    /// </summary>
+    static List<string> TooLong(Scene scene)
+        => scene.FindObjectsOfType<UIText>()
+            .Where(t => t.Visible && !string.IsNullOrEmpty(t.Text) && t.Rect != null)
+            .Where(t => t.Text.Length * t.FontSize * 0.5f > t.Rect.ScreenRect().Size.X)
+            .Select(t => $"'{t.Text}' ({t.Text.Length * t.FontSize * 0.5f:0} px) in {t.Rect.ScreenRect().Size.X:0} px").ToList();
+
+    [Fact]
+    public void EveryLabelFitsItsRoom()
+    {
+        var problems = Screens().SelectMany(s => TooLong(s.Scene).Select(p => $"{s.Where}: {p}")).Distinct().ToList();
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     [Theory]
     [InlineData("Upgrades")]
     [InlineData("Shop")]

@@ -145,16 +145,16 @@ public static class FrontEndMenuScene
     static readonly string[] HintPages =
     {
         "Tap a level once to see its scrolls, twice to play it.",
-        "Find scrolls: each chapter opens when enough were found in the one before.",
+        "Find scrolls: enough in one chapter open the next.",
     };
 
     /// <summary>The first-visit hint: two pages in a strip; "Next" brings the second into view.</summary>
     static GameObject BuildHint(Parts p)
     {
-        var (root, hint) = Modal(p.Canvas, "Hint", new Vector2(760, 320), DarkPanel);
-        var strip = Node(hint, "Pages", Vector2.Zero, new Vector2(760, 200));
+        var (root, hint) = Modal(p.Canvas, "Hint", new Vector2(900, 320), DarkPanel);
+        var strip = Node(hint, "Pages", Vector2.Zero, new Vector2(900, 200));
         for (int i = 0; i < HintPages.Length; i++)
-            Label(strip, "Page" + (i + 1), HintPages[i], new Vector2(i * 2000, -40), new Vector2(720, 120), 28f);
+            Label(strip, "Page" + (i + 1), HintPages[i], new Vector2(i * 2000, -40), new Vector2(860, 120), 28f);
         var next = TapButton<NextPageButton>(hint, "Next", "Next", new Vector2(-110, 100), new Vector2(180, 60));
         next.bang = strip;
         next.Vec3 = new Vector3(-2000, 0, 0);
