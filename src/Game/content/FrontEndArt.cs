@@ -22,9 +22,9 @@ public static partial class FrontEndArt
     public static readonly string[] OpeningPanels = { "fe_story_open1", "fe_story_open2", "fe_story_open3", "fe_story_open4", "fe_story_open5" };
     public static readonly string[] EndingPanels = { "fe_story_end1", "fe_story_end2", "fe_story_end3", "fe_story_end4" };
 
-    /// <summary>The upgrade chain between nodes.</summary>
     /// <summary>The rate-before-quit board's proportions, in art units.</summary>
     public static readonly Vector2 BoardSize = new(8f, 5f);
+    /// <summary>The upgrade chain between nodes.</summary>
     public static readonly Color ChainColor = new(0.75f, 0.62f, 0.35f);
 
     // Palette.
