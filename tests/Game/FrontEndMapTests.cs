@@ -132,6 +132,28 @@ public class FrontEndMapTests
         Assert.Equal("Truc1", engine.Scenes.ActiveSceneName);
     }
 
+    [Theory]
+    [InlineData("Truc", "Next")]
+    [InlineData("Rung", "Prev")]
+    public void TurningToAnotherChapterPutsThePlayControlAway(string from, string button)
+    {
+        var engine = Returning(null, "Truc1", "Rung1");
+        Unlock(engine.Settings, "Truc", 15, 3);
+        Unlock(engine.Settings, "Rung", 1);
+        var menu = engine.Load("Select");
+        var map = menu.OpenMap();
+        foreach (var c in new[] { "Truc", "Rung", "Nui", "Boss" }) map.Child(c).SetActive(c == from);
+        engine.Run(1);
+        menu.Obj(from + "1").Click();
+        var play = menu.Obj("PlayButton");
+        Assert.True(play.ActiveSelf);
+        map.Child(from).Child(button).Click();
+        engine.Run(1);
+        Assert.False(map.Child(from).ActiveSelf);
+        Assert.False(play.ActiveSelf);
+        Assert.False(menu.Obj("ScrollX3").ActiveSelf);
+    }
+
     [Fact]
     public void SelectingAnotherLevelDeselectsThePreviousOne()
     {

@@ -194,6 +194,26 @@ public class FrontEndMenuTests
     }
 
     [Fact]
+    public void ATapButtonGoesBackToItsOwnColourAfterAPress()
+    {
+        var engine = Returning();
+        engine.Settings.SetInt("5", 1);
+        engine.Settings.SetInt("Rate", 2);
+        var menu = engine.Load("Select");
+        var quit = menu.Obj("Quit").GetComponent<UIImage>();
+        var before = quit.Color;
+        menu.Obj("Quit").Click();
+        Assert.True(menu.Obj("QuitBoard").ActiveSelf);
+        Assert.Equal(before, quit.Color);
+        var later = menu.Obj("QuitBoard").Child("Later").GetComponent<UIImage>();
+        var laterBefore = later.Color;
+        menu.Obj("QuitBoard").Child("Later").SendMessage("OnPress_IE", 0);
+        Assert.NotEqual(laterBefore, later.Color);
+        menu.Obj("QuitBoard").Child("Later").SendMessage("OnRelease_IE", 0);
+        Assert.Equal(laterBefore, later.Color);
+    }
+
+    [Fact]
     public void EscapeClosesTheTopPanelThenAsksToQuit()
     {
         var engine = Returning();

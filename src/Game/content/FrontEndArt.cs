@@ -22,6 +22,8 @@ public static partial class FrontEndArt
     public static readonly string[] OpeningPanels = { "fe_story_open1", "fe_story_open2", "fe_story_open3", "fe_story_open4", "fe_story_open5" };
     public static readonly string[] EndingPanels = { "fe_story_end1", "fe_story_end2", "fe_story_end3", "fe_story_end4" };
 
+    /// <summary>The rate-before-quit board's proportions, in art units.</summary>
+    public static readonly Vector2 BoardSize = new(8f, 5f);
     /// <summary>The upgrade chain between nodes.</summary>
     public static readonly Color ChainColor = new(0.75f, 0.62f, 0.35f);
 
@@ -48,8 +50,9 @@ public static partial class FrontEndArt
         art.Register(NodeOff, new Vector2(1, 1), (p, f) => DrawNode(p, Stone));
         art.Register(Marker, new Vector2(1, 1), (p, f) => p.StrokeCircle(Vector2.Zero, 0.47f, 0.08f, Scarf));
         art.Register(ShieldMark, new Vector2(1, 1), DrawShieldMark);
-        art.Register(Board, new Vector2(8, 5), (p, f) => p.Box(Vector2.Zero, new Vector2(7.8f, 4.8f), Paper, 0.08f));
-        art.Register(SlotLock, new Vector2(1, 1), (p, f) => { p.Box(Vector2.Zero, new Vector2(0.9f, 0.9f), Stone); DrawLock(p, f); });
+        art.Register(Board, BoardSize, (p, f) => p.Box(Vector2.Zero, BoardSize - new Vector2(0.2f, 0.2f), Paper, 0.08f));
+        // A smaller lock, low and to the right, leaves the slot's top-left corner to its number.
+        art.Register(SlotLock, new Vector2(1, 1), (p, f) => { p.Box(Vector2.Zero, new Vector2(0.9f, 0.9f), Stone); DrawLock(p, V(0.1f, -0.1f), 0.75f); });
         for (int i = 0; i < SlotStars.Length; i++)
         {
             int lit = i;
@@ -174,11 +177,13 @@ public static partial class FrontEndArt
 
     // ---- icons -----------------------------------------------------------
 
-    static void DrawLock(IArtPainter p, ArtFrame f)
+    static void DrawLock(IArtPainter p, ArtFrame f) => DrawLock(p, Vector2.Zero, 1f);
+
+    static void DrawLock(IArtPainter p, Vector2 at, float k)
     {
-        p.StrokeCircle(V(0, 0.12f), 0.22f, 0.09f, Ink.Outline);
-        p.Box(V(0, -0.12f), V(0.56f, 0.42f), Gold);
-        p.FillCircle(V(0, -0.1f), 0.06f, Ink.Outline);
+        p.StrokeCircle(at + V(0, 0.12f) * k, 0.22f * k, 0.09f * k, Ink.Outline);
+        p.Box(at + V(0, -0.12f) * k, V(0.56f, 0.42f) * k, Gold);
+        p.FillCircle(at + V(0, -0.1f) * k, 0.06f * k, Ink.Outline);
     }
 
     static void DrawScroll(IArtPainter p, ArtFrame f)

@@ -27,7 +27,7 @@ public static class FrontEndData
     {
         new("bienhinh_goccay", 0, "Stump"),
         new("bienhinh_bingo", 3000, "Pumpkin"),
-        new("bienhinh_bingo2", 6000, "Lantern pumpkin"),
+        new("bienhinh_bingo2", 6000, "Jack lantern"),
         new("bienhinh_thunggo", 9000, "Crate"),
         new("bienhinh_chumsu", 12000, "Clay jar"),
         new("bienhinh_dacuc", 16000, "Boulder"),

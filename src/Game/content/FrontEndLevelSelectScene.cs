@@ -14,7 +14,7 @@ public static class FrontEndLevelSelectScene
         Camera(scene);
         var canvas = Canvas(scene, "PickerCanvas");
         Screen(canvas, "Backdrop", Color.White, FrontEndArt.MenuBack);
-        Label(canvas, "Name", "Levels", new Vector2(0, -300), new Vector2(600, 70), 52f, GoldText);
+        Label(canvas, "Name", "Levels", new Vector2(0, -305), new Vector2(600, 60), 52f, GoldText);
         var loading = Screen(canvas, "Loading", Color.White, FrontEndArt.Loading);
         var soon = Hidden(Label(canvas, "ComingSoon", "Coming soon", new Vector2(0, 300), new Vector2(400, 44), 28f, GoldText).GameObject);
 

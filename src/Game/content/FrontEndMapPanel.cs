@@ -37,13 +37,16 @@ public static class FrontEndMapPanel
         var chapters = FrontEndData.Chapters.Select(c => BuildChapter(map, c, p, play.GameObject)).ToArray();
         for (int i = 0; i < chapters.Length; i++)
         {
-            if (i > 0) Switch(Button(chapters[i], "Prev", "< Prev", new Vector2(-560, 150), new Vector2(130, 56), DarkPanel, 24f), new[] { chapters[i - 1] }, new[] { chapters[i] });
-            if (i < chapters.Length - 1) Switch(Button(chapters[i], "Next", "Next >", new Vector2(560, 150), new Vector2(130, 56), DarkPanel, 24f), new[] { chapters[i + 1] }, new[] { chapters[i] });
+            // A selection belongs to its chapter: turning the page puts the play control away.
+            var leave = new[] { chapters[i], play.GameObject, play.ScrollX3, play.GameObject.GetComponent<PlayButton>().comingSoon };
+            if (i > 0) Switch(Button(chapters[i], "Prev", "< Prev", new Vector2(-560, 150), new Vector2(130, 56), DarkPanel, 24f), new[] { chapters[i - 1] }, leave);
+            if (i < chapters.Length - 1) Switch(Button(chapters[i], "Next", "Next >", new Vector2(560, 150), new Vector2(130, 56), DarkPanel, 24f), new[] { chapters[i + 1] }, leave);
         }
         (canvas.truc, canvas.rung, canvas.nui, canvas.boss) = (chapters[0], chapters[1], chapters[2], chapters[3]);
 
         Switch(Button(map, "Back", "Back", new Vector2(-540, 300), new Vector2(180, 60), DarkPanel), new[] { p.Home }, new[] { map });
-        var numbered = Button(map, "ByNumber", "By number", new Vector2(540, 300), new Vector2(200, 60), DarkPanel);
+        // Mirrors Back: the same margin from the screen's edge.
+        var numbered = Button(map, "ByNumber", "By number", new Vector2(530, 300), new Vector2(200, 60), DarkPanel);
         numbered.Bind(p.Menu, nameof(mainlv.lvLoad), "LevelSelect");
         return map;
     }
@@ -105,7 +108,8 @@ public static class FrontEndMapPanel
             slide.requiredKey = c.RequiredKey;
             slide.requiredValue = c.RequiredValue;
             slide.requiredFormat = "Scrolls found in " + ChapterTitles[c.RequiredKey] + ": {0} of the {1} that open this chapter";
-            slide.requiredText = Label(panel, "Required", "", new Vector2(0, 80), new Vector2(1000, 50), 28f, GoldText).GameObject;
+            // Between the chapter's name and its row, clear of the notes under the buttons.
+            slide.requiredText = Label(panel, "Required", "", new Vector2(0, -165), new Vector2(1000, 50), 28f, GoldText).GameObject;
         }
         return panel;
     }

@@ -73,10 +73,11 @@ public static class FrontEndMenuScene
             Switch(b, new[] { panels[i] }, new[] { home });
             b.Bind(p.Menu, nameof(mainlv.ClickNomal));
         }
-        var music = Button(home, "Music", mainlv.MusicOnLabel, new Vector2(-200, 200), new Vector2(240, 60), DarkPanel);
+        // The bottom row: gift, sound, privacy and quit, evenly spaced and of one height.
+        var music = Button(home, "Music", mainlv.MusicOnLabel, new Vector2(-147, 200), new Vector2(240, 70), DarkPanel);
         music.Bind(p.Menu, nameof(mainlv.MusicOnOff));
         p.Main.musiconoff = LabelOf(music);
-        var privacy = Button(home, "Privacy", "Privacy", new Vector2(60, 200), new Vector2(200, 60), DarkPanel);
+        var privacy = Button(home, "Privacy", "Privacy", new Vector2(176, 200), new Vector2(200, 70), DarkPanel);
         privacy.Bind(p.Menu, nameof(mainlv.Policy));
 
         var gift = Button(home, "FreeGift", null, new Vector2(-480, 200), new Vector2(220, 70), new Color(0.2f, 0.55f, 0.25f));
@@ -121,10 +122,10 @@ public static class FrontEndMenuScene
     static (GameObject Quit, GameObject Board) BuildQuit(Parts p)
     {
         var quit = TapButton<Quit>(p.Home, "Quit", "Quit", new Vector2(480, 200), new Vector2(200, 70), DarkPanel);
-        quit.ButtonEnabledSprite = quit.GameObject;
         quit.click = Sound(quit.GameObject, "Click", FrontEndSounds.Click);
 
-        var (boardRoot, board) = Modal(p.Canvas, "QuitBoard", new Vector2(700, 360), Color.White, FrontEndArt.Board);
+        // The box keeps the board picture's proportions, so the buttons sit on the drawn board.
+        var (boardRoot, board) = Modal(p.Canvas, "QuitBoard", FrontEndArt.BoardSize * 100f, Color.White, FrontEndArt.Board);
         Panels.MoveTo(boardRoot, BoardAway);
         Label(board, "Ask", "Leaving already? A rating helps a lot.", new Vector2(0, -100), new Vector2(660, 60), 30f, InkColor);
         AddBoardButton<RateOk>(board, "Rate and quit", -220);
@@ -138,24 +139,22 @@ public static class FrontEndMenuScene
     static void AddBoardButton<T>(GameObject board, string text, float x) where T : SpriteTapButton, new()
     {
         var b = TapButton<T>(board, text, text, new Vector2(x, 80), new Vector2(200, 64));
-        b.ButtonEnabledSprite = b.GameObject;
-        b.ColorOFF = ButtonColor;
         b.click = Sound(b.GameObject, "Click", FrontEndSounds.Click);
     }
 
     static readonly string[] HintPages =
     {
         "Tap a level once to see its scrolls, twice to play it.",
-        "Find scrolls: each chapter opens when enough were found in the one before.",
+        "Find scrolls: enough in one chapter open the next.",
     };
 
     /// <summary>The first-visit hint: two pages in a strip; "Next" brings the second into view.</summary>
     static GameObject BuildHint(Parts p)
     {
-        var (root, hint) = Modal(p.Canvas, "Hint", new Vector2(760, 320), DarkPanel);
-        var strip = Node(hint, "Pages", Vector2.Zero, new Vector2(760, 200));
+        var (root, hint) = Modal(p.Canvas, "Hint", new Vector2(900, 320), DarkPanel);
+        var strip = Node(hint, "Pages", Vector2.Zero, new Vector2(900, 200));
         for (int i = 0; i < HintPages.Length; i++)
-            Label(strip, "Page" + (i + 1), HintPages[i], new Vector2(i * 2000, -40), new Vector2(720, 120), 28f);
+            Label(strip, "Page" + (i + 1), HintPages[i], new Vector2(i * 2000, -40), new Vector2(860, 120), 28f);
         var next = TapButton<NextPageButton>(hint, "Next", "Next", new Vector2(-110, 100), new Vector2(180, 60));
         next.bang = strip;
         next.Vec3 = new Vector3(-2000, 0, 0);

@@ -13,8 +13,9 @@ public static class FrontEndShopPanel
         var screen = Hidden(Node(p.Canvas, "Shop", Vector2.Zero, new Vector2(1280, 720)));
         Panel(screen, "Shade", Vector2.Zero, new Vector2(1180, 640), DarkPanel);
         var shop = screen.AddComponent<ShopCanvas>();
-        (shop.coinText, shop.dmText) = FrontEndMapPanel.Purse(screen, new Vector2(-460, -280));
-        Label(screen, "Name", "Disguises", new Vector2(0, -250), new Vector2(600, 70), 48f, GoldText);
+        // The purse above the title, as on the upgrade screen.
+        (shop.coinText, shop.dmText) = FrontEndMapPanel.Purse(screen, new Vector2(-460, -295));
+        Label(screen, "Name", "Disguises", new Vector2(0, -240), new Vector2(400, 60), 48f, GoldText);
         shop.beginvalue = 900;
 
         var action = Button(screen, "ChoiseBtn", ChoiseBtn.BuyLabel, new Vector2(0, 200), new Vector2(260, 72), InkColor, 36f);

@@ -11,7 +11,7 @@ public static class FrontEndTreesPanel
     public static GameObject Build(FrontEndMenuScene.Parts p)
     {
         var screen = Hidden(Node(p.Canvas, "Upgrades", Vector2.Zero, new Vector2(1280, 720)));
-        Panel(screen, "Shade", Vector2.Zero, new Vector2(1180, 640), DarkPanel);
+        Panel(screen, "Shade", Vector2.Zero, new Vector2(1180, 660), DarkPanel);
         var trees = new GameObject[]
         {
             BuildTree<StarTreeDash>(screen, p, "Dash", FrontEndArt.TreeIcons[0]),
@@ -23,7 +23,7 @@ public static class FrontEndTreesPanel
         var lit = new GameObject[trees.Length];
         for (int i = 0; i < trees.Length; i++)
         {
-            tabs[i] = Button(screen, "Tab" + trees[i].Name, trees[i].Name, new Vector2(-390 + i * 260, -250), new Vector2(220, 60));
+            tabs[i] = Button(screen, "Tab" + trees[i].Name, trees[i].Name, new Vector2(-390 + i * 260, -230), new Vector2(220, 60));
             // The open tree's tab carries a gold bar.
             lit[i] = Panel(tabs[i].GameObject, "Open", new Vector2(0, 36), new Vector2(200, 8), GoldText);
         }
@@ -43,7 +43,8 @@ public static class FrontEndTreesPanel
         var panel = Node(screen, name, Vector2.Zero, new Vector2(1280, 720));
         var tree = panel.AddComponent<T>();
         tree.main = p.Main;
-        (tree.coinText, tree.dmText) = FrontEndMapPanel.Purse(panel, new Vector2(-460, -320));
+        // Inside the panel, above the tabs.
+        (tree.coinText, tree.dmText) = FrontEndMapPanel.Purse(panel, new Vector2(-460, -295));
         tree.coinPrice.AddRange(FrontEndData.NodeCoins);
         tree.dmPrice.AddRange(FrontEndData.NodeDiamonds);
         Panel(panel, "Icon", new Vector2(-540, -110), new Vector2(90, 90), Color.White, icon);

@@ -78,7 +78,14 @@ public static class FrontEndUi
         var b = Button(parent, name, text, pos, size, color);
         b.GameObject.AddComponent<TapRelay>();
         b.Bind(b.GameObject, nameof(TapRelay.Tap));
-        return b.GameObject.AddComponent<T>();
+        var behaviour = b.GameObject.AddComponent<T>();
+        if (behaviour is SpriteTapButton tap)
+        {
+            // The release tints the button back to its own colour, not to plain white.
+            tap.ButtonEnabledSprite = b.GameObject;
+            tap.ColorOFF = color ?? ButtonColor;
+        }
+        return behaviour;
     }
 
     public static UIText LabelOf(UIButton b) => b.GameObject.Transform.Find("Label")?.GameObject.GetComponent<UIText>();
