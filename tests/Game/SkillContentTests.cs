@@ -43,6 +43,28 @@ public class SkillContentTests
             Assert.NotNull(engine.ActiveScene.FindWithTag(tag));
     }
 
+    // The hold gauge and the disguise's time-left bar must not lie over the ninja where he stands after the fade.
+    [Theory]
+    [InlineData(nameof(MainEventsLog.fiGSlideBorder))]
+    [InlineData(nameof(MainEventsLog.Trans2CoolDown))]
+    public void TheSkillBarsKeepClearOfTheStandingNinja(string bar)
+    {
+        var engine = LevelFixture.Create(realNinja: true);
+        var m = LevelFixture.Load(engine, "SkillYard");
+        engine.Run(150, 1f / 60f);
+        var cam = engine.ActiveScene.FindWithTag("Cam").GetComponent<Camera>();
+        var ninja = m.NinjaMovScript.Transform.Position;
+        var centre = cam.WorldToScreenPoint(ninja);
+        var half = new Vector2(0.6f, 1.05f) * cam.PixelsPerUnit;
+
+        var image = (UIImage)typeof(MainEventsLog).GetField(bar).GetValue(m);
+        var (min, size) = image.GetComponent<UIRect>().ScreenRect();
+        var max = min + size;
+        bool overlaps = min.X < centre.X + half.X && max.X > centre.X - half.X
+            && min.Y < centre.Y + half.Y && max.Y > centre.Y - half.Y;
+        Assert.False(overlaps, $"{bar} spans {min}..{max}, the ninja {centre - half}..{centre + half}");
+    }
+
     [Fact]
     public void TheDashStateLeavesEachGhostInTurn()
     {
