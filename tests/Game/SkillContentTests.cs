@@ -65,6 +65,23 @@ public class SkillContentTests
         Assert.False(overlaps, $"{bar} spans {min}..{max}, the ninja {centre - half}..{centre + half}");
     }
 
+    // Words written straight on the paper of the pause and settings boards (not on their buttons) must stand out from it.
+    [Theory]
+    [InlineData("PauseCanvas")]
+    [InlineData("SettingCanvas")]
+    public void TheBoardsWordsReadOnTheirPaper(string panel)
+    {
+        var engine = LevelFixture.Create(realNinja: true);
+        LevelFixture.Load(engine, "SkillYard");
+        var board = engine.ActiveScene.FindIncludingInactive(panel);
+        static float Luma(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
+        var onPaper = board.GetComponentsInChildren<UIText>(true)
+            .Where(t => t.GameObject.GetComponentInParent<UIButton>() == null).ToList();
+        Assert.NotEmpty(onPaper);
+        foreach (var text in onPaper)
+            Assert.True(MathF.Abs(Luma(text.Color) - Luma(LevelUi.Paper)) > 0.4f, $"'{text.Text}' is hard to read on the paper");
+    }
+
     [Fact]
     public void TheDashStateLeavesEachGhostInTurn()
     {
