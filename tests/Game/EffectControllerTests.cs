@@ -233,6 +233,34 @@ public class EffectControllerTests
     }
 
     [Fact]
+    public void TheShieldBubbleClosesRoundTheNinjaExactlyWhileTheShieldLasts()
+    {
+        var (engine, fx) = EffectTestScene.Controller();
+        var ninja = fx.Scene.CreateObject("Ninja");
+        ninja.Tag = "Player";
+        ninja.Transform.Position = new Vector3(5f, 2f, 0f);
+        var bubble = fx.vongBaoVe.GetComponent<SpriteRenderer>();
+        Assert.NotNull(bubble);
+        Assert.True(engine.Art.Has(bubble.Sprite), $"no art named {bubble.Sprite}");
+        Assert.False(bubble.Visible);
+
+        fx.BV(0.5f);
+        engine.Run(5);
+        Assert.True(bubble.Visible);
+        Assert.Equal(ninja.Transform.Position, bubble.Transform.Position);
+        // Taller than the ninja, so he stands inside it.
+        Assert.True(bubble.Size.Y > NinjaTemplates.BodySize.Y + 2f * NinjaTemplates.HeadRadius, $"bubble {bubble.Size.Y} across");
+
+        engine.Run(30);
+        Assert.False(bubble.Visible);
+        fx.BV(0.5f);
+        Assert.True(bubble.Visible);
+        fx.PlayerDie();
+        engine.Run(2);
+        Assert.False(bubble.Visible);
+    }
+
+    [Fact]
     public void WithoutAShieldRingTheShieldOperationsOnlySound()
     {
         var (engine, fx) = EffectTestScene.Controller();

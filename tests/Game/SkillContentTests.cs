@@ -43,6 +43,45 @@ public class SkillContentTests
             Assert.NotNull(engine.ActiveScene.FindWithTag(tag));
     }
 
+    // The hold gauge and the disguise's time-left bar must not lie over the ninja where he stands after the fade.
+    [Theory]
+    [InlineData(nameof(MainEventsLog.fiGSlideBorder))]
+    [InlineData(nameof(MainEventsLog.Trans2CoolDown))]
+    public void TheSkillBarsKeepClearOfTheStandingNinja(string bar)
+    {
+        var engine = LevelFixture.Create(realNinja: true);
+        var m = LevelFixture.Load(engine, "SkillYard");
+        engine.Run(150, 1f / 60f);
+        var cam = engine.ActiveScene.FindWithTag("Cam").GetComponent<Camera>();
+        var ninja = m.NinjaMovScript.Transform.Position;
+        var centre = cam.WorldToScreenPoint(ninja);
+        var half = new Vector2(0.6f, 1.05f) * cam.PixelsPerUnit;
+
+        var image = (UIImage)typeof(MainEventsLog).GetField(bar).GetValue(m);
+        var (min, size) = image.GetComponent<UIRect>().ScreenRect();
+        var max = min + size;
+        bool overlaps = min.X < centre.X + half.X && max.X > centre.X - half.X
+            && min.Y < centre.Y + half.Y && max.Y > centre.Y - half.Y;
+        Assert.False(overlaps, $"{bar} spans {min}..{max}, the ninja {centre - half}..{centre + half}");
+    }
+
+    // Words written straight on the paper of the pause and settings boards (not on their buttons) must stand out from it.
+    [Theory]
+    [InlineData("PauseCanvas")]
+    [InlineData("SettingCanvas")]
+    public void TheBoardsWordsReadOnTheirPaper(string panel)
+    {
+        var engine = LevelFixture.Create(realNinja: true);
+        LevelFixture.Load(engine, "SkillYard");
+        var board = engine.ActiveScene.FindIncludingInactive(panel);
+        static float Luma(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
+        var onPaper = board.GetComponentsInChildren<UIText>(true)
+            .Where(t => t.GameObject.GetComponentInParent<UIButton>() == null).ToList();
+        Assert.NotEmpty(onPaper);
+        foreach (var text in onPaper)
+            Assert.True(MathF.Abs(Luma(text.Color) - Luma(LevelUi.Paper)) > 0.4f, $"'{text.Text}' is hard to read on the paper");
+    }
+
     [Fact]
     public void TheDashStateLeavesEachGhostInTurn()
     {

@@ -71,6 +71,30 @@ public class SkillGaugeTests
     }
 
     [Fact]
+    public void TheNinjasOwnHoldBuysTheCheckpointAsTheHoldGaugeFills()
+    {
+        // The game's ninja with his own hold time: the gauge must not stop half way.
+        var a = new SkillArena();
+        var m = a.Manager;
+        var n = a.Ninja();
+        m.checkCoin = 20;
+        m.coin = 50;
+        m.CheckEnough();
+        n.Button_Check_press();
+        float lastFill = 0f;
+        int frames = 0;
+        while (n.Checking && frames < 600)
+        {
+            lastFill = m.fiGSlide1.FillAmount;
+            a.Run(1);
+            frames++;
+        }
+        Assert.False(n.Checking);
+        Assert.Equal(30, m.coin);
+        Assert.InRange(lastFill, 0.95f, 1.01f);
+    }
+
+    [Fact]
     public void TheRechargeTweenEmptiesTheDisguiseGaugeFromFull()
     {
         var a = new SkillArena();

@@ -282,6 +282,23 @@ public class SkillNinjaTests
     }
 
     [Fact]
+    public void TheRingIsDrawnRoundTheNinjaEvenAsHeFlies()
+    {
+        var a = new SkillArena();
+        var n = a.Ninja();
+        var ring = a.Effects.vongBaoVe;
+        n.AnBV();
+        var body = n.GetComponent<Rigidbody2D>();
+        for (int i = 0; i < 10; i++)
+        {
+            body.Velocity = new Vector2(6f, 15f);
+            a.Run(1);
+            var gap = ring.Transform.Position - n.Transform.Position;
+            Assert.True(MathF.Abs(gap.X) < 1e-3f && MathF.Abs(gap.Y) < 1e-3f, $"the ring trails by {gap}");
+        }
+    }
+
+    [Fact]
     public void AtADeathTheRingParksAtTheNextStep()
     {
         var a = new SkillArena();

@@ -99,6 +99,27 @@ public class SkillStarTests
     }
 
     [Fact]
+    public void TheYardCrateIsKnockedAlongTheFloorNotOutOfTheYard()
+    {
+        // The yard's own crate on the floor, hit at the height a standing ninja throws from.
+        var a = new SkillArena();
+        var crate = a.Scene.Instantiate(a.Engine.Templates.Get("PushCrate"), new Vector3(4f, 0.6f, 0f));
+        a.Seconds(0.5f);
+        var rb = crate.GetComponent<Rigidbody2D>();
+        a.Throw(true, new Vector2(0f, 0.9f));
+        a.Seconds(0.3f);
+        Assert.InRange(rb.Velocity.X, 1f, 10f);
+        float highest = 0f;
+        for (int i = 0; i < 120; i++)
+        {
+            a.Run(1);
+            highest = MathF.Max(highest, crate.Transform.Position.Y);
+        }
+        Assert.True(highest < 2f, $"the crate rose to {highest}");
+        Assert.InRange(crate.Transform.Position.X, 4.5f, 12f);
+    }
+
+    [Fact]
     public void AStarThatMeetsNothingVanishesAfterItsLifetimeOrOutsideTheBand()
     {
         var a = new SkillArena();

@@ -17,6 +17,12 @@ public static class EffectArt
     static readonly Color SparkHot = new(1f, 0.97f, 0.6f);
     static readonly Color SparkEdge = new(1f, 0.55f, 0.1f);
     static readonly Color Heal = new(0.95f, 0.25f, 0.35f);
+    static readonly Color Bubble = new(0.55f, 0.88f, 1f, 0.16f);
+    static readonly Color BubbleRim = new(0.45f, 0.82f, 1f, 0.85f);
+    static readonly Color BubbleShine = new(1f, 1f, 1f, 0.7f);
+
+    /// <summary>The shield's bubble round the ninja.</summary>
+    public const string ShieldRing = "fx_shield_ring";
 
     public static void Register(ArtRegistry art)
     {
@@ -28,6 +34,7 @@ public static class EffectArt
         art.Register("fx_shard", Unit, DrawShard);
         art.Register("fx_plus", Unit, DrawPlus);
         art.Register("fx_spark", Unit, DrawSpark);
+        art.Register(ShieldRing, Unit, DrawShieldRing);
     }
 
     static void DrawChip(IArtPainter p, ArtFrame f)
@@ -90,5 +97,13 @@ public static class EffectArt
         Span<Vector2> inner = stackalloc Vector2[] { new(-0.32f, 0f), new(0f, -0.06f), new(0.32f, 0f), new(0f, 0.06f) };
         p.Shape(outer, SparkEdge, 0.05f);
         p.FillPolygon(inner, SparkHot);
+    }
+
+    // A pale bubble with a bright rim and a glint, see-through so the ninja shows inside.
+    static void DrawShieldRing(IArtPainter p, ArtFrame f)
+    {
+        p.FillCircle(Vector2.Zero, 0.48f, Bubble);
+        p.StrokeCircle(Vector2.Zero, 0.46f, 0.035f, BubbleRim);
+        p.Line(new Vector2(-0.3f, 0.22f), new Vector2(-0.18f, 0.33f), 0.04f, BubbleShine);
     }
 }

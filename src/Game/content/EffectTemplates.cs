@@ -124,25 +124,35 @@ public static class EffectTemplates
         return p;
     }
 
-    // A soft blue halo the ring keeps emitting around the ninja while the shield lasts.
+    /// <summary>Across the shield's bubble: the ninja is two units tall, so it closes round him.</summary>
+    public const float ShieldRingSize = 2.4f;
+
+    // A see-through bubble round the ninja while the shield lasts, with sparkles drifting out to its rim.
     static VongBaoVe BuildShieldRing(Scene scene, GameObject parent)
     {
         var ring = scene.CreateObject("VongBaoVe", parent.Transform);
         ring.Transform.LocalPosition = new Vector3(100f, 100f, 0f);
+        var bubble = ring.AddComponent<SpriteRenderer>();
+        bubble.Sprite = EffectArt.ShieldRing;
+        bubble.Size = new Vector2(ShieldRingSize, ShieldRingSize);
+        bubble.SortingOrder = EffectOrder;
+        bubble.Enabled = false;
         var p = ring.AddComponent<ParticleEmitter>();
         p.Loop = true;
         p.Duration = 1f;
         p.EmissionRate = 45f;
         p.StartColor = new Color(0.5f, 0.85f, 1f, 0.85f);
         p.EndColor = new Color(0.7f, 0.95f, 1f, 0f);
-        p.StartSpeed = 1.6f;
+        p.StartSpeed = 2.6f;
         p.SpeedVariance = 0.3f;
         p.Lifetime = 0.45f;
         p.LifetimeVariance = 0.05f;
-        p.StartSize = 0.3f;
+        p.StartSize = 0.22f;
         p.EndSize = 0.08f;
         p.SortingOrder = EffectOrder;
-        return ring.AddComponent<VongBaoVe>();
+        var shield = ring.AddComponent<VongBaoVe>();
+        shield.bubble = bubble;
+        return shield;
     }
 
     static AudioSource Source(Scene scene, GameObject parent, string name, string clip)

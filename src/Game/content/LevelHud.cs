@@ -39,11 +39,13 @@ public static class LevelHud
             var text = LevelUi.Label(hud, Counters[i].Text, TopLeft, new Vector2(125 + i * 170, 40), new Vector2(110, 40), "0", 30f, TextAlign.Left);
             typeof(MainEventsLog).GetField(Counters[i].Text).SetValue(m, text);
         }
-        m.Trans2CoolDown = Bar(hud, "Trans2CoolDown", new Vector2(0, -150), new Vector2(220, 18));
-        m.fiGSlideBorder = Bar(hud, "fiGSlideBorder", new Vector2(0, -190), new Vector2(260, 26));
+        // The disguise's time-left bar takes the bottom row the skill buttons leave while disguised;
+        // the hold gauge floats above the head of the ninja, who stands still while it fills.
+        m.Trans2CoolDown = Bar(hud, "Trans2CoolDown", new Vector2(0, -60), new Vector2(220, 18));
+        m.fiGSlideBorder = Bar(hud, "fiGSlideBorder", new Vector2(0, -310), new Vector2(260, 26));
         m.fiGSlideBorder.Color = LevelUi.Ink;
-        m.fiGSlide1 = Bar(hud, "fiGSlide1", new Vector2(0, -190), new Vector2(250, 10));
-        m.fiGSlide2 = Bar(hud, "fiGSlide2", new Vector2(0, -183), new Vector2(250, 4));
+        m.fiGSlide1 = Bar(hud, "fiGSlide1", new Vector2(0, -310), new Vector2(250, 10));
+        m.fiGSlide2 = Bar(hud, "fiGSlide2", new Vector2(0, -303), new Vector2(250, 4));
         m.fiGSlide2.Color = LevelUi.Paper;
         m.HUDOut = Spawner(scene, "HUDOut");
         m.HUDCrit = Spawner(scene, "HUDCrit");

@@ -139,7 +139,8 @@ public static class NinjaTemplates
         n.JumpForce = JumpForce;
         n.gravityScalef = GravityScale;
         n.FiCoolDown = 0.4f;
-        n.timeForChecking = 1.5f;
+        // The hold buys the checkpoint just as its gauge fills.
+        n.timeForChecking = NinjaMovementScript.CheckGaugeTime;
         n.forceUp = 600f;
         n.dashLayer = LayerMask.Of(0);
         n.dashPos = dashPos.Transform;

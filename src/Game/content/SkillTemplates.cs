@@ -47,6 +47,8 @@ public static class SkillTemplates
         new("PushCrate", "PL", SkillArt.PushCrate, new Vector2(1.2f, 1.2f), BodyType2D.Dynamic),
     };
 
+    public const float CrateMass = 1000f;
+
     static GameObject BuildProp(Scene scene, Prop prop)
     {
         var go = scene.CreateObject(prop.Name);
@@ -55,7 +57,9 @@ public static class SkillTemplates
         {
             var rb = go.AddComponent<Rigidbody2D>();
             rb.BodyType = kind;
-            rb.Mass = 20f;
+            // A star's knock is a fixed force for one physics step: this weight turns it into a
+            // shove of a few units a second instead of a launch out of the yard.
+            rb.Mass = CrateMass;
             rb.GravityScale = 2f;
             rb.Drag = 1f;
         }

@@ -14,6 +14,8 @@ public partial class NinjaMovementScript
     // The kick off a wall when a disguise starts there.
     public const float WallPush = 1000f;
     public const float DiamondPop = 1250f;
+    /// <summary>The seconds the paid checkpoint's hold gauge takes to fill.</summary>
+    public const float CheckGaugeTime = 3f;
 
     // ---- throw ------------------------------------------------------------
 
@@ -187,7 +189,7 @@ public partial class NinjaMovementScript
         if (MainEventsLog_script == null || !MainEventsLog_script.enoughToCheck) return;
         Checking = true;
         AnimatorController?.SetBool("Checking", true);
-        MainEventsLog_script.FiGPress(3f);
+        MainEventsLog_script.FiGPress(CheckGaugeTime);
     }
 
     public void Button_Check_release()

@@ -1,6 +1,9 @@
 namespace NinjaPath.Game;
 
-/// <summary>The shield ring: follows the ninja while the shield lasts, then parks out of view.</summary>
+/// <summary>
+/// The shield ring: follows the ninja while the shield lasts, then parks out of view. Its bubble
+/// sprite, if it has one, shows exactly while the shield lasts.
+/// </summary>
 public class VongBaoVe : Behaviour
 {
     static readonly Vector3 ParkedAt = new(100f, 100f, 0f);
@@ -9,6 +12,7 @@ public class VongBaoVe : Behaviour
     public ParticleEmitter particle;
     public GameObject player;
     public bool remove;
+    public SpriteRenderer bubble;
 
     public override void Start()
     {
@@ -29,6 +33,14 @@ public class VongBaoVe : Behaviour
         remove = true;
         Transform.Position = ParkedAt;
         particle?.Stop();
+        if (bubble != null) bubble.Enabled = false;
+    }
+
+    // The physics step moves the ninja after the ring has followed him: catch up before drawing.
+    public override void LateUpdate()
+    {
+        if (remove || timeBV <= Time.Time || player == null) return;
+        Transform.Position = player.Transform.Position;
     }
 
     public void BV(float t)
@@ -38,6 +50,7 @@ public class VongBaoVe : Behaviour
         if (player == null) player = FindWithTag("Player");
         if (player != null) Transform.Position = player.Transform.Position;
         particle?.Play();
+        if (bubble != null) bubble.Enabled = true;
     }
 
     public void playerDie() => timeBV = Time.Time;
