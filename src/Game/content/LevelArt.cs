@@ -126,7 +126,10 @@ public static class LevelArt
             float x = -9f + i * 6f;
             float h = 4.5f + (i % 2) * 2f;
             peak[0] = new(x - 5f, -3f); peak[1] = new(x + 5f, -3f); peak[2] = new(x, -3f + h);
-            p.Shape(peak, colour, 0.05f);
+            p.FillPolygon(peak, colour);
+            // Ink the slopes only: an inked base would draw a line across the whole backdrop.
+            p.Line(peak[0], peak[2], 0.05f, Ink.Outline);
+            p.Line(peak[2], peak[1], 0.05f, Ink.Outline);
         }
         p.FillRect(new Vector2(0, -5.5f), new Vector2(LayerSize.X, 5f), colour);
     }
