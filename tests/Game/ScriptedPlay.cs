@@ -18,7 +18,7 @@ public static class ScriptedPlay
 
     /// <summary>One frame after it ran. Outside a level (the map) only N and Scene are set.</summary>
     public sealed record Frame(int N, string Scene, float X, float Y, bool Dying, int Life, int Coin, int Scroll,
-        float Checkpoint, bool Grounded, bool Walled, bool Shielded);
+        float Checkpoint, bool Grounded, bool Walled, bool Shielded, float Angle = 0f);
 
     public static List<Frame> Play(Engine engine, string scene, string script, int frames)
     {
@@ -50,7 +50,7 @@ public static class ScriptedPlay
             if (ninja == null) { trace.Add(new Frame(f, name, 0, 0, false, 0, 0, 0, 0, false, false, false)); continue; }
             var p = ninja.Transform.Position;
             trace.Add(new Frame(f, name, p.X, p.Y, ninja.isDieing, m.Life, m.coin, m.newScroll,
-                ninja.ActiveCheckpoint.X, ninja.IsGrounded, ninja.WallTouch, ninja.BVed));
+                ninja.ActiveCheckpoint.X, ninja.IsGrounded, ninja.WallTouch, ninja.BVed, ninja.Transform.RotationZ));
         }
         var dump = Environment.GetEnvironmentVariable("NINJAPATH_TRACE");
         if (!string.IsNullOrEmpty(dump))
@@ -58,7 +58,7 @@ public static class ScriptedPlay
             var sb = new StringBuilder();
             foreach (var t in trace)
                 sb.AppendLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{t.N} {t.Scene} {t.X:F2} {t.Y:F2} {(t.Dying ? "D" : "-")} L{t.Life} c{t.Coin} s{t.Scroll} k{t.Checkpoint:F0} {(t.Grounded ? "G" : "")}{(t.Walled ? "W" : "")}{(t.Shielded ? "B" : "")}"));
+                    $"{t.N} {t.Scene} {t.X:F2} {t.Y:F2} {(t.Dying ? "D" : "-")} L{t.Life} c{t.Coin} s{t.Scroll} k{t.Checkpoint:F0} {(t.Grounded ? "G" : "")}{(t.Walled ? "W" : "")}{(t.Shielded ? "B" : "")} a{t.Angle:F0}"));
             File.WriteAllText(dump, sb.ToString());
         }
         return trace;
