@@ -36,6 +36,8 @@ public static unsafe class WindowHost
             engine.Browser.Launcher = Browser.LaunchSystemOpener;
             engine.Ads.AutoCloseCards = false;
         }
+        // The title scene starts the advertising service; a run started on another scene does it here.
+        if (options.Scene != GameContent.FirstScene) engine.Ads.Initialise(engine.Config.AdAppKey ?? "");
         if (!engine.Scenes.Exists(options.Scene))
         {
             Console.Error.WriteLine($"unknown scene '{options.Scene}'; scenes: {string.Join(", ", engine.Scenes.RegisteredNames)}");
