@@ -295,6 +295,18 @@ public class LevelManagerTests
     }
 
     [Fact]
+    public void NextLevelWhoseSceneIsNotBuiltYetGoesToTheMap()
+    {
+        var engine = LevelFixture.Create();
+        var m = LevelFixture.Load(engine, "Truc3");
+        Assert.False(engine.Scenes.Exists(m.nextLevel));
+        m.Pause();
+        LevelFixture.Button(engine, "PauseCanvas", "Next level").Click();
+        engine.RunFrame(1f / 60f);
+        Assert.Equal(MainEventsLog.MapScene, engine.ActiveScene.Name);
+    }
+
+    [Fact]
     public void EscapeTogglesThePausePanel()
     {
         var engine = LevelFixture.Create();

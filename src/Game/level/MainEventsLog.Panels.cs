@@ -53,7 +53,8 @@ public partial class MainEventsLog
     public void BackToMain() => Leave(() => Scenes.LoadScene(MapScene));
     public void BackToMainNoAds() => BackToMain();
     public void BackToMainNoAds2() => BackToMain();
-    public void NextLevel() => Leave(() => Scenes.LoadScene(nextLevel));
+    /// <summary>The next level; the map when that level is not built yet, so the button never goes dead.</summary>
+    public void NextLevel() => Leave(() => Scenes.LoadScene(Scenes.Exists(nextLevel) ? nextLevel : MapScene));
 
     // Every way out first restores normal time, so the next scene does not start frozen.
     void Leave(Action load)
