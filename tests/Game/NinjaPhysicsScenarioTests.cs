@@ -238,4 +238,35 @@ public class NinjaPhysicsScenarioTests
         Assert.False(a.Ninja.AudioSource_Wall.IsPlaying);
         Assert.Null(a.Ninja.Transform.Parent);
     }
+
+    // Down a one-unit step (a block from x -3 to 3, top at 0.5, on the floor at -0.5). Each case
+    // starts at (x, y) moving vx, with the run held in the direction of vx. He used to pivot on the
+    // step's corner, leave it tilted 26 degrees and spinning, and land on one foot; the floor's
+    // righting then drove that foot into the ground and threw him up again.
+    [Theory]
+    [InlineData("walk off the step's right edge", 0f, 1.45f, 7f)]
+    [InlineData("walk off the step's left edge", 0f, 1.45f, -7f)]
+    [InlineData("land on the step, run left and off it", 2.4f, 4f, -3f)]
+    public void DownAStepHeStaysUprightAndDoesNotRiseByHimself(string what, float x, float y, float vx)
+    {
+        var a = NinjaArena.Create(solid: true, ninjaAt: new Vector3(x, y, 0f), extra: scene =>
+        {
+            scene.FindIncludingInactive("Wall").Transform.Position = new Vector3(60f, 3f, 0f);
+            NinjaArena.Block(scene, "Step", new Vector2(0f, 0f), new Vector2(6f, 1f));
+        });
+        a.Body.Velocity = new Vector2(vx, 0f);
+        if (vx > 0f) a.Ninja.Button_Right_press(); else a.Ninja.Button_Left_press();
+        float worstTilt = 0f, fastestRise = 0f;
+        for (int i = 0; i < 90 && MathF.Abs(a.Ninja.Transform.Position.X) < 9f; i++)
+        {
+            a.Run(1);
+            worstTilt = MathF.Max(worstTilt, MathF.Abs(a.Ninja.Transform.RotationZ));
+            // The first steps carry whatever the start gave him.
+            if (i > 2) fastestRise = MathF.Max(fastestRise, a.Body.Velocity.Y);
+        }
+        Assert.True(worstTilt < 12f, $"{what}: tilted {worstTilt:F1} degrees");
+        Assert.True(fastestRise < 1.5f, $"{what}: rose at {fastestRise:F2} u/s with no jump");
+        Assert.True(a.Ninja.IsGrounded, $"{what}: not down on the floor at {a.Ninja.Transform.Position}");
+        Assert.InRange(a.Ninja.Transform.Up.Y, 0.99f, 1f);
+    }
 }

@@ -463,6 +463,31 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void ASetMomentOfInertiaReplacesTheShapesOwnAndOutlastsAMassChange()
+    {
+        GameObject box = null;
+        var f = new Fixture(f => box = f.Box("box", Vector2.Zero, new Vector2(1, 1), body: true, record: false));
+        var rb = box.GetComponent<Rigidbody2D>();
+        rb.GravityScale = 0f;
+        rb.AngularDrag = 0f;
+        rb.Mass = 4f;
+        f.Run(1);
+        Assert.Equal(4f * (1f + 1f) / 12f, rb.Inertia, 3);   // a uniform square
+
+        rb.Inertia = 2f;
+        rb.Mass = 3f;
+        f.Run(1);
+        Assert.Equal(2f, rb.Inertia, 3);
+        rb.AddTorque(1f, ForceMode2D.Impulse);
+        f.Run(1);
+        Assert.Equal(0.5f * Mathf.Rad2Deg, rb.AngularVelocity, 1);
+
+        rb.Inertia = 0f;                                       // back to what the shape gives
+        f.Run(1);
+        Assert.Equal(3f * (1f + 1f) / 12f, rb.Inertia, 3);
+    }
+
+    [Fact]
     public void PushRightAfterSwitchingABodyOnIsNotLost()
     {
         GameObject box = null;

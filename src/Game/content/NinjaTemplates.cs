@@ -25,6 +25,12 @@ public static class NinjaTemplates
     // - Angular drag 20: the righting torques are a stiff spring (about 460 per radian in the air
     //   against a moment of inertia near 0.65); at drag 2 a tilt swung him head over heels through
     //   every fall and he landed on his side. At 20 a tilt settles in a few tenths of a second.
+    // - Moment of inertia 3, not the 0.65 a uniform box of his size and mass would have. Against
+    //   that light body the floor press (five times his weight) pivoted him over a ledge corner
+    //   within three steps: walking off a step he left it tilted 26 degrees and still spinning,
+    //   came down on one foot, and the floor's righting torque, turning him about his middle,
+    //   drove that foot into the ground so the contact threw him up again, spinning the other
+    //   way. At 3 the same walk-off tilts him about 6 degrees and he lands flat.
     public const float PlayerSpeed = 700f;
     public const float PlayerSpeedTrans = 480f;
     public const float MaxVelocity = 7f;
@@ -33,6 +39,7 @@ public static class NinjaTemplates
     public const float Mass = 2f;
     public const float Drag = 1f;
     public const float AngularDrag = 20f;
+    public const float Inertia = 3f;
     public static readonly Vector2 BodySize = new(0.8f, 1.8f);
     public const float HeadRadius = 0.15f;
 
@@ -76,6 +83,7 @@ public static class NinjaTemplates
         rb.Drag = Drag;
         rb.AngularDrag = AngularDrag;
         rb.GravityScale = GravityScale;
+        rb.Inertia = Inertia;
 
         // Frictionless: the controller presses the ninja onto floors and walls, friction would brake the run.
         var box = go.AddComponent<BoxCollider2D>();

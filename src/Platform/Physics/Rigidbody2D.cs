@@ -61,6 +61,18 @@ public sealed partial class Rigidbody2D : Component
     }
 
     public float Mass { get => mass; set { mass = value; ApplyMass(); } }
+
+    float inertia;
+    /// <summary>
+    /// The moment of inertia about the centre of mass. Zero (the default) takes what the shapes give
+    /// for <see cref="Mass"/>; a positive value replaces it, like a body whose weight is not spread
+    /// as evenly as its outline.
+    /// </summary>
+    public float Inertia
+    {
+        get => Body != null && bodyType == BodyType2D.Dynamic ? Body.Inertia - Body.Mass * Body.LocalCenter.LengthSquared() : inertia;
+        set { inertia = MathF.Max(0f, value); ApplyMass(); }
+    }
     float gravityScale = 1f;
     public float GravityScale
     {
@@ -147,7 +159,8 @@ public sealed partial class Rigidbody2D : Component
         if (mass <= 0f) return;
         float m0 = Body.Mass, i0 = Body.Inertia;
         Body.Mass = mass;
-        if (m0 > 0f && i0 > 0f && !Body.FixedRotation) Body.Inertia = i0 * mass / m0;
+        if (m0 > 0f && i0 > 0f && !Body.FixedRotation)
+            Body.Inertia = inertia > 0f ? inertia + mass * Body.LocalCenter.LengthSquared() : i0 * mass / m0;
     }
 
     /// <summary>Copies the stored settings onto a fresh Aether body.</summary>
