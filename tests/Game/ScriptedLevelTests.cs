@@ -30,6 +30,20 @@ public class ScriptedLevelTests
         Assert.Equal(inLevel.Last().Coin, engine.Settings.GetInt(SaveKeys.Coin));
     }
 
+    [Theory]
+    [InlineData("Truc1", "truc1-to-the-gate.txt", 2300, "Truc2")]
+    [InlineData("Truc3", "truc3-to-the-gate.txt", 1500, "Truc4")]
+    public void AKeptKeyScriptPlaysTheLevelToItsGateAndTheMap(string level, string script, int frames, string unlocked)
+    {
+        // As a player who has closed Truc1's guides before; their pauses would shift the script.
+        var engine = LevelFixture.Create(s => { s.SetInt("GuideTruc1Run", 1); s.SetInt("GuideTruc1Wall", 1); }, realNinja: true);
+        var trace = ScriptedPlay.Play(engine, level, script, frames);
+
+        Assert.DoesNotContain(trace, t => t.Scene == level && t.Dying);
+        Assert.Equal(MainEventsLog.MapScene, engine.ActiveScene.Name);
+        Assert.Equal(1, engine.Settings.GetInt(unlocked));
+    }
+
     [Fact]
     public void TheDeathYardBurnsTheNinjaThenHisJumpOverTheFlamesLandsHimOnTheSpikes()
     {
