@@ -8,10 +8,11 @@ namespace NinjaPath.Game;
 /// </summary>
 public static class DeathArt
 {
-    static readonly Color Cloth = new(0.17f, 0.17f, 0.21f);
-    static readonly Color ClothBack = new(0.11f, 0.11f, 0.14f);
-    static readonly Color Skin = new(0.96f, 0.8f, 0.66f);
-    static readonly Color Scarf = new(0.84f, 0.11f, 0.12f);
+    // The living ninja's own colours, so the corpse always matches him.
+    static readonly Color Cloth = NinjaArt.Cloth;
+    static readonly Color ClothBack = NinjaArt.ClothBack;
+    static readonly Color Skin = NinjaArt.Skin;
+    static readonly Color Scarf = NinjaArt.Scarf;
     static readonly Color Blood = new(0.7f, 0.04f, 0.07f);
     static readonly Color Poison = new(0.45f, 0.85f, 0.2f);
     static readonly Color PoisonSkin = new(0.62f, 0.85f, 0.45f);

@@ -9,10 +9,10 @@ namespace NinjaPath.Game;
 /// </summary>
 public static class NinjaArt
 {
-    static readonly Color Cloth = new(0.17f, 0.17f, 0.21f);
-    static readonly Color ClothBack = new(0.11f, 0.11f, 0.14f);
-    static readonly Color Skin = new(0.96f, 0.8f, 0.66f);
-    static readonly Color Scarf = new(0.84f, 0.11f, 0.12f);
+    internal static readonly Color Cloth = new(0.17f, 0.17f, 0.21f);
+    internal static readonly Color ClothBack = new(0.11f, 0.11f, 0.14f);
+    internal static readonly Color Skin = new(0.96f, 0.8f, 0.66f);
+    internal static readonly Color Scarf = new(0.84f, 0.11f, 0.12f);
     static readonly Color ScarfDark = new(0.6f, 0.06f, 0.08f);
     static readonly Color Belt = new(0.42f, 0.1f, 0.1f);
     static readonly Color Eye = new(0.98f, 0.98f, 0.95f);
