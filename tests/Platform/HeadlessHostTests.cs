@@ -1,5 +1,5 @@
 using System.Text.Json;
-using NinjaPath.Platform;
+using NinjaPath.Runtime;
 
 namespace NinjaPath.Tests.Platform;
 

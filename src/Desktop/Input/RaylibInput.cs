@@ -1,6 +1,6 @@
 using Raylib_cs;
 using RGamepadButton = Raylib_cs.GamepadButton;
-using GamepadButton = NinjaPath.Platform.GamepadButton;
+using GamepadButton = NinjaPath.Runtime.GamepadButton;
 
 namespace NinjaPath.Desktop.Input;
 

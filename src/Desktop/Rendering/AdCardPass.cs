@@ -3,7 +3,7 @@ namespace NinjaPath.Desktop.Rendering;
 /// <summary>The full-screen advert card: a cheerful fake advert for another ninja game.</summary>
 public static class AdCardPass
 {
-    static readonly Color Ink = Platform.Ink.Outline;
+    static readonly Color Ink = Runtime.Ink.Outline;
 
     public static void Draw(AdCard card, float time, IScreen screen)
     {

@@ -1,6 +1,6 @@
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
-using Color = NinjaPath.Platform.Color;
+using Color = NinjaPath.Runtime.Color;
 
 namespace NinjaPath.Desktop.Rendering;
 

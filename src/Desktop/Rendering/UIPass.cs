@@ -6,7 +6,7 @@ namespace NinjaPath.Desktop.Rendering;
 /// </summary>
 public sealed class UIPass
 {
-    static readonly Color Ink = Platform.Ink.Outline;
+    static readonly Color Ink = Runtime.Ink.Outline;
     static readonly Color FocusRing = new(1f, 0.85f, 0.25f);
 
     readonly ArtRegistry art;

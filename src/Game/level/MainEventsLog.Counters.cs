@@ -1,4 +1,4 @@
-using NinjaPath.Platform;
+using NinjaPath.Runtime;
 
 namespace NinjaPath.Game;
 

@@ -1,5 +1,5 @@
 using System.Collections;
-using NinjaPath.Platform;
+using NinjaPath.Runtime;
 
 namespace NinjaPath.Game;
 

@@ -1,4 +1,4 @@
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 /// <summary>Runs an AnimatorController on a scene object; events call operations by name.</summary>
 public sealed partial class Animator : Component, IFrameUpdated

@@ -1,4 +1,4 @@
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 public enum AnimParamType { Bool, Int, Float, Trigger }
 public enum AnimCompare { If, IfNot, Greater, Less, Equals, NotEqual }

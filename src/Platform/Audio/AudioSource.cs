@@ -1,4 +1,4 @@
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 /// <summary>A sound source on a scene object: a settable clip (by name), play, stop, loop, volume.</summary>
 public sealed partial class AudioSource : Component

@@ -1,4 +1,4 @@
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 /// <summary>A sound that started, as recorded for tests and the headless summary.</summary>
 public sealed record PlayedSound(string Clip, string Source, float Time, bool Loop, float Volume);

@@ -1,4 +1,4 @@
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 public enum Wave { Sine, Square, Triangle, Saw, Noise }
 

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 /// <summary>
 /// Base of every game behaviour. The engine calls the overridable callbacks:

@@ -1,4 +1,4 @@
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 /// <summary>Anything attached to a scene object: engine parts (bodies, renderers) and behaviours.</summary>
 public abstract class Component

@@ -1,4 +1,4 @@
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 /// <summary>Start-up choices for an engine instance.</summary>
 public sealed class EngineOptions

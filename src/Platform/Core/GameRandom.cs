@@ -1,4 +1,4 @@
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 /// <summary>Seedable random numbers: ints are upper-exclusive, floats inclusive at both ends.</summary>
 public sealed class GameRandom

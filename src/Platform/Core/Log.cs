@@ -1,4 +1,4 @@
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 public enum LogLevel { Info, Warning, Error }
 

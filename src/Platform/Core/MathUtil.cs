@@ -1,6 +1,6 @@
 global using System.Numerics;
 
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 /// <summary>Small float helpers the behaviours lean on.</summary>
 public static class Mathf

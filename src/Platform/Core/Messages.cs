@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 /// <summary>Named messages: call a method by name on every behaviour of an object.</summary>
 public static class Messages

@@ -1,4 +1,4 @@
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 /// <summary>One loaded scene: its objects, physics world, scheduler, tweens and camera.</summary>
 public sealed class Scene

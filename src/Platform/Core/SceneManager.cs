@@ -1,4 +1,4 @@
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 /// <summary>Scenes registered by name with a build position; loads happen at the end of the frame.</summary>
 public sealed class SceneManager

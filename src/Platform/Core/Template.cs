@@ -1,4 +1,4 @@
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 /// <summary>
 /// An object template: code that builds a fresh object hierarchy in a scene.

@@ -1,4 +1,4 @@
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 /// <summary>Game and real clocks. Inside a physics step DeltaTime is the step length.</summary>
 public sealed class GameTime

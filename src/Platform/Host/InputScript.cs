@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 /// <summary>A line of an input script that could not be read.</summary>
 public sealed class InputScriptException : FormatException

@@ -5,7 +5,7 @@ using nkast.Aether.Physics2D.Common.Decomposition;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using NVector2 = System.Numerics.Vector2;
 
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 static class AetherConvert
 {

@@ -1,6 +1,6 @@
 using nkast.Aether.Physics2D.Dynamics;
 
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 /// <summary>A 2D collision shape or trigger area. Without a body up its hierarchy it is static ground.</summary>
 public abstract partial class Collider2D : Component

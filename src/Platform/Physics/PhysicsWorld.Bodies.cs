@@ -2,7 +2,7 @@ using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 // Keeping Aether's bodies and fixtures in step with the scene. Changes are only marked when
 // they happen (transform writes, switches, layer changes) and applied here before each step

@@ -4,7 +4,7 @@ using nkast.Aether.Physics2D.Dynamics.Contacts;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 // Contact reports. After each simulation the touching Aether contacts are gathered into one
 // record per shape pair; the reports go out afterwards, outside Aether's step, in the order

@@ -4,7 +4,7 @@ using nkast.Aether.Physics2D.Dynamics;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 // Ray casts, line casts and circle overlaps against the 2D shapes, and the pointer ray.
 public sealed partial class PhysicsWorld

@@ -1,6 +1,6 @@
 using AWorld = nkast.Aether.Physics2D.Dynamics.World;
 
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 /// <summary>The 2D physics world of a scene: simulation, contact reports and queries.</summary>
 public sealed partial class PhysicsWorld : IDisposable

@@ -1,6 +1,6 @@
 using nkast.Aether.Physics2D.Dynamics;
 
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 public enum BodyType2D { Dynamic, Kinematic, Static }
 public enum ForceMode2D { Force, Impulse }

@@ -1,4 +1,4 @@
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 /// <summary>
 /// Where procedural art draws. Coordinates are local to the sprite in world units,

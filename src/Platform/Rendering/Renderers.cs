@@ -1,4 +1,4 @@
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 /// <summary>Colour, texture offset/scale and shader name shared by renderers that point at it.</summary>
 public sealed class Material

@@ -1,4 +1,4 @@
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 public enum AdPlacement { Interstitial, Rewarded }
 public enum AdEvent { Loaded, LoadFailed, Displayed, DisplayFailed, Clicked, Hidden, RewardReceived, RevenuePaid }

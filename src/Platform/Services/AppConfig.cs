@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 /// <summary>Configuration values kept out of the code: advertising values and web addresses.</summary>
 /// <remarks>

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 /// <summary>Opens web pages in the system browser; only http and https addresses.</summary>
 public sealed partial class Browser

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 /// <summary>
 /// The persistent key-value store: int, float and string values by case-sensitive key.

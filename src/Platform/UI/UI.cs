@@ -1,4 +1,4 @@
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 /// <summary>A screen canvas: the root of a tree of UI objects drawn over the world.</summary>
 public sealed class Canvas : Component

@@ -1,4 +1,4 @@
-namespace NinjaPath.Platform;
+namespace NinjaPath.Runtime;
 
 /// <summary>
 /// Routes pointer and keyboard input to the UI toolkit before the frame's behaviours run

@@ -1,0 +1,15 @@
+using NinjaPath.Runtime;
+
+namespace NinjaPath.Game;
+
+/// <summary>The scenes of the game in build order.</summary>
+public static class SceneList
+{
+    public static void Register(Engine engine)
+    {
+        // Build order: the title scene first, then the menu and stories, then the levels.
+        FrontEndScenes.Register(engine);
+        engine.Scenes.Register("Demo", DemoScene.Build);
+        LevelScenes.Register(engine);
+    }
+}

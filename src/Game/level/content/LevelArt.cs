@@ -1,0 +1,203 @@
+using NinjaPath.Runtime;
+
+namespace NinjaPath.Game;
+
+/// <summary>The level's art in the bamboo look: terrain tiles, stalks, six parallax layers, HUD icons, panel frames, the fade.</summary>
+public static class LevelArt
+{
+    public const string CoinIcon = "hud_coin";
+    public const string DiamondIcon = "hud_diamond";
+    public const string ScrollIcon = "hud_scroll";
+    public const string HeartIcon = "hud_heart";
+    public const string BlackScreen = "ui_black_screen";
+    public const string Stalk = "bamboo_stalk";
+
+    /// <summary>Parallax layers from the farthest to the nearest.</summary>
+    public static readonly string[] Layers = { "bg0_sky", "bg1_mountains", "bg2_far_bamboo", "bg3_mid_bamboo", "bg4_near_bamboo", "bg5_leaves" };
+    public static readonly Vector2 LayerSize = new(24f, 16f);
+
+    /// <summary>A chapter's own sprite: "Truc" + "ground" → "truc_ground".</summary>
+    public static string SpriteFor(string look, string name) => look.ToLowerInvariant() + "_" + name;
+
+    // Bamboo palette.
+    static readonly Color Leaf = new(0.3f, 0.58f, 0.26f);
+    static readonly Color LeafDark = new(0.16f, 0.36f, 0.17f);
+    static readonly Color LeafLight = new(0.56f, 0.76f, 0.4f);
+    static readonly Color Earth = new(0.33f, 0.25f, 0.16f);
+    static readonly Color EarthDark = new(0.24f, 0.18f, 0.12f);
+    static readonly Color Rock = new(0.22f, 0.26f, 0.22f);
+    static readonly Color Gold = new(0.96f, 0.78f, 0.2f);
+    static readonly Color Paper = new(0.93f, 0.9f, 0.78f);
+
+    public static void Register(ArtRegistry art)
+    {
+        art.Register(SpriteFor("Truc", "ground"), new Vector2(1, 1), (p, _) => Ground(p));
+        art.Register(SpriteFor("Truc", "grass"), new Vector2(1, 0.3f), (p, _) => Grass(p));
+        art.Register(SpriteFor("Truc", "platform"), new Vector2(1, 0.4f), (p, _) => Pole(p));
+        art.Register(SpriteFor("Truc", "ceiling"), new Vector2(1, 1), (p, _) => Ceiling(p));
+        art.Register(Stalk, new Vector2(0.4f, 6f), (p, _) => StalkShape(p, Vector2.Zero, 0.4f, 6f, Leaf));
+        art.Register(SpriteFor("Truc", Layers[0]), LayerSize, (p, _) => Sky(p));
+        art.Register(SpriteFor("Truc", Layers[1]), LayerSize, (p, _) => Mountains(p));
+        art.Register(SpriteFor("Truc", Layers[2]), LayerSize, (p, _) => Grove(p, 9, 0.18f, new Color(0.66f, 0.8f, 0.62f), 0.7f));
+        art.Register(SpriteFor("Truc", Layers[3]), LayerSize, (p, _) => Grove(p, 7, 0.28f, new Color(0.48f, 0.68f, 0.42f), 0.45f));
+        art.Register(SpriteFor("Truc", Layers[4]), LayerSize, (p, _) => Grove(p, 5, 0.42f, new Color(0.32f, 0.52f, 0.28f), 0.2f));
+        art.Register(SpriteFor("Truc", Layers[5]), LayerSize, (p, _) => Leaves(p));
+        art.Register(CoinIcon, new Vector2(1, 1), (p, _) => Coin(p));
+        art.Register(DiamondIcon, new Vector2(1, 1), (p, _) => Diamond(p));
+        art.Register(ScrollIcon, new Vector2(1, 1), (p, _) => Scroll(p));
+        art.Register(HeartIcon, new Vector2(1, 1), (p, _) => Heart(p));
+        art.Register(BlackScreen, new Vector2(16, 9), (p, _) => p.FillRect(Vector2.Zero, new Vector2(16, 9), Color.Black));
+    }
+
+    /// <summary>Every sprite the level content asks for.</summary>
+    public static IEnumerable<string> AllSpriteNames(string look)
+        => LevelTerrain.Kinds.Values.Select(k => SpriteFor(look, k.Sprite))
+            .Append(SpriteFor(look, "grass"))
+            .Concat(Layers.Select(l => SpriteFor(look, l)))
+            .Concat(new[] { CoinIcon, DiamondIcon, ScrollIcon, HeartIcon, BlackScreen, Stalk });
+
+    static void Ground(IArtPainter p)
+    {
+        p.Box(Vector2.Zero, Vector2.One, Earth, 0.03f);
+        p.FillCircle(new Vector2(-0.22f, 0.12f), 0.07f, EarthDark);
+        p.FillCircle(new Vector2(0.2f, -0.2f), 0.09f, EarthDark);
+        p.FillCircle(new Vector2(0.05f, 0.28f), 0.05f, EarthDark);
+    }
+
+    static void Grass(IArtPainter p)
+    {
+        p.Box(new Vector2(0, -0.05f), new Vector2(1, 0.2f), Leaf, 0.03f);
+        Span<Vector2> blade = stackalloc Vector2[3];
+        for (int i = 0; i < 4; i++)
+        {
+            float x = -0.375f + i * 0.25f;
+            blade[0] = new(x - 0.08f, 0.05f); blade[1] = new(x + 0.08f, 0.05f); blade[2] = new(x + 0.03f, 0.15f);
+            p.Shape(blade, LeafLight, 0.02f);
+        }
+    }
+
+    static void Pole(IArtPainter p)
+    {
+        p.Box(Vector2.Zero, new Vector2(1, 0.34f), LeafLight, 0.04f);
+        p.Line(new Vector2(0.42f, -0.17f), new Vector2(0.42f, 0.17f), 0.05f, Ink.Outline);
+        p.Line(new Vector2(-0.4f, 0.08f), new Vector2(0.3f, 0.08f), 0.03f, Leaf);
+    }
+
+    static void Ceiling(IArtPainter p)
+    {
+        p.Box(Vector2.Zero, Vector2.One, Rock, 0.03f);
+        Span<Vector2> drip = stackalloc Vector2[3];
+        drip[0] = new(-0.3f, -0.5f); drip[1] = new(-0.1f, -0.5f); drip[2] = new(-0.2f, -0.36f);
+        p.FillPolygon(drip, LeafDark);
+        p.FillCircle(new Vector2(0.2f, 0.15f), 0.08f, new Color(0.3f, 0.34f, 0.3f));
+    }
+
+    static void StalkShape(IArtPainter p, Vector2 at, float width, float height, Color colour)
+    {
+        p.Box(at, new Vector2(width, height), colour, 0.04f);
+        int joints = Math.Max(2, (int)(height / 1.2f));
+        for (int i = 1; i < joints; i++)
+        {
+            float y = at.Y - height / 2 + height * i / joints;
+            p.Line(new Vector2(at.X - width / 2, y), new Vector2(at.X + width / 2, y), 0.05f, Ink.Outline);
+        }
+    }
+
+    static void Sky(IArtPainter p)
+    {
+        var top = new Color(0.62f, 0.82f, 0.8f);
+        var bottom = new Color(0.9f, 0.93f, 0.72f);
+        const int bands = 12;
+        float h = LayerSize.Y / bands;
+        for (int i = 0; i < bands; i++)
+        {
+            float y = -LayerSize.Y / 2 + h * (i + 0.5f);
+            p.FillRect(new Vector2(0, y), new Vector2(LayerSize.X, h + 0.02f), Color.Lerp(bottom, top, i / (bands - 1f)));
+        }
+        p.FillCircle(new Vector2(6f, 4.5f), 1.2f, new Color(1f, 0.96f, 0.82f));
+    }
+
+    static void Mountains(IArtPainter p)
+    {
+        Span<Vector2> peak = stackalloc Vector2[3];
+        var colour = new Color(0.56f, 0.7f, 0.66f);
+        for (int i = 0; i < 4; i++)
+        {
+            float x = -9f + i * 6f;
+            float h = 4.5f + (i % 2) * 2f;
+            peak[0] = new(x - 5f, -3f); peak[1] = new(x + 5f, -3f); peak[2] = new(x, -3f + h);
+            p.FillPolygon(peak, colour);
+            // Ink the slopes only: an inked base would draw a line across the whole backdrop.
+            p.Line(peak[0], peak[2], 0.05f, Ink.Outline);
+            p.Line(peak[2], peak[1], 0.05f, Ink.Outline);
+        }
+        p.FillRect(new Vector2(0, -5.5f), new Vector2(LayerSize.X, 5f), colour);
+    }
+
+    static void Grove(IArtPainter p, int stalks, float width, Color colour, float lean)
+    {
+        float spacing = LayerSize.X / stalks;
+        for (int i = 0; i < stalks; i++)
+        {
+            float x = -LayerSize.X / 2 + spacing * (i + 0.5f) + ((i * 37) % 5 - 2) * 0.2f;
+            StalkShape(p, new Vector2(x, 0), width, LayerSize.Y, colour);
+            LeafSpray(p, new Vector2(x + width / 2, 2f + (i % 3) * 1.5f), colour, 0.9f + lean);
+        }
+    }
+
+    static void LeafSpray(IArtPainter p, Vector2 at, Color colour, float length)
+    {
+        Span<Vector2> leaf = stackalloc Vector2[3];
+        for (int k = 0; k < 3; k++)
+        {
+            float dy = k * 0.25f - 0.25f;
+            leaf[0] = at + new Vector2(0, dy); leaf[1] = at + new Vector2(length, dy + 0.35f); leaf[2] = at + new Vector2(length * 0.8f, dy - 0.05f);
+            p.Shape(leaf, colour, 0.03f);
+        }
+    }
+
+    static void Leaves(IArtPainter p)
+    {
+        for (int i = 0; i < 6; i++)
+        {
+            float x = -LayerSize.X / 2 + i * 4.2f + 1f;
+            LeafSpray(p, new Vector2(x, -LayerSize.Y / 2 + 1.2f + (i % 2) * 0.6f), LeafDark, 1.6f);
+            LeafSpray(p, new Vector2(x + 2f, LayerSize.Y / 2 - 0.8f - (i % 2) * 0.5f), LeafDark, 1.3f);
+        }
+    }
+
+    static void Coin(IArtPainter p)
+    {
+        p.Disc(Vector2.Zero, 0.42f, Gold, 0.06f);
+        p.Box(Vector2.Zero, new Vector2(0.2f, 0.2f), new Color(0.55f, 0.4f, 0.1f), 0.04f);
+    }
+
+    static void Diamond(IArtPainter p)
+    {
+        Span<Vector2> gem = stackalloc Vector2[5];
+        gem[0] = new(0, -0.45f); gem[1] = new(0.4f, 0.05f); gem[2] = new(0.25f, 0.35f); gem[3] = new(-0.25f, 0.35f); gem[4] = new(-0.4f, 0.05f);
+        p.Shape(gem, new Color(0.45f, 0.85f, 0.95f), 0.06f);
+        p.Line(new Vector2(-0.4f, 0.05f), new Vector2(0.4f, 0.05f), 0.03f, Ink.Outline);
+    }
+
+    static void Scroll(IArtPainter p)
+    {
+        p.Box(Vector2.Zero, new Vector2(0.6f, 0.7f), Paper, 0.05f);
+        p.Box(new Vector2(0, 0.38f), new Vector2(0.8f, 0.14f), new Color(0.7f, 0.2f, 0.15f), 0.05f);
+        p.Box(new Vector2(0, -0.38f), new Vector2(0.8f, 0.14f), new Color(0.7f, 0.2f, 0.15f), 0.05f);
+        p.Line(new Vector2(-0.18f, 0.1f), new Vector2(0.18f, 0.1f), 0.04f, Ink.Outline);
+        p.Line(new Vector2(-0.18f, -0.1f), new Vector2(0.12f, -0.1f), 0.04f, Ink.Outline);
+    }
+
+    static void Heart(IArtPainter p)
+    {
+        var red = new Color(0.86f, 0.18f, 0.2f);
+        p.StrokeCircle(new Vector2(-0.19f, 0.12f), 0.22f, 0.1f, Ink.Outline);
+        p.StrokeCircle(new Vector2(0.19f, 0.12f), 0.22f, 0.1f, Ink.Outline);
+        Span<Vector2> tip = stackalloc Vector2[3];
+        tip[0] = new(-0.42f, 0.06f); tip[1] = new(0.42f, 0.06f); tip[2] = new(0, -0.42f);
+        p.Shape(tip, red, 0.06f);
+        p.FillCircle(new Vector2(-0.19f, 0.12f), 0.22f, red);
+        p.FillCircle(new Vector2(0.19f, 0.12f), 0.22f, red);
+    }
+}

@@ -1,0 +1,347 @@
+using NinjaPath.Runtime;
+
+namespace NinjaPath.Game;
+
+/// <summary>Pickups, the checkpoint flag, hazards, kill zones, guides, the finish line and the gates, placed by level files.</summary>
+public static class PickupTemplates
+{
+    public const float FlagRaiseLength = 0.8f;
+    public const float GateMoveLength = 0.6f;
+    public const int PickupLayer = 0;
+
+    /// <summary>Pickup templates: name, tag, sprite, trigger radius.</summary>
+    public static readonly (string Name, string Tag, string Sprite, float Radius)[] Pickups =
+    {
+        ("Coin", "Money", PickupArt.Coin, 0.3f),
+        ("BigCoin", "TienTo", PickupArt.BigCoin, 0.45f),
+        ("Diamond", "DM", PickupArt.Diamond, 0.35f),
+        ("Scroll", "Scroll", PickupArt.Scroll, 0.4f),
+        ("Health", "Soul", PickupArt.Health, 0.35f),
+        ("Shield", "BV", PickupArt.Shield, 0.4f),
+    };
+
+    /// <summary>One looping state: sprites that move on their own read its time.</summary>
+    public static readonly AnimatorController Idle = new()
+    {
+        Name = "Idle",
+        DefaultState = "Idle",
+        States = { new AnimState { Name = "Idle", Length = 1000f, Loop = true } },
+    };
+
+    public static readonly AnimatorController FlagController = new()
+    {
+        Name = "Checkpoint",
+        DefaultState = "Down",
+        Parameters = { ["Hit"] = AnimParamType.Trigger },
+        States =
+        {
+            new AnimState { Name = "Down", Length = 1f, Loop = true, Transitions = { new AnimTransition { To = "Raise", Conditions = { new AnimCondition("Hit", AnimCompare.If) } } } },
+            new AnimState { Name = "Raise", Length = FlagRaiseLength, Loop = false, Transitions = { new AnimTransition { To = "Up", HasExitTime = true, ExitTime = 1f } } },
+            new AnimState { Name = "Up", Length = 1000f, Loop = true },
+        },
+    };
+
+    /// <summary>The boss gate: the closing clip calls Closed at its end.</summary>
+    public static readonly AnimatorController BossGateController = new()
+    {
+        Name = "BossGate",
+        DefaultState = "Shut",
+        Parameters = { ["Open"] = AnimParamType.Trigger, ["Close"] = AnimParamType.Trigger },
+        States =
+        {
+            new AnimState { Name = "Shut", Length = 1f, Loop = true },
+            new AnimState { Name = "Opening", Length = GateMoveLength, Loop = false, Transitions = { new AnimTransition { To = "Open", HasExitTime = true, ExitTime = 1f } } },
+            new AnimState { Name = "Open", Length = 1f, Loop = true },
+            new AnimState
+            {
+                Name = "Closing", Length = GateMoveLength, Loop = false,
+                Events = { new AnimEvent(GateMoveLength, nameof(CongBoss.Closed)) },
+                Transitions = { new AnimTransition { To = "Shut", HasExitTime = true, ExitTime = 1f } },
+            },
+        },
+        AnyStateTransitions =
+        {
+            new AnimTransition { To = "Opening", Conditions = { new AnimCondition("Open", AnimCompare.If) } },
+            new AnimTransition { To = "Closing", Conditions = { new AnimCondition("Close", AnimCompare.If) } },
+        },
+    };
+
+    public const float ResultsLength = 1.4f;
+
+    /// <summary>The results count-up: scrolls one by one, then the purse in ten steps. "Hit1" is the gate and portal version.</summary>
+    public static readonly AnimatorController ResultsController = new()
+    {
+        Name = "FinishCavas",
+        DefaultState = "Idle",
+        Parameters = { ["Hit"] = AnimParamType.Trigger, ["Hit1"] = AnimParamType.Trigger },
+        States =
+        {
+            new AnimState { Name = "Idle", Length = 1f, Loop = true },
+            CountUp("Results"),
+            CountUp("Results1"),
+        },
+        AnyStateTransitions =
+        {
+            new AnimTransition { To = "Results", Conditions = { new AnimCondition("Hit", AnimCompare.If) } },
+            new AnimTransition { To = "Results1", Conditions = { new AnimCondition("Hit1", AnimCompare.If) } },
+        },
+    };
+
+    static AnimState CountUp(string name)
+    {
+        var state = new AnimState { Name = name, Length = ResultsLength, Loop = false };
+        for (int i = 1; i <= FinishAnim.MaxScrolls; i++) state.Events.Add(new AnimEvent(0.1f + i * 0.15f, nameof(FinishAnim.CountScrolls), i));
+        for (int i = 1; i <= FinishAnim.PurseSteps; i++) state.Events.Add(new AnimEvent(0.6f + i * 0.06f, nameof(FinishAnim.CountPurse), i));
+        return state;
+    }
+
+    /// <summary>Fills the results board: the scroll line, the coin and diamond lines, and the count-up.</summary>
+    public static void Results(GameObject panel, GameObject board, GameObject manager)
+    {
+        var top = new Vector2(0.5f, 0f);
+        var anim = panel.AddComponent<FinishAnim>();
+        anim.mainEventLogScript = manager.GetComponent<MainEventsLog>();
+        anim.LifeText = Line(board, "LifeText", LevelArt.ScrollIcon, 120);
+        anim.KillText = Line(board, "KillText", LevelArt.CoinIcon, 180);
+        anim.CollectText = Line(board, "CollectText", LevelArt.DiamondIcon, 240);
+        anim.CompletedText = LevelUi.InkLabel(board, "CompletedText", top, new Vector2(0, 290), new Vector2(480, 34), "", 24f).GameObject;
+        anim.numberSound = Source(panel, PickupSounds.ResultTick);
+        panel.AddComponent<Animator>().Controller = ResultsController;
+    }
+
+    static GameObject Line(GameObject board, string name, string icon, float y)
+    {
+        LevelUi.Image(board, name + "Icon", new Vector2(0.5f, 0f), new Vector2(-90, y), new Vector2(44, 44), Color.White, icon).Outline = false;
+        return LevelUi.InkLabel(board, name, new Vector2(0.5f, 0f), new Vector2(40, y), new Vector2(180, 44), "", 34f, TextAlign.Left).GameObject;
+    }
+
+    public static void Register(TemplateCatalog templates)
+    {
+        foreach (var p in Pickups) templates.Register(p.Name, scene => Pickup(scene, p.Name, p.Tag, p.Sprite, p.Radius));
+        templates.Register("HealthDrop", HealthDrop);
+        templates.Register("Checkpoint", CheckpointFlag);
+        templates.Register("Trap", Spikes);
+        templates.Register("TrapDoc", scene => HazardZone(scene, "TrapDoc", PickupArt.Poison, new Vector2(1f, 0.4f), new Vector2(0.9f, 0.3f)));
+        templates.Register("TrapLua", scene => HazardZone(scene, "TrapLua", PickupArt.Fire, new Vector2(1f, 1f), new Vector2(0.7f, 0.8f)));
+        templates.Register("KillZone", KillZoneBox);
+        templates.Register("FinishLine", FinishLine);
+        templates.Register("ExitGate", ExitGate);
+        templates.Register("PortalGate", PortalGate);
+        templates.Register("BossGate", BossGate);
+        templates.Register("BossCheckpoint", BossCheckpoint);
+        templates.Register("GuidePoint", GuidePoint);
+        templates.Register("GuidePopup", GuidePopup);
+    }
+
+    static GameObject Pickup(Scene scene, string name, string tag, string sprite, float radius)
+    {
+        var go = scene.CreateObject(name);
+        go.Tag = tag;
+        go.Layer = PickupLayer;
+        var shape = go.AddComponent<CircleCollider2D>();
+        shape.Radius = radius;
+        shape.IsTrigger = true;
+        Sprite(go, sprite, scene.Engine.Art.Get(sprite)?.Size ?? Vector2.One, 3, animated: true);
+        return go;
+    }
+
+    /// <summary>Health a flying carrier lets fall: solid to land, a wider "Soul" area for the collector; it bobs once landed.</summary>
+    static GameObject HealthDrop(Scene scene)
+    {
+        var go = scene.CreateObject("HealthDrop");
+        go.Tag = "Soul";
+        var rb = go.AddComponent<Rigidbody2D>();
+        rb.Constraints = RigidbodyConstraints2D.FreezeRotation;
+        go.AddComponent<CircleCollider2D>().Radius = 0.25f;
+        var area = go.AddComponent<CircleCollider2D>();
+        area.Radius = 0.45f;
+        area.IsTrigger = true;
+        Sprite(go, PickupArt.Health, new Vector2(0.7f, 0.7f), 3, animated: true);
+        go.GetComponent<Animator>().Enabled = false;
+        go.AddComponent<CucMau>();
+        return go;
+    }
+
+    static GameObject CheckpointFlag(Scene scene)
+    {
+        var go = scene.CreateObject("Checkpoint");
+        var shape = go.AddComponent<BoxCollider2D>();
+        shape.Size = new Vector2(1.2f, 2.6f);
+        shape.IsTrigger = true;
+        Sprite(go, PickupArt.Flag, new Vector2(1.2f, 2.6f), 2, animated: false);
+        go.AddComponent<Animator>().Controller = FlagController;
+        go.AddComponent<Checkpoint>();
+        return go;
+    }
+
+    // Solid spikes: the ninja's own contact handler kills on the "Trap" tag.
+    static GameObject Spikes(Scene scene)
+    {
+        var go = scene.CreateObject("Trap");
+        go.Tag = "Trap";
+        var shape = go.AddComponent<BoxCollider2D>();
+        shape.Size = new Vector2(1f, 0.4f);
+        Sprite(go, PickupArt.Spikes, new Vector2(1f, 0.5f), 2, animated: false);
+        return go;
+    }
+
+    // Poison and fire are trigger areas the ninja reacts to by their tag.
+    static GameObject HazardZone(Scene scene, string tag, string sprite, Vector2 size, Vector2 area)
+    {
+        var go = scene.CreateObject(tag);
+        go.Tag = tag;
+        var shape = go.AddComponent<BoxCollider2D>();
+        shape.Size = area;
+        shape.IsTrigger = true;
+        Sprite(go, sprite, size, 2, animated: true);
+        return go;
+    }
+
+    /// <summary>A solid strip under a gap; its drawing is for editing only and hides itself in play.</summary>
+    static GameObject KillZoneBox(Scene scene)
+    {
+        var go = scene.CreateObject("KillZone");
+        go.Tag = "KillZone";
+        var shape = go.AddComponent<BoxCollider2D>();
+        shape.Size = new Vector2(4f, 1f);
+        var sr = Sprite(go, PickupArt.KillZone, new Vector2(4f, 1f), 1, animated: false);
+        go.AddComponent<KillZone>().MyMeshrenderer = sr;
+        return go;
+    }
+
+    static GameObject FinishLine(Scene scene)
+    {
+        var go = scene.CreateObject("FinishLine");
+        var shape = go.AddComponent<BoxCollider2D>();
+        shape.Size = new Vector2(0.5f, 4f);
+        Sprite(go, PickupArt.Gate, new Vector2(3f, 4f), -1, animated: false);
+        go.AddComponent<Finish>();
+        return go;
+    }
+
+    /// <summary>The lacquered exit gate; a portal-kind gate shows its hidden portal child.</summary>
+    static GameObject ExitGate(Scene scene)
+    {
+        var go = scene.CreateObject("ExitGate");
+        GateZone(go);
+        Sprite(go, PickupArt.Gate, new Vector2(3f, 4f), -1, animated: false);
+        var gate = go.AddComponent<CongChao>();
+        gate.AudioFinish = Source(go, PickupSounds.GateChime);
+        gate.portal = Hidden(scene, go, "Portal", PickupArt.Portal, new Vector2(2.2f, 3.2f), Vector3.Zero).Transform;
+        return go;
+    }
+
+    static GameObject PortalGate(Scene scene)
+    {
+        var go = scene.CreateObject("PortalGate");
+        GateZone(go);
+        var gate = go.AddComponent<ConPortal>();
+        gate.AudioFinish = Source(go, PickupSounds.PortalHum);
+        gate.samsetClip = PickupSounds.Thunder;
+        gate.samset = Hidden(scene, go, "Samset", PickupArt.Lightning, new Vector2(1.2f, 8f), new Vector3(0f, 2f, 0f)).Transform;
+        gate.portal = Hidden(scene, go, "Portal", PickupArt.Portal, new Vector2(2.2f, 3.2f), Vector3.Zero).Transform;
+        return go;
+    }
+
+    static GameObject BossGate(Scene scene)
+    {
+        var go = scene.CreateObject("BossGate");
+        var zone = go.AddComponent<BoxCollider2D>();
+        zone.Size = new Vector2(4f, 4f);
+        zone.IsTrigger = true;
+        Sprite(go, PickupArt.BossGate, new Vector2(1.2f, 4f), 2, animated: false);
+        go.AddComponent<Animator>().Controller = BossGateController;
+        go.AddComponent<CongBoss>();
+        return go;
+    }
+
+    static GameObject BossCheckpoint(Scene scene)
+    {
+        var go = scene.CreateObject("BossCheckpoint");
+        var zone = go.AddComponent<BoxCollider2D>();
+        zone.Size = new Vector2(2f, 4f);
+        zone.IsTrigger = true;
+        go.AddComponent<CheckPointBoss>();
+        return go;
+    }
+
+    /// <summary>A guide stone with its board; the board's "Text" says what to do.</summary>
+    static GameObject GuidePoint(Scene scene)
+    {
+        var go = scene.CreateObject("GuidePoint");
+        var zone = go.AddComponent<BoxCollider2D>();
+        zone.Size = new Vector2(1f, 4f);
+        zone.IsTrigger = true;
+        Sprite(go, PickupArt.GuideStone, new Vector2(0.8f, 1.2f), -1, animated: false);
+        var guide = go.AddComponent<GuideTrigger>();
+        var board = LevelUi.Canvas(scene, "GuideBoard", 30);
+        board.Transform.SetParent(go.Transform, false);
+        var frame = LevelUi.Image(board, "Board", new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(1000, 240), LevelUi.Paper).GameObject;
+        LevelUi.InkLabel(frame, "Text", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(960, 80), "", 30f);
+        var close = LevelUi.Button(frame, "Close", new Vector2(0.5f, 0f), new Vector2(0, 175), new Vector2(220, 60), "OK", go, nameof(GuideTrigger.Resume));
+        board.SetActive(false);
+        guide.ShowObj = new[] { board };
+        guide.HideObj = new[] { board };
+        guide.mainBtn = close.GameObject;
+        guide.G = "Guide";
+        return go;
+    }
+
+    /// <summary>A pop-up zone carrying its pop-up; the zone lets go of it before removing itself.</summary>
+    static GameObject GuidePopup(Scene scene)
+    {
+        var go = scene.CreateObject("GuidePopup");
+        var zone = go.AddComponent<BoxCollider2D>();
+        zone.Size = new Vector2(1f, 4f);
+        zone.IsTrigger = true;
+        var popup = LevelUi.Canvas(scene, "GuidePopupPanel", 30);
+        popup.Transform.SetParent(go.Transform, false);
+        var tap = LevelUi.Button(popup, "Tap", new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(640, 200), "", popup, nameof(Guid.OnPress_IE));
+        tap.GetComponent<UIImage>().Color = LevelUi.Paper;
+        var text = tap.GameObject.Transform.Find("Label").GameObject.GetComponent<UIText>();
+        text.Color = LevelUi.Ink;
+        text.Outline = false;
+        popup.AddComponent<Guid>().guid = popup;
+        popup.SetActive(false);
+        var h = go.AddComponent<HuongDan>();
+        h.guid = popup;
+        h.nameGuild = "Popup";
+        h.mainEvenLogScript = scene.FindIncludingInactive(LevelManagerBuilder.Tag)?.GetComponent<MainEventsLog>();
+        return go;
+    }
+
+    static void GateZone(GameObject go)
+    {
+        // Reaches well above the gate, so a jump cannot carry the ninja over it unnoticed.
+        var zone = go.AddComponent<BoxCollider2D>();
+        zone.Size = new Vector2(1.5f, 12f);
+        zone.Offset = new Vector2(0f, 4f);
+        zone.IsTrigger = true;
+    }
+
+    static GameObject Hidden(Scene scene, GameObject parent, string name, string sprite, Vector2 size, Vector3 local)
+    {
+        var go = scene.CreateObject(name, parent.Transform);
+        go.Transform.LocalPosition = local;
+        Sprite(go, sprite, size, 6, animated: true);
+        go.SetActive(false);
+        return go;
+    }
+
+    static AudioSource Source(GameObject go, string clip)
+    {
+        var s = go.AddComponent<AudioSource>();
+        s.Clip = clip;
+        return s;
+    }
+
+    static SpriteRenderer Sprite(GameObject go, string sprite, Vector2 size, int order, bool animated)
+    {
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.Sprite = sprite;
+        sr.Size = size;
+        sr.SortingOrder = order;
+        if (animated) go.AddComponent<Animator>().Controller = Idle;
+        return sr;
+    }
+}
