@@ -104,6 +104,10 @@ public static class LevelBuilder
             throw new LevelFileException(file.FileName, p.Line, $"template '{p.Template}' could not be built: {e.Message}");
         }
         if (p.Name != null) go.Name = p.Name;
+        var t = go.Transform;
+        var s = t.LocalScale;
+        t.LocalScale = new Vector3(s.X * p.Scale.X * (p.FacesLeft ? -1f : 1f), s.Y * p.Scale.Y, s.Z);
+        if (p.Rotation != 0f) t.RotationZ += p.Rotation;
         return go;
     }
 

@@ -7,6 +7,15 @@ public sealed record LevelSetting(string Member, string Value, int Line);
 public sealed record LevelPlacement(string Template, float X, float Y, string Name, int Line)
 {
     public List<LevelSetting> Overrides { get; } = new();
+
+    /// <summary>True when the object starts facing left (its x scale turned negative).</summary>
+    public bool FacesLeft { get; init; }
+
+    /// <summary>Turn about z in degrees, counter-clockwise.</summary>
+    public float Rotation { get; init; }
+
+    /// <summary>Multiplies the template's own scale.</summary>
+    public Vector2 Scale { get; init; } = Vector2.One;
 }
 
 /// <summary>A parsed level file: header settings, terrain rows (top row first) and placed templates.</summary>

@@ -103,19 +103,56 @@ public static class LevelFileParser
         file.Placements.Add(Placement(file.FileName, n, line, templates));
     }
 
-    // place <Template> <x> <y> [as <name>]
+    const string PlaceUsage = "expected 'place <template> <x> <y>', optionally followed by 'facing left|right', 'rotate <degrees>', 'scale <s>' or 'scale <sx>,<sy>', and 'as <name>'";
+
+    /// <summary>Largest scale a placement may ask for: enough for any scenery, far below anything the physics chokes on.</summary>
+    public const float MaxPlacementScale = 100f;
+
+    // place <Template> <x> <y> [facing left|right] [rotate <deg>] [scale <s>|<sx>,<sy>] [as <name>]
     static LevelPlacement Placement(string fileName, int n, string line, TemplateCatalog templates)
     {
         var w = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (w[0] != "place")
             throw new LevelFileException(fileName, n, $"expected 'place <template> <x> <y>', found '{w[0]}'");
-        if (w.Length != 4 && !(w.Length == 6 && w[4] == "as"))
-            throw new LevelFileException(fileName, n, "expected 'place <template> <x> <y>' or 'place <template> <x> <y> as <name>'");
+        if (w.Length < 4 || w.Length % 2 != 0) throw new LevelFileException(fileName, n, PlaceUsage);
         if (templates != null && !templates.Has(w[1]))
             throw new LevelFileException(fileName, n, $"unknown template '{w[1]}'");
         float x = Number(fileName, n, w[2], "x");
         float y = Number(fileName, n, w[3], "y");
-        return new LevelPlacement(w[1], x, y, w.Length == 6 ? w[5] : null, n);
+        string name = null;
+        bool left = false;
+        float rotation = 0f;
+        var scale = Vector2.One;
+        var seen = new HashSet<string>();
+        for (int i = 4; i < w.Length; i += 2)
+        {
+            string word = w[i], value = w[i + 1];
+            if (!seen.Add(word)) throw new LevelFileException(fileName, n, $"'{word}' is given twice");
+            switch (word)
+            {
+                case "as": name = value; break;
+                case "facing":
+                    if (value != "left" && value != "right")
+                        throw new LevelFileException(fileName, n, $"facing is 'left' or 'right', not '{value}'");
+                    left = value == "left";
+                    break;
+                case "rotate": rotation = Number(fileName, n, value, "rotate"); break;
+                case "scale": scale = ScaleValue(fileName, n, value); break;
+                default: throw new LevelFileException(fileName, n, $"unknown placement word '{word}': " + PlaceUsage);
+            }
+        }
+        return new LevelPlacement(w[1], x, y, name, n) { FacesLeft = left, Rotation = rotation, Scale = scale };
+    }
+
+    static Vector2 ScaleValue(string fileName, int n, string text)
+    {
+        var parts = text.Split(',');
+        if (parts.Length > 2) throw new LevelFileException(fileName, n, $"'{text}' is not a scale (write 2 or 1.5,0.5)");
+        float sx = Number(fileName, n, parts[0], "scale");
+        float sy = parts.Length == 2 ? Number(fileName, n, parts[1], "scale") : sx;
+        if (sx <= 0f || sy <= 0f || sx > MaxPlacementScale || sy > MaxPlacementScale)
+            throw new LevelFileException(fileName, n, $"scale must be above 0 and at most {MaxPlacementScale} (use 'facing left' to turn an object)");
+        return new Vector2(sx, sy);
     }
 
     static float Number(string fileName, int n, string text, string what)

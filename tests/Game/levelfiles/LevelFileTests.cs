@@ -76,6 +76,12 @@ public class LevelFileTests
     [InlineData(Head + Grid + "[objects]\nplace Probe 1 1\n  count 3\n", 8, "expected 'name = value', found 'count 3'")]
     [InlineData(Head + Grid + "[objects]\nplace Probe 1 1 as a\nplace Probe 2 1 as a\n", 8, "an object named 'a' is already placed")]
     [InlineData(Head + Grid + "[objects]\nplace Probe 1 1\nplace Broken 2 1\n", 8, "template 'Broken' could not be built: no parts")]
+    [InlineData(Head + Grid + "[objects]\nplace Probe 1 1 facing up\n", 7, "facing is 'left' or 'right', not 'up'")]
+    [InlineData(Head + Grid + "[objects]\nplace Probe 1 1 rotate\n", 7, "optionally followed by 'facing left|right'")]
+    [InlineData(Head + Grid + "[objects]\nplace Probe 1 1 scale 0\n", 7, "scale must be above 0")]
+    [InlineData(Head + Grid + "[objects]\nplace Probe 1 1 scale 1e20\n", 7, "scale must be above 0")]
+    [InlineData(Head + Grid + "[objects]\nplace Probe 1 1 tilt 3\n", 7, "unknown placement word 'tilt'")]
+    [InlineData(Head + Grid + "[objects]\nplace Probe 1 1 as a as b\n", 7, "'as' is given twice")]
     public void ABrokenFileIsRefusedWithItsLineAndShownOnScreen(string text, int line, string problem)
     {
         var engine = WithProbe();
@@ -88,6 +94,19 @@ public class LevelFileTests
         var shown = engine.ActiveScene.FindObjectsOfType<UIText>().Select(t => t.Text).ToList();
         Assert.Contains(LevelErrorScreen.Title, shown);
         Assert.Contains(message, shown);
+    }
+
+    [Fact]
+    public void APlacementCanFaceLeftTurnAndScale()
+    {
+        var engine = WithProbe();
+        Assert.Null(LoadError(engine, Head + Grid + "[objects]\nplace Probe 1 1 facing left rotate 30 scale 2,0.5 as p\nplace Probe 3 1 as q\n"));
+        var p = engine.ActiveScene.Find("p").Transform;
+        Assert.Equal(new Vector3(-2f, 0.5f, 1f), p.LocalScale);
+        Assert.Equal(30f, p.RotationZ, 3);
+        var q = engine.ActiveScene.Find("q").Transform;
+        Assert.Equal(Vector3.One, q.LocalScale);
+        Assert.Equal(0f, q.RotationZ, 3);
     }
 
     [Fact]
