@@ -31,6 +31,8 @@ public static class GameContent
         SkillTemplates.Register(engine.Templates);
         DeathTemplates.Register(engine.Templates);
         PickupTemplates.Register(engine.Templates);
+        HazardTemplates.Register(engine.Templates);
+        GateTemplates.Register(engine.Templates);
         SceneList.Register(engine);
     }
 }

@@ -8,8 +8,8 @@ public class DeathContentTests
     [Theory]
     [InlineData(DeathTemplates.Corpse)]
     [InlineData(DeathTemplates.PlainCorpse)]
-    [InlineData(DeathTemplates.Spikes)]
-    [InlineData(DeathTemplates.Flames)]
+    [InlineData(HazardTemplates.Spikes)]
+    [InlineData(HazardTemplates.Flames)]
     public void EverySpriteOfTheDeathTemplatesIsDrawnAndEveryDeathHasItsState(string template)
     {
         var engine = DeathFixture.Create();
@@ -42,8 +42,8 @@ public class DeathContentTests
 
         Assert.DoesNotContain(engine.Log.Lines, l => l.Text.Contains("refused"));
         var scene = engine.ActiveScene;
-        Assert.Equal("Trap", scene.Find(DeathTemplates.Spikes).Tag);
-        Assert.Equal("TrapLua", scene.Find(DeathTemplates.Flames).Tag);
+        Assert.Equal("Trap", scene.Find(HazardTemplates.Spikes).Tag);
+        Assert.Equal("TrapLua", scene.Find(HazardTemplates.Flames).Tag);
         var ninja = LevelFixture.Manager(engine).NinjaMovScript;
         Assert.NotNull(ninja.caiXac);
         Assert.Same(ninja, ninja.caiXac.playerScript);

@@ -309,7 +309,7 @@ public class DeathNinjaTests
         var engine = DeathFixture.Create();
         var (_, n) = DeathFixture.Load(engine);
         n.tgbv = engine.Time.Time + 10f;
-        engine.ActiveScene.Instantiate(engine.Templates.Get(DeathTemplates.Spikes), new Vector3(n.Transform.Position.X, 2f, 0f));
+        engine.ActiveScene.Instantiate(engine.Templates.Get(HazardTemplates.Spikes), new Vector3(n.Transform.Position.X, 2f, 0f));
 
         DeathFixture.Seconds(engine, 0.2f);
 

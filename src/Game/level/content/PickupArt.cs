@@ -239,9 +239,9 @@ public static class PickupArt
     {
         float open = state switch
         {
-            "Opening" => Math.Clamp(t / PickupTemplates.GateMoveLength, 0f, 1f),
+            "Opening" => Math.Clamp(t / GateTemplates.GateMoveLength, 0f, 1f),
             "Open" => 1f,
-            "Closing" => 1f - Math.Clamp(t / PickupTemplates.GateMoveLength, 0f, 1f),
+            "Closing" => 1f - Math.Clamp(t / GateTemplates.GateMoveLength, 0f, 1f),
             _ => 0f,
         };
         float lift = open * 3.2f;

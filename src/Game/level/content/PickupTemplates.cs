@@ -2,11 +2,10 @@ using NinjaPath.Runtime;
 
 namespace NinjaPath.Game;
 
-/// <summary>Pickups, the checkpoint flag, hazards, kill zones, guides, the finish line and the gates, placed by level files.</summary>
+/// <summary>Pickups, the checkpoint flag, kill zones, guides, the finish line and the results board, placed by level files.</summary>
 public static class PickupTemplates
 {
     public const float FlagRaiseLength = 0.8f;
-    public const float GateMoveLength = 0.6f;
     public const int PickupLayer = 0;
 
     /// <summary>Pickup templates: name, tag, sprite, trigger radius.</summary>
@@ -38,31 +37,6 @@ public static class PickupTemplates
             new AnimState { Name = "Down", Length = 1f, Loop = true, Transitions = { new AnimTransition { To = "Raise", Conditions = { new AnimCondition("Hit", AnimCompare.If) } } } },
             new AnimState { Name = "Raise", Length = FlagRaiseLength, Loop = false, Transitions = { new AnimTransition { To = "Up", HasExitTime = true, ExitTime = 1f } } },
             new AnimState { Name = "Up", Length = 1000f, Loop = true },
-        },
-    };
-
-    /// <summary>The boss gate: the closing clip calls Closed at its end.</summary>
-    public static readonly AnimatorController BossGateController = new()
-    {
-        Name = "BossGate",
-        DefaultState = "Shut",
-        Parameters = { ["Open"] = AnimParamType.Trigger, ["Close"] = AnimParamType.Trigger },
-        States =
-        {
-            new AnimState { Name = "Shut", Length = 1f, Loop = true },
-            new AnimState { Name = "Opening", Length = GateMoveLength, Loop = false, Transitions = { new AnimTransition { To = "Open", HasExitTime = true, ExitTime = 1f } } },
-            new AnimState { Name = "Open", Length = 1f, Loop = true },
-            new AnimState
-            {
-                Name = "Closing", Length = GateMoveLength, Loop = false,
-                Events = { new AnimEvent(GateMoveLength, nameof(CongBoss.Closed)) },
-                Transitions = { new AnimTransition { To = "Shut", HasExitTime = true, ExitTime = 1f } },
-            },
-        },
-        AnyStateTransitions =
-        {
-            new AnimTransition { To = "Opening", Conditions = { new AnimCondition("Open", AnimCompare.If) } },
-            new AnimTransition { To = "Closing", Conditions = { new AnimCondition("Close", AnimCompare.If) } },
         },
     };
 
@@ -120,15 +94,8 @@ public static class PickupTemplates
         foreach (var p in Pickups) templates.Register(p.Name, scene => Pickup(scene, p.Name, p.Tag, p.Sprite, p.Radius));
         templates.Register("HealthDrop", HealthDrop);
         templates.Register("Checkpoint", CheckpointFlag);
-        templates.Register("Trap", Spikes);
-        templates.Register("TrapDoc", scene => HazardZone(scene, "TrapDoc", PickupArt.Poison, new Vector2(1f, 0.4f), new Vector2(0.9f, 0.3f)));
-        templates.Register("TrapLua", scene => HazardZone(scene, "TrapLua", PickupArt.Fire, new Vector2(1f, 1f), new Vector2(0.7f, 0.8f)));
         templates.Register("KillZone", KillZoneBox);
         templates.Register("FinishLine", FinishLine);
-        templates.Register("ExitGate", ExitGate);
-        templates.Register("PortalGate", PortalGate);
-        templates.Register("BossGate", BossGate);
-        templates.Register("BossCheckpoint", BossCheckpoint);
         templates.Register("GuidePoint", GuidePoint);
         templates.Register("GuidePopup", GuidePopup);
     }
@@ -174,29 +141,6 @@ public static class PickupTemplates
         return go;
     }
 
-    // Solid spikes: the ninja's own contact handler kills on the "Trap" tag.
-    static GameObject Spikes(Scene scene)
-    {
-        var go = scene.CreateObject("Trap");
-        go.Tag = "Trap";
-        var shape = go.AddComponent<BoxCollider2D>();
-        shape.Size = new Vector2(1f, 0.4f);
-        Sprite(go, PickupArt.Spikes, new Vector2(1f, 0.5f), 2, animated: false);
-        return go;
-    }
-
-    // Poison and fire are trigger areas the ninja reacts to by their tag.
-    static GameObject HazardZone(Scene scene, string tag, string sprite, Vector2 size, Vector2 area)
-    {
-        var go = scene.CreateObject(tag);
-        go.Tag = tag;
-        var shape = go.AddComponent<BoxCollider2D>();
-        shape.Size = area;
-        shape.IsTrigger = true;
-        Sprite(go, sprite, size, 2, animated: true);
-        return go;
-    }
-
     /// <summary>A solid strip under a gap; its drawing is for editing only and hides itself in play.</summary>
     static GameObject KillZoneBox(Scene scene)
     {
@@ -216,52 +160,6 @@ public static class PickupTemplates
         shape.Size = new Vector2(0.5f, 4f);
         Sprite(go, PickupArt.Gate, new Vector2(3f, 4f), -1, animated: false);
         go.AddComponent<Finish>();
-        return go;
-    }
-
-    /// <summary>The lacquered exit gate; a portal-kind gate shows its hidden portal child.</summary>
-    static GameObject ExitGate(Scene scene)
-    {
-        var go = scene.CreateObject("ExitGate");
-        GateZone(go);
-        Sprite(go, PickupArt.Gate, new Vector2(3f, 4f), -1, animated: false);
-        var gate = go.AddComponent<CongChao>();
-        gate.AudioFinish = Source(go, PickupSounds.GateChime);
-        gate.portal = Hidden(scene, go, "Portal", PickupArt.Portal, new Vector2(2.2f, 3.2f), Vector3.Zero).Transform;
-        return go;
-    }
-
-    static GameObject PortalGate(Scene scene)
-    {
-        var go = scene.CreateObject("PortalGate");
-        GateZone(go);
-        var gate = go.AddComponent<ConPortal>();
-        gate.AudioFinish = Source(go, PickupSounds.PortalHum);
-        gate.samsetClip = PickupSounds.Thunder;
-        gate.samset = Hidden(scene, go, "Samset", PickupArt.Lightning, new Vector2(1.2f, 8f), new Vector3(0f, 2f, 0f)).Transform;
-        gate.portal = Hidden(scene, go, "Portal", PickupArt.Portal, new Vector2(2.2f, 3.2f), Vector3.Zero).Transform;
-        return go;
-    }
-
-    static GameObject BossGate(Scene scene)
-    {
-        var go = scene.CreateObject("BossGate");
-        var zone = go.AddComponent<BoxCollider2D>();
-        zone.Size = new Vector2(4f, 4f);
-        zone.IsTrigger = true;
-        Sprite(go, PickupArt.BossGate, new Vector2(1.2f, 4f), 2, animated: false);
-        go.AddComponent<Animator>().Controller = BossGateController;
-        go.AddComponent<CongBoss>();
-        return go;
-    }
-
-    static GameObject BossCheckpoint(Scene scene)
-    {
-        var go = scene.CreateObject("BossCheckpoint");
-        var zone = go.AddComponent<BoxCollider2D>();
-        zone.Size = new Vector2(2f, 4f);
-        zone.IsTrigger = true;
-        go.AddComponent<CheckPointBoss>();
         return go;
     }
 
@@ -310,32 +208,14 @@ public static class PickupTemplates
         return go;
     }
 
-    static void GateZone(GameObject go)
-    {
-        // Reaches well above the gate, so a jump cannot carry the ninja over it unnoticed.
-        var zone = go.AddComponent<BoxCollider2D>();
-        zone.Size = new Vector2(1.5f, 12f);
-        zone.Offset = new Vector2(0f, 4f);
-        zone.IsTrigger = true;
-    }
-
-    static GameObject Hidden(Scene scene, GameObject parent, string name, string sprite, Vector2 size, Vector3 local)
-    {
-        var go = scene.CreateObject(name, parent.Transform);
-        go.Transform.LocalPosition = local;
-        Sprite(go, sprite, size, 6, animated: true);
-        go.SetActive(false);
-        return go;
-    }
-
-    static AudioSource Source(GameObject go, string clip)
+    internal static AudioSource Source(GameObject go, string clip)
     {
         var s = go.AddComponent<AudioSource>();
         s.Clip = clip;
         return s;
     }
 
-    static SpriteRenderer Sprite(GameObject go, string sprite, Vector2 size, int order, bool animated)
+    internal static SpriteRenderer Sprite(GameObject go, string sprite, Vector2 size, int order, bool animated)
     {
         var sr = go.AddComponent<SpriteRenderer>();
         sr.Sprite = sprite;

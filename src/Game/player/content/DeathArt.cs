@@ -25,8 +25,8 @@ public static class DeathArt
     public static void Register(ArtRegistry art)
     {
         art.Register(DeathTemplates.CorpseSprite, new Vector2(2.6f, 2.4f), DrawCorpse);
-        art.Register(DeathTemplates.SpikesSprite, new Vector2(2f, 0.7f), (p, f) => DrawSpikes(p));
-        art.Register(DeathTemplates.FlamesSprite, new Vector2(2f, 1.8f), (p, f) => DrawFire(p, f.LocalTime));
+        art.Register(HazardTemplates.SpikesSprite, new Vector2(2f, 0.7f), (p, f) => DrawSpikes(p));
+        art.Register(HazardTemplates.FlamesSprite, new Vector2(2f, 1.8f), (p, f) => DrawFire(p, f.LocalTime));
         art.Register(DeathTemplates.PlainSprite, new Vector2(2.6f, 2.4f), (p, f) => DrawLying(p, 1f, Cloth, Skin, Blood, 0.4f));
     }
 

@@ -9,10 +9,6 @@ public static class DeathTemplates
     public const string PlainCorpse = "NinjaRagdoll";
     public const string CorpseSprite = "ninja_corpse";
     public const string PlainSprite = "ninja_ragdoll";
-    public const string Spikes = "YardSpikes";
-    public const string Flames = "YardFlames";
-    public const string SpikesSprite = "yard_spikes";
-    public const string FlamesSprite = "yard_flames";
     public static readonly string[] Triggers = { "Die", "Doc", "Chay", "Giat" };
 
     // The burning run: about the ninja's own top speed at first, dying down over two seconds or so.
@@ -26,29 +22,6 @@ public static class DeathTemplates
     {
         templates.Register(Corpse, BuildCorpse);
         templates.Register(PlainCorpse, BuildPlain);
-        templates.Register(Spikes, scene => Hazard(scene, Spikes, "Trap", SpikesSprite, trigger: false));
-        templates.Register(Flames, scene => Hazard(scene, Flames, "TrapLua", FlamesSprite, trigger: true));
-    }
-
-    // Plain deadly ground for trying the deaths out: spikes kill on contact, flames on overlap.
-    static GameObject Hazard(Scene scene, string name, string tag, string sprite, bool trigger)
-    {
-        var go = scene.CreateObject(name);
-        go.Tag = tag;
-        go.AddComponent<Rigidbody2D>().BodyType = BodyType2D.Static;
-        var box = go.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(2f, trigger ? 1.6f : 0.6f);
-        box.Offset = new Vector2(0f, trigger ? 0.8f : 0.3f);
-        box.IsTrigger = trigger;
-        // The pivot is the hazard's foot, on the ground.
-        var look = scene.CreateObject("Sprite", go.Transform);
-        var size = new Vector2(2f, trigger ? 1.8f : 0.7f);
-        look.Transform.LocalPosition = new Vector3(0f, size.Y / 2f, 0f);
-        var sr = look.AddComponent<SpriteRenderer>();
-        sr.Sprite = sprite;
-        sr.Size = size;
-        sr.SortingOrder = 3;
-        return go;
     }
 
     static GameObject BuildCorpse(Scene scene)
