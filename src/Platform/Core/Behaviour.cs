@@ -41,6 +41,7 @@ public abstract class Behaviour : Component
     public TweenRunner Tweens => Scene.Tweens;
     public AdService Ads => Engine.Ads;
     public Browser Browser => Engine.Browser;
+    public WallClock Clock => Engine.Clock;
 
     public virtual void Awake() { }
     public virtual void Start() { }

@@ -30,6 +30,7 @@ public sealed class Engine
     public SceneManager Scenes { get; }
     public AdService Ads { get; }
     public Browser Browser { get; }
+    public WallClock Clock { get; } = new();
     public ArtRegistry Art { get; } = new();
     public SoundBank Sounds { get; } = new();
     public TemplateCatalog Templates { get; } = new();

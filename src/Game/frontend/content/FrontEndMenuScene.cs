@@ -35,6 +35,7 @@ public static class FrontEndMenuScene
         main.levelChoise = map;
 
         BuildHome(parts, map, trees, shop);
+        BuildLives(parts);
         var ratePanel = BuildRatePanel(parts);
         var (quit, board) = BuildQuit(parts);
         var hint = BuildHint(parts);
@@ -99,6 +100,16 @@ public static class FrontEndMenuScene
         p.Main.dmText = Label(added, "Diamonds", "0", new Vector2(150, -10), new Vector2(160, 50));
         Switch(Button(added, "Ok", "OK", new Vector2(0, 90), new Vector2(160, 60)), Array.Empty<GameObject>(), new[] { addedRoot });
         p.Main.addcoin = Hidden(addedRoot);
+    }
+
+    /// <summary>The lives badge in the home's top-left corner: a heart, the stock and the time to the next life.</summary>
+    static void BuildLives(Parts p)
+    {
+        var badge = Panel(p.Home, "Lives", new Vector2(-500, -300), new Vector2(230, 64), DarkPanel);
+        Panel(badge, "Heart", new Vector2(-80, 0), new Vector2(44, 44), Color.White, LevelArt.HeartIcon);
+        Label(badge, LivesManager.TextLivesName, "", new Vector2(-30, 0), new Vector2(50, 50), 32f, GoldText);
+        Label(badge, LivesManager.TextTimerName, "", new Vector2(55, 0), new Vector2(110, 50), 26f);
+        badge.AddComponent<LivesManager>();
     }
 
     static GameObject BuildRatePanel(Parts p)
