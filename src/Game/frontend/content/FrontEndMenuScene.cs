@@ -105,10 +105,11 @@ public static class FrontEndMenuScene
     /// <summary>The lives badge in the home's top-left corner: a heart, the stock and the time to the next life.</summary>
     static void BuildLives(Parts p)
     {
-        var badge = Panel(p.Home, "Lives", new Vector2(-500, -300), new Vector2(230, 64), DarkPanel);
-        Panel(badge, "Heart", new Vector2(-80, 0), new Vector2(44, 44), Color.White, LevelArt.HeartIcon);
-        Label(badge, LivesManager.TextLivesName, "", new Vector2(-30, 0), new Vector2(50, 50), 32f, GoldText);
-        Label(badge, LivesManager.TextTimerName, "", new Vector2(55, 0), new Vector2(110, 50), 26f);
+        // Left of the title and above it, clear of the title's box.
+        var badge = Panel(p.Home, "Lives", new Vector2(-545, -332), new Vector2(170, 48), DarkPanel);
+        Panel(badge, "Heart", new Vector2(-60, 0), new Vector2(36, 36), Color.White, FrontEndArt.Heart);
+        Label(badge, LivesManager.TextLivesName, "", new Vector2(-22, 0), new Vector2(36, 40), 28f, GoldText);
+        Label(badge, LivesManager.TextTimerName, "", new Vector2(40, 0), new Vector2(84, 40), 24f);
         badge.AddComponent<LivesManager>();
     }
 

@@ -189,7 +189,7 @@ public static class LevelArt
         p.Line(new Vector2(-0.18f, -0.1f), new Vector2(0.12f, -0.1f), 0.04f, Ink.Outline);
     }
 
-    static void Heart(IArtPainter p)
+    internal static void Heart(IArtPainter p)
     {
         var red = new Color(0.86f, 0.18f, 0.2f);
         p.StrokeCircle(new Vector2(-0.19f, 0.12f), 0.22f, 0.1f, Ink.Outline);
