@@ -10,6 +10,7 @@ public static class SceneList
         // Build order: the title scene first, then the menu and stories, then the levels.
         FrontEndScenes.Register(engine);
         engine.Scenes.Register("Demo", DemoScene.Build);
+        engine.Scenes.Register(EffectPreviewScene.Name, EffectPreviewScene.Build);
         LevelScenes.Register(engine);
     }
 }

@@ -138,7 +138,7 @@ public sealed class WorldPass
         }
     }
 
-    static Color TintOf(Renderer r, Color own) => r.Material == null ? own : own * r.Material.Color;
+    static Color TintOf(Renderer r, Color own) => r.Material == null ? own : own * r.Material.Tint;
 
     void DrawSprite(SpriteRenderer s, IScreen screen)
     {
@@ -193,7 +193,7 @@ public sealed class WorldPass
     void DrawLine(LineRenderer l, IScreen screen)
     {
         int n = l.PositionCount;
-        var tint = l.Material?.Color ?? Color.White;
+        var tint = l.Material?.Tint ?? Color.White;
         float widthScale = pixelsPerUnit;
         if (n == 1)
         {
@@ -215,7 +215,7 @@ public sealed class WorldPass
     {
         var pts = tr.Points;
         float life = MathF.Max(tr.Time, 1e-4f);
-        var tint = tr.Material?.Color ?? Color.White;
+        var tint = tr.Material?.Tint ?? Color.White;
         Span<Vector2> quad = stackalloc Vector2[4];
         for (int i = 0; i < pts.Count - 1; i++)
         {

@@ -44,6 +44,21 @@ public static class EffectTemplates
         catalog.Register(ControllerName, BuildController);
         catalog.Register(AmountsName, scene => BuildSpawner(scene, AmountsName, AmountRing, 0.6f));
         catalog.Register(CritName, scene => BuildSpawner(scene, CritName, CritRing, 0.8f));
+        foreach (var look in Looks) catalog.Register(PreviewPrefix + look.Name, scene => BuildPreview(scene, look));
+    }
+
+    /// <summary>Stand-alone copies of every burst, for the effect preview: each plays once and removes itself.</summary>
+    public const string PreviewPrefix = "Fx_";
+    public static IEnumerable<string> PreviewNames => Looks.Select(l => PreviewPrefix + l.Name);
+
+    static GameObject BuildPreview(Scene scene, Look look)
+    {
+        var go = scene.CreateObject(PreviewPrefix + look.Name);
+        go.Tag = Tags.Fx;
+        var p = Configure(go.AddComponent<ParticleEmitter>(), look);
+        p.PlayOnAwake = true;
+        go.AddComponent<AutoDestruct>();
+        return go;
     }
 
     /// <summary>Names of every clip the controller asks for, for the content check.</summary>
@@ -101,8 +116,10 @@ public static class EffectTemplates
     }
 
     static ParticleEmitter Burst(Scene scene, GameObject parent, Look look)
+        => Configure(scene.CreateObject(look.Name, parent.Transform).AddComponent<ParticleEmitter>(), look);
+
+    static ParticleEmitter Configure(ParticleEmitter p, Look look)
     {
-        var p = scene.CreateObject(look.Name, parent.Transform).AddComponent<ParticleEmitter>();
         p.Loop = false;
         p.EmissionRate = 0f;
         p.Duration = 0.1f;
