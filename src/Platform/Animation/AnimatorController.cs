@@ -41,5 +41,9 @@ public sealed class AnimatorController
     /// <summary>The state entered first; the first state when empty.</summary>
     public string DefaultState { get; init; }
 
-    public AnimState Find(string name) => States.FirstOrDefault(s => s.Name == name);
+    public AnimState Find(string name)
+    {
+        foreach (var s in States) if (s.Name == name) return s;
+        return null;
+    }
 }

@@ -1,7 +1,7 @@
 namespace NinjaPath.Runtime;
 
 /// <summary>A sound that started, as recorded for tests and the headless summary.</summary>
-public sealed record PlayedSound(string Clip, string Source, float Time, bool Loop, float Volume);
+public readonly record struct PlayedSound(string Clip, string Source, float Time, bool Loop, float Volume);
 
 /// <summary>What the backend does with sound. Headless has none; the desktop plays through its device.</summary>
 public interface IAudioDevice
@@ -35,6 +35,8 @@ public sealed partial class AudioSystem
     readonly Engine engine;
     readonly List<PlayedSound> played = new();
     readonly List<Voice> voices = new();
+    // Finished voices wait here to be reused: a footstep or a coin chime allocates nothing.
+    readonly Stack<Voice> spare = new();
     readonly HashSet<string> warnedMissing = new();
     IAudioDevice device;
     float masterVolume = 1f;
@@ -113,16 +115,15 @@ public sealed partial class AudioSystem
             return;
         }
         float pitch = MathF.Max(0.01f, MathF.Abs(source.Pitch));
-        var v = new Voice
-        {
-            Source = source,
-            Scene = go.Scene,
-            Clip = clip,
-            Loop = loop && !oneShot,
-            OneShot = oneShot,
-            Level = level,
-            EndsAt = clock + engine.Sounds.Length(clip) / pitch,
-        };
+        var v = spare.Count > 0 ? spare.Pop() : new Voice();
+        v.Source = source;
+        v.Scene = go.Scene;
+        v.Clip = clip;
+        v.Loop = loop && !oneShot;
+        v.OneShot = oneShot;
+        v.Level = level;
+        v.EndsAt = clock + engine.Sounds.Length(clip) / pitch;
+        v.Handle = -1;
         float heard = source.EffectiveVolume(level);
         if (device != null) v.Handle = device.Play(clip, heard, pitch, v.Loop);
         voices.Add(v);
@@ -169,5 +170,8 @@ public sealed partial class AudioSystem
         var v = voices[index];
         voices.RemoveAt(index);
         if (device != null && v.Handle >= 0) device.Stop(v.Handle);
+        v.Source = null;
+        v.Scene = null;
+        spare.Push(v);
     }
 }

@@ -63,7 +63,8 @@ public sealed class GameObject
             if (now) Scene.OnObjectActivated(this);
             else Scene.OnObjectDeactivated(this);
         }
-        foreach (var c in Transform.Children) c.GameObject.RefreshActive();
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].GameObject.RefreshActive();
     }
 
     internal void OnParentChanged() => RefreshActive();
@@ -123,9 +124,11 @@ public sealed class GameObject
             var own = GetComponent<T>();
             if (own != null) return own;
         }
-        foreach (var child in Transform.Children)
+        // Index loops over the children: a foreach on the read-only list would box its enumerator.
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].GameObject.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
@@ -142,7 +145,8 @@ public sealed class GameObject
     {
         if (!includeInactive && !activeSelf) return;
         foreach (var c in components) if (c is T t) list.Add(t);
-        foreach (var child in Transform.Children) child.GameObject.CollectInChildren(list, includeInactive);
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].GameObject.CollectInChildren(list, includeInactive);
     }
 
     public T GetComponentInParent<T>() where T : class

@@ -57,11 +57,11 @@ public sealed class InputState
     /// <summary>Moves raw device state into the state the game reads this frame.</summary>
     public void BeginFrame()
     {
-        prevHeld.Clear(); prevHeld.UnionWith(held);
-        held.Clear(); held.UnionWith(rawHeld);
+        Copy(held, prevHeld);
+        Copy(rawHeld, held);
         Array.Copy(mouse, prevMouse, 3); Array.Copy(rawMouse, mouse, 3);
-        prevPad.Clear(); prevPad.UnionWith(pad);
-        pad.Clear(); pad.UnionWith(rawPad);
+        Copy(pad, prevPad);
+        Copy(rawPad, pad);
         touches.Clear(); touches.AddRange(rawTouches);
         mousePos = rawMousePos; stick = rawStick; wheel = rawWheel; rawWheel = 0f;
         TypedText = rawTyped; rawTyped = "";
@@ -71,7 +71,21 @@ public sealed class InputState
     public bool GetKey(Key k) => held.Contains(k);
     public bool GetKeyDown(Key k) => held.Contains(k) && !prevHeld.Contains(k);
     public bool GetKeyUp(Key k) => !held.Contains(k) && prevHeld.Contains(k);
-    public bool AnyKeyDown => held.Any(k => !prevHeld.Contains(k));
+    public bool AnyKeyDown
+    {
+        get
+        {
+            foreach (var k in held) if (!prevHeld.Contains(k)) return true;
+            return false;
+        }
+    }
+
+    // foreach over the set itself: UnionWith would box its enumerator every frame.
+    static void Copy<T>(HashSet<T> from, HashSet<T> to)
+    {
+        to.Clear();
+        foreach (var x in from) to.Add(x);
+    }
 
     public bool GetMouseButton(int b) => b >= 0 && b < 3 && mouse[b];
     public bool GetMouseButtonDown(int b) => b >= 0 && b < 3 && mouse[b] && !prevMouse[b];

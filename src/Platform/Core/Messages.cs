@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace NinjaPath.Runtime;
@@ -7,18 +8,52 @@ namespace NinjaPath.Runtime;
 public static class Messages
 {
     const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-    static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> cache = new();
+    static readonly ConcurrentDictionary<(Type, string), Handler[]> cache = new();
+
+    /// <summary>
+    /// One method a message can reach, with a compiled caller: after the first lookup a message costs a
+    /// dictionary read and a delegate call, with no reflection and nothing allocated.
+    /// </summary>
+    internal sealed class Handler
+    {
+        public MethodInfo Method;
+        public Type Parameter;   // null for a method without one
+        public Action<Behaviour> Call0;
+        public Action<Behaviour, object> Call1;
+
+        public static Handler For(MethodInfo m)
+        {
+            var ps = m.GetParameters();
+            var h = new Handler { Method = m, Parameter = ps.Length == 1 ? ps[0].ParameterType : null };
+            var self = Expression.Parameter(typeof(Behaviour), "b");
+            var target = Expression.Convert(self, m.DeclaringType!);
+            if (h.Parameter == null)
+                h.Call0 = Expression.Lambda<Action<Behaviour>>(Expression.Call(target, m), self).Compile();
+            else
+            {
+                var arg = Expression.Parameter(typeof(object), "a");
+                h.Call1 = Expression.Lambda<Action<Behaviour, object>>(Expression.Call(target, m, Expression.Convert(arg, h.Parameter)), self, arg).Compile();
+            }
+            return h;
+        }
+
+        public void Invoke(Behaviour b, object arg)
+        {
+            if (Call0 != null) Call0(b);
+            else Call1(b, arg);
+        }
+    }
 
     /// <summary>Methods called <paramref name="name"/> with zero or one parameter, most derived first.</summary>
-    internal static MethodInfo[] Lookup(Type type, string name)
+    internal static Handler[] Lookup(Type type, string name)
         => cache.GetOrAdd((type, name), key =>
         {
-            var found = new List<MethodInfo>();
+            var found = new List<Handler>();
             for (var t = key.Item1; t != null && t != typeof(Behaviour); t = t.BaseType)
             {
                 foreach (var m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
                     if (m.Name == key.Item2 && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition)
-                        found.Add(m);
+                        found.Add(Handler.For(m));
                 if (found.Count > 0) break;
             }
             return found.ToArray();
@@ -27,37 +62,32 @@ public static class Messages
     /// <summary>Calls the method on one behaviour; returns false if it has none.</summary>
     public static bool Call(Behaviour b, string method, object arg, bool hasArg)
     {
-        var ms = Lookup(b.GetType(), method);
-        if (ms.Length == 0) return false;
-        MethodInfo pick = null;
-        foreach (var m in ms)
+        var hs = Lookup(b.GetType(), method);
+        if (hs.Length == 0) return false;
+        Handler pick = null;
+        foreach (var h in hs)
         {
-            var ps = m.GetParameters();
-            if (hasArg && ps.Length == 1 && (arg == null ? !ps[0].ParameterType.IsValueType : ps[0].ParameterType.IsInstanceOfType(arg))) { pick = m; break; }
-            if (ps.Length == 0 && pick == null) pick = m;
+            var pt = h.Parameter;
+            if (hasArg && pt != null && (arg == null ? !pt.IsValueType : pt.IsInstanceOfType(arg))) { pick = h; break; }
+            if (pt == null && pick == null) pick = h;
         }
-        pick ??= ms[0];
-        var pars = pick.GetParameters();
-        object[] args;
-        if (pars.Length == 0) args = Array.Empty<object>();
-        else
+        pick ??= hs[0];
+        object value = null;
+        if (pick.Parameter is { } type)
         {
-            var pt = pars[0].ParameterType;
-            object value = hasArg ? arg : (pt.IsValueType ? Activator.CreateInstance(pt) : null);
-            if (value != null && !pt.IsInstanceOfType(value))
+            value = hasArg ? arg : (type.IsValueType ? Activator.CreateInstance(type) : null);
+            if (value != null && !type.IsInstanceOfType(value))
             {
-                try { value = Convert.ChangeType(value, pt); }
-                catch { b.Engine?.Log.Error($"message '{method}' to '{b.Name}': cannot pass {value.GetType().Name} as {pt.Name}"); return true; }
+                try { value = Convert.ChangeType(value, type); }
+                catch { b.Engine?.Log.Error($"message '{method}' to '{b.Name}': cannot pass {value.GetType().Name} as {type.Name}"); return true; }
             }
-            args = new[] { value };
         }
-        try { pick.Invoke(b, args); }
-        catch (TargetInvocationException e) when (e.InnerException != null)
-        {
-            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerException).Throw();
-        }
+        pick.Invoke(b, value);
         return true;
     }
+
+    // Handlers may add or remove components, so a send walks a copy; the copies are reused.
+    [ThreadStatic] static Stack<List<Component>> spareLists;
 
     internal static bool Send(GameObject go, string method, object arg, bool requireReceiver, bool hasArg)
     {
@@ -65,9 +95,19 @@ public static class Messages
         bool any = false;
         if (go.ActiveInHierarchy || go.Scene == null || !go.Scene.IsLive)
         {
-            // Copy: a handler may add or remove components.
-            foreach (var c in go.Components.ToArray())
-                if (c is Behaviour b && Call(b, method, arg, hasArg)) any = true;
+            var lists = spareLists ??= new Stack<List<Component>>();
+            var copy = lists.Count > 0 ? lists.Pop() : new List<Component>();
+            copy.AddRange(go.Components);
+            try
+            {
+                foreach (var c in copy)
+                    if (c is Behaviour b && Call(b, method, arg, hasArg)) any = true;
+            }
+            finally
+            {
+                copy.Clear();
+                lists.Push(copy);
+            }
         }
         if (requireReceiver && !any) ReportMissing(go, method);
         return any;

@@ -17,6 +17,9 @@ public sealed class Scene
     readonly List<GameObject> objects = new();
     readonly List<Behaviour> behaviours = new();
     readonly List<Component> engineComponents = new();
+    // The few engine components with per-frame work (animators, emitters, trails), kept apart so a
+    // frame does not visit every collider and renderer to find them.
+    readonly List<IFrameUpdated> frameUpdated = new();
     readonly List<(GameObject Go, float Due)> delayedDestroys = new();
     readonly List<GameObject> pendingDestroys = new();
     int building;
@@ -175,10 +178,10 @@ public sealed class Scene
         {
             if (c is Behaviour b)
             {
-                if (b.Awoken) SafeCall(b, "OnDestroy", () => b.OnDestroy());
+                if (b.Awoken) SafeCall(b, Callback.OnDestroy);
                 behaviours.Remove(b);
             }
-            else engineComponents.Remove(c);
+            else { engineComponents.Remove(c); if (c is IFrameUpdated f) frameUpdated.Remove(f); }
             c.OnRemovedFromScene(this);
         }
         Scheduler.DropAllOf(go);
@@ -231,6 +234,7 @@ public sealed class Scene
         else
         {
             engineComponents.Add(c);
+            if (c is IFrameUpdated f) frameUpdated.Add(f);
             c.OnAddedToScene(this);
             if (c.GameObject.ActiveInHierarchy) c.OnActiveChanged(true);
         }
@@ -238,8 +242,8 @@ public sealed class Scene
 
     internal void OnComponentRemoved(Component c)
     {
-        if (c is Behaviour b) { behaviours.Remove(b); if (b.EnabledDelivered) { b.EnabledDelivered = false; SafeCall(b, "OnDisable", b.OnDisable); } }
-        else { engineComponents.Remove(c); c.OnRemovedFromScene(this); }
+        if (c is Behaviour b) { behaviours.Remove(b); if (b.EnabledDelivered) { b.EnabledDelivered = false; SafeCall(b, Callback.OnDisable); } }
+        else { engineComponents.Remove(c); if (c is IFrameUpdated f) frameUpdated.Remove(f); c.OnRemovedFromScene(this); }
     }
 
     internal void OnObjectActivated(GameObject go)
@@ -260,7 +264,7 @@ public sealed class Scene
         {
             if (c is Behaviour b)
             {
-                if (b.EnabledDelivered) { b.EnabledDelivered = false; SafeCall(b, "OnDisable", b.OnDisable); }
+                if (b.EnabledDelivered) { b.EnabledDelivered = false; SafeCall(b, Callback.OnDisable); }
             }
             else c.OnActiveChanged(false);
         }
@@ -271,13 +275,13 @@ public sealed class Scene
         if (!b.Awoken)
         {
             b.Awoken = true;
-            SafeCall(b, "Awake", b.Awake);
+            SafeCall(b, Callback.Awake);
             if (!b.GameObject.ActiveInHierarchy || b.GameObject.Destroyed) return;
         }
         if (b.Enabled && !b.EnabledDelivered)
         {
             b.EnabledDelivered = true;
-            SafeCall(b, "OnEnable", b.OnEnable);
+            SafeCall(b, Callback.OnEnable);
         }
     }
 
@@ -285,7 +289,7 @@ public sealed class Scene
     {
         if (!b.GameObject.ActiveInHierarchy) return;
         if (b.Enabled) Activate(b);
-        else if (b.EnabledDelivered) { b.EnabledDelivered = false; SafeCall(b, "OnDisable", b.OnDisable); }
+        else if (b.EnabledDelivered) { b.EnabledDelivered = false; SafeCall(b, Callback.OnDisable); }
     }
 
     // ---- per-frame driving (called by the engine) -----------------------
@@ -298,7 +302,7 @@ public sealed class Scene
             if (!b.Started && b.Awoken && b.IsActiveAndEnabled && !b.GameObject.Destroyed)
             {
                 b.Started = true;
-                SafeCall(b, "Start", b.Start);
+                SafeCall(b, Callback.Start);
             }
         }
     }
@@ -310,7 +314,7 @@ public sealed class Scene
         for (int i = 0; i < n && i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if (b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed) SafeCall(b, "FixedUpdate", b.FixedUpdate);
+            if (b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed) SafeCall(b, Callback.FixedUpdate);
         }
     }
 
@@ -321,7 +325,7 @@ public sealed class Scene
         for (int i = 0; i < n && i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if (b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed) SafeCall(b, "Update", b.Update);
+            if (b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed) SafeCall(b, Callback.Update);
         }
     }
 
@@ -331,27 +335,47 @@ public sealed class Scene
         for (int i = 0; i < n && i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if (b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed) SafeCall(b, "LateUpdate", b.LateUpdate);
+            if (b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed) SafeCall(b, Callback.LateUpdate);
         }
     }
 
     /// <summary>Per-frame work of engine components (animators, particles, trails...).</summary>
     internal void RunEngineComponents(float dt, float unscaledDt)
     {
-        int n = engineComponents.Count;
-        for (int i = 0; i < n && i < engineComponents.Count; i++)
-            if (engineComponents[i] is IFrameUpdated f && engineComponents[i].GameObject.ActiveInHierarchy)
-                f.FrameUpdate(dt, unscaledDt);
+        int n = frameUpdated.Count;
+        for (int i = 0; i < n && i < frameUpdated.Count; i++)
+        {
+            var f = frameUpdated[i];
+            if (((Component)f).GameObject.ActiveInHierarchy) f.FrameUpdate(dt, unscaledDt);
+        }
     }
 
+    internal enum Callback { Awake, OnEnable, Start, FixedUpdate, Update, LateUpdate, OnDisable, OnDestroy }
+
     /// <summary>Calls a behaviour callback; an exception is logged with its origin and play goes on.</summary>
-    internal void SafeCall(Behaviour b, string what, Action call)
+    // A switch rather than a delegate: no allocation per behaviour per frame.
+    internal void SafeCall(Behaviour b, Callback what)
     {
-        if (Engine.RethrowBehaviourExceptions) { call(); return; }
-        try { call(); }
+        if (Engine.RethrowBehaviourExceptions) { Call(b, what); return; }
+        try { Call(b, what); }
         catch (Exception e)
         {
             Engine.Log.Error($"{b.GetType().Name}.{what} on '{b.Name}': {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        }
+    }
+
+    static void Call(Behaviour b, Callback what)
+    {
+        switch (what)
+        {
+            case Callback.Awake: b.Awake(); break;
+            case Callback.OnEnable: b.OnEnable(); break;
+            case Callback.Start: b.Start(); break;
+            case Callback.FixedUpdate: b.FixedUpdate(); break;
+            case Callback.Update: b.Update(); break;
+            case Callback.LateUpdate: b.LateUpdate(); break;
+            case Callback.OnDisable: b.OnDisable(); break;
+            case Callback.OnDestroy: b.OnDestroy(); break;
         }
     }
 

@@ -128,26 +128,35 @@ public sealed class Scheduler
     }
 
     /// <summary>Resumes routines waiting for a frame, game time or real time.</summary>
-    internal void RunRoutines() => Resume(c => c.Wait switch
+    internal void RunRoutines() => Resume(Pass.Frame);
+    internal void RunEndOfFrame() => Resume(Pass.EndOfFrame);
+    internal void RunAfterFixedStep() => Resume(Pass.FixedStep);
+
+    // Which waits a pass can end. An enumeration rather than a predicate: nothing allocated per pass.
+    enum Pass { Frame, EndOfFrame, FixedStep }
+
+    bool Ready(Coroutine c, Pass pass) => pass switch
     {
-        Coroutine.WaitKind.Frame => c.StartedFrame != time.FrameCount,
-        Coroutine.WaitKind.GameTime => time.Time >= c.Until,
-        Coroutine.WaitKind.RealTime => time.UnscaledTime >= c.Until,
-        Coroutine.WaitKind.Routine => c.WaitingFor == null || c.WaitingFor.Finished,
-        _ => false,
-    });
+        Pass.EndOfFrame => c.Wait == Coroutine.WaitKind.EndOfFrame,
+        Pass.FixedStep => c.Wait == Coroutine.WaitKind.FixedStep,
+        _ => c.Wait switch
+        {
+            Coroutine.WaitKind.Frame => c.StartedFrame != time.FrameCount,
+            Coroutine.WaitKind.GameTime => time.Time >= c.Until,
+            Coroutine.WaitKind.RealTime => time.UnscaledTime >= c.Until,
+            Coroutine.WaitKind.Routine => c.WaitingFor == null || c.WaitingFor.Finished,
+            _ => false,
+        },
+    };
 
-    internal void RunEndOfFrame() => Resume(c => c.Wait == Coroutine.WaitKind.EndOfFrame);
-    internal void RunAfterFixedStep() => Resume(c => c.Wait == Coroutine.WaitKind.FixedStep);
-
-    void Resume(Func<Coroutine, bool> ready)
+    void Resume(Pass pass)
     {
         if (routines.Count == 0) return;
         int n = routines.Count;   // routines started during this pass wait for the next one
         for (int i = 0; i < n && i < routines.Count; i++)
         {
             var c = routines[i];
-            if (!c.Finished && ready(c)) Step(c);
+            if (!c.Finished && Ready(c, pass)) Step(c);
         }
         routines.RemoveAll(c => c.Finished);
     }

@@ -169,10 +169,20 @@ public sealed class Collision2D
 
     internal void Set(Collider2D other, Collider2D self) { collider = other; otherCollider = self; }
     internal void SetRelativeVelocity(Vector2 v) => relativeVelocity = v;
-    /// <summary>The points array sized for <paramref name="count"/>, reused when the count is unchanged.</summary>
+    // A 2D contact has one or two points: one kept array per size, so a contact whose point count
+    // flickers between one and two (landing, leaving a ledge) allocates nothing.
+    ContactPoint2D[] one, two;
+
+    /// <summary>The points array sized for <paramref name="count"/>, reused for every report of that size.</summary>
     internal ContactPoint2D[] PointsFor(int count)
     {
-        if (contacts.Length != count) contacts = count == 0 ? Array.Empty<ContactPoint2D>() : new ContactPoint2D[count];
+        contacts = count switch
+        {
+            0 => Array.Empty<ContactPoint2D>(),
+            1 => one ??= new ContactPoint2D[1],
+            2 => two ??= new ContactPoint2D[2],
+            _ => contacts.Length == count ? contacts : new ContactPoint2D[count],
+        };
         return contacts;
     }
 }

@@ -120,8 +120,15 @@ public sealed class TrailRenderer : Renderer, IFrameUpdated
 
     public void FrameUpdate(float deltaTime, float unscaledDeltaTime)
     {
-        for (int i = 0; i < points.Count; i++) points[i] = (points[i].Pos, points[i].Age + deltaTime);
-        points.RemoveAll(p => p.Age > Time);
+        // Ages grow in order, oldest first: drop the expired run from the front without a predicate.
+        int expired = 0;
+        for (int i = 0; i < points.Count; i++)
+        {
+            var p = (points[i].Pos, points[i].Age + deltaTime);
+            points[i] = p;
+            if (p.Item2 > Time && expired == i) expired++;
+        }
+        if (expired > 0) points.RemoveRange(0, expired);
         if (!Emitting) return;
         var here = Transform.Position;
         if (points.Count == 0 || Vector3.Distance(points[^1].Pos, here) >= MinVertexDistance)

@@ -1,0 +1,73 @@
+using NinjaPath.Game;
+using NinjaPath.Runtime;
+
+namespace NinjaPath.Tests.Game;
+
+/// <summary>
+/// Steady play allocates nothing: a few hundred frames of the ninja running and jumping through a level
+/// after it has warmed up. A count of bytes, not a timing, so it is deterministic.
+/// </summary>
+public class SteadyPlayAllocationTests
+{
+    // A yard of its own, so the run is steady: flat ground, a step and a ledge to hop onto, a lift
+    // going by, no pit to die in. What the physics library allocates inside its own step (a small
+    // array per time-of-impact event of a round shape) is counted apart and left out.
+    const string Yard = """
+        [level]
+        currentLevel = AllocYard
+        cameraHeight = 6
+        [grid]
+        #............................................#
+        #............................................#
+        #............................................#
+        #............................................#
+        #............................................#
+        #.....................====...................#
+        #............................................#
+        #..........##................................#
+        ##############################################
+        ##############################################
+        [objects]
+        place BambooStalk 6 5
+        place Ninja 4 3
+        place MovingPlatform 30 4
+          MovePosition = far
+        place Marker 36 4 as far
+        """;
+
+    [Fact]
+    public void RunningAndJumpingAllocatesNothingPerFrame()
+    {
+        var engine = LevelFixture.Create(realNinja: true);
+        LevelScenes.RegisterText(engine, "AllocYard.level", Yard);
+        LevelFixture.Load(engine, "AllocYard");
+        // Past the fade-in, so the controls are the player's.
+        engine.Run(150);
+
+        // The same run twelve times, back and forth: the first passes meet every path (first calls set
+        // up lazily, each voice line synthesized on its first play), the last is the one measured.
+        for (int pass = 0; pass < 11; pass++) Pattern(engine);
+        var physics = engine.ActiveScene.Physics;
+        long library = physics.LibraryAllocatedBytes;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Pattern(engine);
+        long ours = GC.GetAllocatedBytesForCurrentThread() - before - (physics.LibraryAllocatedBytes - library);
+        long perFrame = ours / Frames;
+        Assert.Equal(0, LevelFixture.Manager(engine).chet);
+        Assert.True(perFrame == 0, $"{perFrame} bytes allocated per frame (the physics library's own: {(physics.LibraryAllocatedBytes - library) / Frames})");
+    }
+
+    const int Frames = 600;
+
+    static void Pattern(Engine engine)
+    {
+        for (int f = 0; f < Frames; f++)
+        {
+            // Right, then back left; a hop every half second keeps contacts beginning and ending.
+            engine.Input.SetKey(Key.Right, f < Frames / 2);
+            engine.Input.SetKey(Key.Left, f >= Frames / 2);
+            engine.Input.SetKey(Key.Space, f % 30 < 2);
+            engine.RunFrame(1f / 60f);
+        }
+    }
+}
