@@ -39,7 +39,7 @@ public static class LevelBuilder
             camera.FollowTargetOBJ = ninja.GameObject.GetComponentInChildren<CameraTarget>(true)?.GameObject ?? ninja.GameObject;
             var p = camera.Transform.Position;
             camera.Transform.Position = new Vector3(ninja.Transform.Position.X, p.Y, p.Z);
-            ControlsTemplates.AddLevelControls(camera.GameObject, ninja);
+            TouchButtonTemplates.AddLevelControls(camera.GameObject, ninja);
         }
     }
 

@@ -17,8 +17,8 @@ public partial class NinjaMovementScript
     {
         var templates = Engine?.Templates;
         if (templates == null) return;
-        ragdoll1 ??= templates.Get(DeathTemplates.PlainCorpse);
-        if (ragdollTotal == null && templates.Get(DeathTemplates.Corpse) is { } corpse)
+        ragdoll1 ??= templates.Get(CorpseTemplates.PlainCorpse);
+        if (ragdollTotal == null && templates.Get(CorpseTemplates.Corpse) is { } corpse)
             ragdollTotal = Instantiate(corpse, Transform.Position);
         var xac = ragdollTotal?.GetComponent<XacChetChay>();
         if (xac != null) xac.playerScript ??= this;

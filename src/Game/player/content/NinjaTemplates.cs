@@ -173,13 +173,13 @@ public static class NinjaTemplates
         n.checkAudio = Source(go, "ninja_checkpoint", false);
 
         go.AddComponent<NinjaKeyboardControls>().ninja = n;
-        SkillTemplates.Equip(scene, go, n);
+        NinjaSkillTemplates.Equip(scene, go, n);
         go.AddComponent<Bonus>().mainScript = n;
         return go;
     }
 
     /// <summary>Standing "Start", run, jump, fall and cling, driven by the four movement parameters.</summary>
-    public static readonly AnimatorController NinjaController = SkillTemplates.WithSkillStates(BuildController());
+    public static readonly AnimatorController NinjaController = NinjaSkillTemplates.WithSkillStates(BuildController());
 
     // "HorizontalSpeed" is 4 × the squared speed: 1 means half a unit per second.
     const float RunThreshold = 1f;
