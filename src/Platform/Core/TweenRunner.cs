@@ -1,26 +1,5 @@
 namespace NinjaPath.Runtime;
 
-public enum Ease { Linear, InQuad, OutQuad, InOutQuad, InCubic, OutCubic, InOutCubic, OutBack, OutElastic, OutBounce, InSine, OutSine, InOutSine }
-
-/// <summary>A running tween; cancel it to stop without the completion call.</summary>
-public sealed class Tween
-{
-    public bool Finished { get; internal set; }
-    public GameObject Owner { get; internal init; }
-    public void Cancel() => Finished = true;
-
-    internal float Duration, Delay, Elapsed;
-    internal Ease Ease;
-    internal bool Unscaled;
-    internal Action OnComplete;
-    // A number tween.
-    internal float From, To;
-    internal Action<float> OnUpdate;
-    // A move: the start is taken when the delay ends, so earlier moves are respected.
-    internal bool IsMove, MoveIsRelative, MoveStarted;
-    internal Vector3 MoveStart, MoveEnd, MoveArg;
-}
-
 /// <summary>Tweens of one scene on the game clock (or real time when asked).</summary>
 public sealed partial class TweenRunner
 {

@@ -1,0 +1,6 @@
+using System.Collections;
+
+namespace NinjaPath.Runtime;
+
+/// <summary>Resume after this frame has been drawn.</summary>
+public sealed class WaitForEndOfFrame { public static readonly WaitForEndOfFrame Instance = new(); }

@@ -1,0 +1,6 @@
+using System.Collections;
+
+namespace NinjaPath.Runtime;
+
+/// <summary>Resume after the next physics step.</summary>
+public sealed class WaitForFixedUpdate { public static readonly WaitForFixedUpdate Instance = new(); }
