@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace NinjaPath.Runtime;
 
 /// <summary>Resume after this frame has been drawn.</summary>

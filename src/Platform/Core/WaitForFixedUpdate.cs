@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace NinjaPath.Runtime;
 
 /// <summary>Resume after the next physics step.</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace NinjaPath.Runtime;
 
 /// <summary>Wait this many seconds of game clock (stops while the time scale is 0).</summary>

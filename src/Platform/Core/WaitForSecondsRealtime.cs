@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace NinjaPath.Runtime;
 
 /// <summary>Wait this many real seconds, whatever the time scale.</summary>

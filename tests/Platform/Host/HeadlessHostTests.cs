@@ -126,7 +126,7 @@ public class HeadlessHostTests
         var result = RunJson(new HeadlessOptions
         {
             Scene = "Walk",
-            Input = { new InputEvent(1, "key", "Right", true), new InputEvent(2, "key", "Warp", true) },
+            Input = { InputEvent.ForKey(1, Key.Right, true), InputEvent.ForKey(2, (Key)999, true) },
         });
 
         Assert.Contains("input event 2", result.GetProperty("error").GetString());

@@ -27,18 +27,11 @@ public class AppConfigTests
         return (AppConfig.Load(path, log), log);
     }
 
-    static string RepoRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "NinjaPath.slnx"))) dir = dir.Parent;
-        return dir?.FullName ?? throw new InvalidOperationException("repository root not found");
-    }
-
     [Fact]
     public void TheShippedConfigurationIsCompleteAndValid()
     {
         var log = new Log { Echo = false };
-        var config = AppConfig.Load(Path.Combine(RepoRoot(), "content", "config", "config.json"), log);
+        var config = AppConfig.Load(RepoPaths.ShippedConfig, log);
 
         Assert.Empty(log.Lines);
         Assert.True(AppConfig.IsValidAppKey(config.AdAppKey));
