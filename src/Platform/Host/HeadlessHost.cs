@@ -85,6 +85,7 @@ public static partial class HeadlessHost
             // Nobody is there to press the close control of an advert card.
             var card = engine.Ads.Showing;
             if (card != null && card.CanClose) engine.Ads.CloseCard();
+            options.AfterFrame?.Invoke(engine, frame);
         }
     }
 

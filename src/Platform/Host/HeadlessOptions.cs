@@ -16,4 +16,6 @@ public sealed class HeadlessOptions
     public List<string> Fields { get; set; } = new();
     /// <summary>Tags whose objects' positions are reported.</summary>
     public List<string> Tags { get; set; } = new() { "Player" };
+    /// <summary>Called after each frame with the engine and the frame's number (1 = the first), to watch a run as it goes.</summary>
+    public Action<Engine, int> AfterFrame { get; set; }
 }
