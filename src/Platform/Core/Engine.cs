@@ -2,9 +2,9 @@ namespace NinjaPath.Runtime;
 
 /// <summary>
 /// The engine: clocks, input, services and the frame loop over the active scene.
-/// One frame: physics steps (each: FixedUpdate, simulate, contact reports) → Update →
-/// due delayed calls and routines → tweens and engine components → LateUpdate →
-/// drawing → end-of-frame routines → removals → a pending scene load.
+/// One frame: physics steps (each: FixedUpdate, simulate, contact reports) → UI input →
+/// Update → due delayed calls and routines → tweens and engine components → LateUpdate →
+/// drawing → end-of-frame routines → removals → a pending scene load (docs/engine.md).
 /// </summary>
 public sealed class Engine
 {
