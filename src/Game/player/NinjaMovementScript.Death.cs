@@ -52,14 +52,14 @@ public partial class NinjaMovementScript
         if (go == null) return;
         switch (go.Tag)
         {
-            case "TrapDoc":
-            case "Ong":
+            case Tags.TrapDoc:
+            case Tags.Bee:
                 NinjaBiDinhDoc();
                 break;
-            case "TrapLua":
+            case Tags.TrapLua:
                 NinjaBiChay();
                 break;
-            case "Trap2":
+            case Tags.Trap2:
                 // Only the shape that did the killing hears of it, once, however many of ours touch it.
                 bool wasDying = isDieing;
                 NinjaBiTrapDam();

@@ -68,7 +68,7 @@ public static class NinjaSkillTemplates
     static GameObject BuildDiamond(Scene scene)
     {
         var go = scene.CreateObject(Diamond);
-        go.Tag = "DM";
+        go.Tag = Tags.DM;
         go.Layer = StarTemplates.IgnoreLayer;
         var rb = go.AddComponent<Rigidbody2D>();
         rb.Mass = 4f;

@@ -18,10 +18,10 @@ public static class YardPropTemplates
 
     static readonly Prop[] YardProps =
     {
-        new("WoodPost", "Wood", YardPropArt.WoodPost, new Vector2(0.6f, 2f), null),
-        new("MetalPlate", "Metal", YardPropArt.MetalPlate, new Vector2(0.8f, 1.6f), null),
-        new("StrawDummy", "Enemy", YardPropArt.StrawDummy, new Vector2(0.8f, 1.8f), null),
-        new("PushCrate", "PL", YardPropArt.PushCrate, new Vector2(1.2f, 1.2f), BodyType2D.Dynamic),
+        new("WoodPost", Tags.Wood, YardPropArt.WoodPost, new Vector2(0.6f, 2f), null),
+        new("MetalPlate", Tags.Metal, YardPropArt.MetalPlate, new Vector2(0.8f, 1.6f), null),
+        new("StrawDummy", Tags.Enemy, YardPropArt.StrawDummy, new Vector2(0.8f, 1.8f), null),
+        new("PushCrate", Tags.StarTarget, YardPropArt.PushCrate, new Vector2(1.2f, 1.2f), BodyType2D.Dynamic),
     };
 
     public const float CrateMass = 1000f;
@@ -52,7 +52,7 @@ public static class YardPropTemplates
     static GameObject BuildShieldPickup(Scene scene)
     {
         var go = scene.CreateObject(ShieldPickup);
-        go.Tag = "BV";
+        go.Tag = Tags.BV;
         go.Layer = StarTemplates.IgnoreLayer;
         var shape = go.AddComponent<CircleCollider2D>();
         shape.Radius = 0.45f;
