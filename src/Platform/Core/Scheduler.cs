@@ -2,29 +2,6 @@ using System.Collections;
 
 namespace NinjaPath.Runtime;
 
-/// <summary>Wait this many seconds of game clock (stops while the time scale is 0).</summary>
-public sealed class WaitForSeconds { public readonly float Seconds; public WaitForSeconds(float s) { Seconds = s; } }
-/// <summary>Wait this many real seconds, whatever the time scale.</summary>
-public sealed class WaitForSecondsRealtime { public readonly float Seconds; public WaitForSecondsRealtime(float s) { Seconds = s; } }
-/// <summary>Resume after this frame has been drawn.</summary>
-public sealed class WaitForEndOfFrame { public static readonly WaitForEndOfFrame Instance = new(); }
-/// <summary>Resume after the next physics step.</summary>
-public sealed class WaitForFixedUpdate { public static readonly WaitForFixedUpdate Instance = new(); }
-
-/// <summary>A running timed routine. Yield it from another routine to wait for it.</summary>
-public sealed class Coroutine
-{
-    internal readonly Behaviour Owner;
-    internal readonly Stack<IEnumerator> Stack = new();
-    internal enum WaitKind { Frame, GameTime, RealTime, EndOfFrame, FixedStep, Routine }
-    internal WaitKind Wait;
-    internal float Until;
-    internal Coroutine WaitingFor;
-    internal int StartedFrame;
-    public bool Finished { get; internal set; }
-    internal Coroutine(Behaviour owner) { Owner = owner; }
-}
-
 /// <summary>Delayed calls by method name and timed routines of one scene.</summary>
 public sealed class Scheduler
 {
