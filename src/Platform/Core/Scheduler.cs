@@ -58,9 +58,20 @@ public sealed class Scheduler
             else
             {
                 if (next.Rate > 0f) next.Due += next.Rate; else next.Cancelled = true;
-                Messages.Call(next.Target, next.Method, null, false);
+                CallLogged(next);
             }
             invokes.RemoveAll(i => i.Cancelled);
+        }
+    }
+
+    // A failing delayed call is logged and play goes on, as for the other callbacks.
+    void CallLogged(Invocation next)
+    {
+        if (scene.Engine.RethrowBehaviourExceptions) { Messages.Call(next.Target, next.Method, null, false); return; }
+        try { Messages.Call(next.Target, next.Method, null, false); }
+        catch (Exception e)
+        {
+            scene.Engine.Log.Error($"{next.Target.GetType().Name}.{next.Method} (delayed call) on '{next.Target.Name}': {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
         }
     }
 
@@ -137,7 +148,19 @@ public sealed class Scheduler
             if (c.Finished || c.Stack.Count == 0) { c.Finished = true; return; }
             if (c.Owner.GameObject.IsDestroyed || !c.Owner.GameObject.ActiveInHierarchy) { Stop(c); return; }
             var top = c.Stack.Peek();
-            bool more = top.MoveNext();
+            bool more;
+            // A failing routine is logged and stopped; the frame and the other routines go on.
+            if (scene.Engine.RethrowBehaviourExceptions) more = top.MoveNext();
+            else
+            {
+                try { more = top.MoveNext(); }
+                catch (Exception e)
+                {
+                    scene.Engine.Log.Error($"routine on '{c.Owner.Name}' ({c.Owner.GetType().Name}): {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+                    Stop(c);
+                    return;
+                }
+            }
             if (c.Finished) return;   // stopped from inside
             if (!more) { c.Stack.Pop(); continue; }
             switch (top.Current)

@@ -37,3 +37,35 @@ public class LifecycleTests
         Assert.Equal(new[] { "OnDisable b", "OnEnable b" }, Recorder.Log);
     }
 }
+
+public class FailingCallbackTests
+{
+    sealed class Faulty : Behaviour
+    {
+        public int ticks;
+        public void Boom() => throw new InvalidOperationException("delayed boom");
+        public System.Collections.IEnumerator Routine()
+        {
+            yield return null;
+            throw new InvalidOperationException("routine boom");
+        }
+        public override void Update() => ticks++;
+    }
+
+    [Fact]
+    public void AFailingDelayedCallOrRoutineIsLoggedAndPlayGoesOn()
+    {
+        var engine = new Engine(new EngineOptions { Seed = 1, EchoLog = false });
+        Faulty f = null;
+        engine.Scenes.Register("s", scene => f = scene.CreateObject("faulty").AddComponent<Faulty>());
+        engine.Scenes.LoadNow("s");
+        engine.RunFrame(0.02f);
+        f.Invoke(nameof(Faulty.Boom), 0f);
+        var routine = f.StartCoroutine(f.Routine());
+        engine.Run(5, 0.02f);
+        Assert.Equal(6, f.ticks);
+        Assert.True(routine.Finished);
+        Assert.Contains(engine.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("delayed boom") && l.Text.Contains("Boom"));
+        Assert.Contains(engine.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("routine boom"));
+    }
+}
