@@ -13,7 +13,7 @@ public class CheckPointBoss : Behaviour
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (action || !other.CompareTag("Player")) return;
+        if (action || !other.CompareTag(Tags.Player)) return;
         action = true;
         bossPlatform?.GameObject.SetActive(true);
         mauBoss?.GameObject.SetActive(true);

@@ -15,9 +15,9 @@ public class ConPortal : Behaviour
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (sended || !other.CompareTag("Player")) return;
+        if (sended || !other.CompareTag(Tags.Player)) return;
         samset?.GameObject.SetActive(true);
-        other.GameObject.SendMessageWithArg("CongPortal", GameObject, requireReceiver: true);
+        other.GameObject.SendMessageWithArg(Messages.CongPortal, GameObject, requireReceiver: true);
         sended = true;
         AudioFinish?.Play();
         Invoke(nameof(P), PortalDelay);

@@ -21,7 +21,7 @@ public class CongBoss : Behaviour
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (open || !other.CompareTag("Player")) return;
+        if (open || !other.CompareTag(Tags.Player)) return;
         open = true;
         anim?.SetTrigger("Open");
         if (active) Invoke(nameof(Close), TimeToClose);

@@ -22,7 +22,7 @@ public class CongChao : Behaviour
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (sended || !other.CompareTag("Player")) return;
+        if (sended || !other.CompareTag(Tags.Player)) return;
         other.GameObject.SendMessageWithArg(Message(), GameObject, requireReceiver: true);
         sended = true;
         AudioFinish?.Play();
@@ -30,9 +30,9 @@ public class CongChao : Behaviour
 
     string Message()
     {
-        if (kieu == kieucong.bai1) return "CongBai1";
-        if (kieu == kieucong.baibth) return "CongFinish";
+        if (kieu == kieucong.bai1) return Messages.CongBai1;
+        if (kieu == kieucong.baibth) return Messages.CongFinish;
         portal?.GameObject.SetActive(true);
-        return "CongPortal";
+        return Messages.CongPortal;
     }
 }

@@ -38,7 +38,7 @@ public static class DemoScene
     {
         scene.Background = new Color(0.62f, 0.82f, 0.9f);
         var cam = scene.CreateObject("Main Camera");
-        cam.Tag = "Cam";
+        cam.Tag = Tags.Cam;
         cam.AddComponent<Camera>();
         cam.Transform.Position = new Vector3(0, 0, -10);
 

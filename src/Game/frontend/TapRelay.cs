@@ -8,7 +8,7 @@ public class TapRelay : Behaviour
 {
     public void Tap()
     {
-        GameObject.SendMessage("OnPress_IE", 0);
-        GameObject.SendMessage("OnRelease_IE", 0);
+        GameObject.SendMessage(Messages.OnPress, 0);
+        GameObject.SendMessage(Messages.OnRelease, 0);
     }
 }

@@ -9,5 +9,5 @@ public class BlackScreen : Behaviour
 
     public void okmenlv1(int i) => Manager()?.FadeInDonelv1(i);
 
-    MainEventsLog Manager() => FindWithTag("MainEventLog")?.GetComponent<MainEventsLog>();
+    MainEventsLog Manager() => FindWithTag(Tags.MainEventLog)?.GetComponent<MainEventsLog>();
 }

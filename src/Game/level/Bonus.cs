@@ -10,12 +10,12 @@ public class Bonus : Behaviour
     /// <summary>The tags in the order they are tested, with the ninja's entry each calls (the shield takes no position).</summary>
     public static readonly (string Tag, Action<NinjaMovementScript, Vector3> Reward)[] Rewards =
     {
-        ("Money", (n, p) => n.AnTien(p)),
-        ("TienTo", (n, p) => n.AnTienTo(p)),
-        ("BV", (n, _) => n.AnBV()),
-        ("Soul", (n, p) => n.AnMau(p)),
-        ("DM", (n, p) => n.AnDM(p)),
-        ("Scroll", (n, p) => n.AnScroll(p)),
+        (Tags.Money, (n, p) => n.AnTien(p)),
+        (Tags.TienTo, (n, p) => n.AnTienTo(p)),
+        (Tags.BV, (n, _) => n.AnBV()),
+        (Tags.Soul, (n, p) => n.AnMau(p)),
+        (Tags.DM, (n, p) => n.AnDM(p)),
+        (Tags.Scroll, (n, p) => n.AnScroll(p)),
     };
 
     public override void OnTriggerEnter2D(Collider2D other)

@@ -16,7 +16,7 @@ public class Checkpoint : Behaviour
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (action || !other.CompareTag("Player")) return;
+        if (action || !other.CompareTag(Tags.Player)) return;
         action = true;
         other.GameObject.GetComponentInParent<NinjaMovementScript>()?.EnterCheckPoint(Transform.Position);
         var shape = GetComponent<Collider2D>();

@@ -19,7 +19,7 @@ public class Finish : Behaviour
     }
 
     // The body's object: a touch by the ninja's head counts as his.
-    static bool IsPlayerBody(Collision2D c) => (c.Rigidbody?.GameObject ?? c.GameObject)?.CompareTag("Player") == true;
+    static bool IsPlayerBody(Collision2D c) => (c.Rigidbody?.GameObject ?? c.GameObject)?.CompareTag(Tags.Player) == true;
 
-    MainEventsLog FindManager() => FindWithTag("MainEventLog")?.GetComponent<MainEventsLog>();
+    MainEventsLog FindManager() => FindWithTag(Tags.MainEventLog)?.GetComponent<MainEventsLog>();
 }

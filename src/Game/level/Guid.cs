@@ -10,7 +10,7 @@ public class Guid : Behaviour
 
     public void OnPress_IE()
     {
-        if (mainEventLogScript == null) mainEventLogScript = FindWithTag("MainEventLog")?.GetComponent<MainEventsLog>();
+        if (mainEventLogScript == null) mainEventLogScript = FindWithTag(Tags.MainEventLog)?.GetComponent<MainEventsLog>();
         if (mainEventLogScript != null) mainEventLogScript.pausing = false;
         if (guid != null) Destroy(guid);
     }

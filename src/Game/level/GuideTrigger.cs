@@ -31,7 +31,7 @@ public class GuideTrigger : Behaviour
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (action || !other.CompareTag("Player")) return;
+        if (action || !other.CompareTag(Tags.Player)) return;
         foreach (var go in ShowObj) go?.SetActive(true);
         mainBtn?.SetActive(true);
         pauseButton?.SetActive(false);

@@ -14,7 +14,7 @@ public class HuongDan : Behaviour
 
     public override void Start()
     {
-        if (mainEvenLogScript == null) mainEvenLogScript = FindWithTag("MainEventLog")?.GetComponent<MainEventsLog>();
+        if (mainEvenLogScript == null) mainEvenLogScript = FindWithTag(Tags.MainEventLog)?.GetComponent<MainEventsLog>();
         if (Prefs.HasKey(nameGuild)) isActive = Prefs.GetInt(nameGuild);
         else
         {
@@ -26,7 +26,7 @@ public class HuongDan : Behaviour
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (!other.CompareTag("Player") || isActive == Seen) return;
+        if (!other.CompareTag(Tags.Player) || isActive == Seen) return;
         isActive = Seen;
         // The pop-up may be carried by this zone: it outlives it.
         if (guid != null && guid.Transform.Parent == Transform) guid.Transform.SetParent(null, true);

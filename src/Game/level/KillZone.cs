@@ -16,8 +16,8 @@ public class KillZone : Behaviour
     public override void OnCollisionEnter2D(Collision2D collision)
     {
         var hit = collision.Rigidbody?.GameObject ?? collision.GameObject;
-        if (hit == null || !hit.CompareTag("Player")) return;
-        if (NinjaScript == null) NinjaScript = FindWithTag("Player")?.GetComponent<NinjaMovementScript>();
+        if (hit == null || !hit.CompareTag(Tags.Player)) return;
+        if (NinjaScript == null) NinjaScript = FindWithTag(Tags.Player)?.GetComponent<NinjaMovementScript>();
         NinjaScript?.NinjaDiesKillZone();
     }
 }

@@ -11,7 +11,7 @@ public class NinjaCollectible : Behaviour
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (collected || !other.CompareTag("Player")) return;
+        if (collected || !other.CompareTag(Tags.Player)) return;
         collected = true;
         SoulSprites?.SetActive(false);
         SoulParticles?.Emit(10);

@@ -39,7 +39,7 @@ public static class LevelBuilder
             camera.FollowTargetOBJ = ninja.GameObject.GetComponentInChildren<CameraTarget>(true)?.GameObject ?? ninja.GameObject;
             var p = camera.Transform.Position;
             camera.Transform.Position = new Vector3(ninja.Transform.Position.X, p.Y, p.Z);
-            ControlsTemplates.AddLevelControls(camera.GameObject, ninja);
+            TouchButtonTemplates.AddLevelControls(camera.GameObject, ninja);
         }
     }
 
@@ -49,7 +49,7 @@ public static class LevelBuilder
     static CameraFollowTarget Camera(Scene scene, LevelFile file)
     {
         var go = scene.CreateObject("Main Camera");
-        go.Tag = "Cam";
+        go.Tag = Tags.Cam;
         var cam = go.AddComponent<Camera>();
         cam.OrthographicSize = Float(file, "cameraSize", DefaultCameraSize);
         go.Transform.Position = new Vector3(cam.OrthographicSize * cam.Aspect, Float(file, "cameraHeight", cam.OrthographicSize), CameraDepth);
@@ -61,7 +61,7 @@ public static class LevelBuilder
     static void Pool(Scene scene)
     {
         var go = scene.CreateObject("Pool");
-        go.Tag = "Pool";
+        go.Tag = Tags.Pool;
         go.AddComponent<FiTieuPool>();
     }
 
@@ -70,7 +70,7 @@ public static class LevelBuilder
     {
         var template = scene.Engine.Templates.Get(EffectTemplate);
         var go = template != null ? scene.Instantiate(template, Vector3.Zero) : scene.CreateObject("Effect");
-        go.Tag = "Effect";
+        go.Tag = Tags.Effect;
     }
 
     /// <summary>Places every template, then applies the overrides, so a field may name an object placed later.</summary>

@@ -15,7 +15,7 @@ public class LevelErrorScreen : Behaviour
         foreach (var go in scene.RootObjects.ToArray()) scene.DestroyImmediate(go);
         scene.Background = new Color(0.1f, 0.1f, 0.12f);
         var cam = scene.CreateObject("Main Camera");
-        cam.Tag = "Cam";
+        cam.Tag = Tags.Cam;
         cam.AddComponent<Camera>();
         cam.Transform.Position = new Vector3(0, 0, -10);
         var canvas = LevelUi.Canvas(scene, "ErrorCanvas", 0);

@@ -12,7 +12,7 @@ public readonly record struct TerrainBlock(char Cell, int Col, int Row, int Widt
 public static class LevelTerrain
 {
     public const char Empty = '.';
-    public const string Tag = "Wall";
+    public const string Tag = Tags.Wall;
 
     public static readonly Dictionary<char, TerrainKind> Kinds = new()
     {

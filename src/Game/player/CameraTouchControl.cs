@@ -65,7 +65,7 @@ public class CameraTouchControl : Behaviour
     public void Press(Vector2 screenPos, int touch)
     {
         lastGo = RaycastObject(screenPos, touch);
-        if (lastGo != null) lastGo.SendMessage("OnPress_IE", touch);
+        if (lastGo != null) lastGo.SendMessage(Messages.OnPress, touch);
     }
 
     /// <summary>Goes to whatever lies under the pointer as it lifts, not to the object that got the press.</summary>
@@ -73,8 +73,8 @@ public class CameraTouchControl : Behaviour
     {
         lastGo = RaycastObject(screenPos, touch);
         if (lastGo == null) return;
-        if (RaycastObject(screenPos, touch) == lastGo) lastGo.SendMessage("OnClick_IE");
-        lastGo.SendMessage("OnRelease_IE", touch);
+        if (RaycastObject(screenPos, touch) == lastGo) lastGo.SendMessage(Messages.OnClick);
+        lastGo.SendMessage(Messages.OnRelease, touch);
         lastGo = null;
     }
 

@@ -29,12 +29,12 @@ public class FiTieu : Behaviour
     /// <summary>Impact effects by tag, for the targets whose row only differs by its effect.</summary>
     internal static readonly Dictionary<string, Action<EffectController, Vector2>> Impacts = new()
     {
-        ["Enemy"] = (e, q) => e.ToeMau(q),
-        ["Metal"] = (e, q) => e.ToeLua(q),
-        ["Wood"] = (e, q) => e.ToeGo(q),
-        ["Su"] = (e, q) => e.ToeSu(q),
-        ["Trap"] = (e, q) => e.ToeLua(q),
-        ["Ong"] = (e, q) => e.ToeMauXanh(q),
+        [Tags.Enemy] = (e, q) => e.ToeMau(q),
+        [Tags.Metal] = (e, q) => e.ToeLua(q),
+        [Tags.Wood] = (e, q) => e.ToeGo(q),
+        [Tags.Jar] = (e, q) => e.ToeSu(q),
+        [Tags.Trap] = (e, q) => e.ToeLua(q),
+        [Tags.Bee] = (e, q) => e.ToeMauXanh(q),
     };
 
     public override void OnEnable()
@@ -42,8 +42,8 @@ public class FiTieu : Behaviour
         timeToLife = Time.Time + maxLifeTime;
         if (activatedBefore) return;
         activatedBefore = true;
-        mainCam = FindWithTag("Cam");
-        effectScript = FindWithTag("Effect")?.GetComponent<EffectController>();
+        mainCam = FindWithTag(Tags.Cam);
+        effectScript = FindWithTag(Tags.Effect)?.GetComponent<EffectController>();
         dir = dirF == DirFly.Left ? new Vector2(-1f, 0f) : new Vector2(1f, 0f);
     }
 
@@ -67,22 +67,22 @@ public class FiTieu : Behaviour
         var target = hit.GameObject;
         var q = hit.Point;
         string tag = target.Tag;
-        if (tag == "Wall")
+        if (tag == Tags.Wall)
         {
             effectScript?.ToeDat(q);
-            target.SendMessage("Hit", q);
+            target.SendMessage(Messages.Hit, q);
         }
         else if (Impacts.TryGetValue(tag, out var impact))
         {
-            target.SendMessage("Hit", q);
+            target.SendMessage(Messages.Hit, q);
             if (effectScript != null) impact(effectScript, q);
         }
-        else if (tag == "ThungGo")
+        else if (tag == Tags.Crate)
         {
-            target.SendMessage("Hit", q);
+            target.SendMessage(Messages.Hit, q);
             effectScript?.ToeThungGo(target.Transform.Position.XY());
         }
-        else if (tag == "PL") Push(target, q, dirF == DirFly.Right, effectScript);
+        else if (tag == Tags.StarTarget) Push(target, q, dirF == DirFly.Right, effectScript);
         else effectScript?.ToeDat(q);
     }
 

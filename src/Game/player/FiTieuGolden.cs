@@ -26,8 +26,8 @@ public class FiTieuGolden : Behaviour
         timeToLife = Time.Time + maxLifeTime;
         if (activatedBefore) return;
         activatedBefore = true;
-        mainCam = FindWithTag("Cam");
-        effectScript = FindWithTag("Effect")?.GetComponent<EffectController>();
+        mainCam = FindWithTag(Tags.Cam);
+        effectScript = FindWithTag(Tags.Effect)?.GetComponent<EffectController>();
         dir = dirF == DirFly.Left ? new Vector2(-1f, 0f) : new Vector2(1f, 0f);
     }
 
@@ -51,19 +51,19 @@ public class FiTieuGolden : Behaviour
         var target = hit.GameObject;
         var q = hit.Point;
         string tag = target.Tag;
-        if (tag == "Wall")
+        if (tag == Tags.Wall)
         {
             effectScript?.ToeDat(q);
-            target.SendMessage("Hit2", q);
+            target.SendMessage(Messages.Hit2, q);
             return false;
         }
         if (FiTieu.Impacts.TryGetValue(tag, out var impact))
         {
-            target.SendMessage("Hit2", q);
+            target.SendMessage(Messages.Hit2, q);
             if (effectScript != null) impact(effectScript, q);
             return true;
         }
-        if (tag == "PL") FiTieu.Push(target, q, dirF == DirFly.Right, effectScript);
+        if (tag == Tags.StarTarget) FiTieu.Push(target, q, dirF == DirFly.Right, effectScript);
         else effectScript?.ToeDat(q);
         return false;
     }

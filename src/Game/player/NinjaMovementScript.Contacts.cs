@@ -20,7 +20,7 @@ public partial class NinjaMovementScript
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (collision.GameObject != null && collision.GameObject.CompareTag("Trap")) NinjaBiTrapDam();
+        if (collision.GameObject != null && collision.GameObject.CompareTag(Tags.Trap)) NinjaBiTrapDam();
 
         if (!IsGrounded)
         {

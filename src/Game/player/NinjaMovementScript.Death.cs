@@ -17,8 +17,8 @@ public partial class NinjaMovementScript
     {
         var templates = Engine?.Templates;
         if (templates == null) return;
-        ragdoll1 ??= templates.Get(DeathTemplates.PlainCorpse);
-        if (ragdollTotal == null && templates.Get(DeathTemplates.Corpse) is { } corpse)
+        ragdoll1 ??= templates.Get(CorpseTemplates.PlainCorpse);
+        if (ragdollTotal == null && templates.Get(CorpseTemplates.Corpse) is { } corpse)
             ragdollTotal = Instantiate(corpse, Transform.Position);
         var xac = ragdollTotal?.GetComponent<XacChetChay>();
         if (xac != null) xac.playerScript ??= this;
@@ -52,14 +52,14 @@ public partial class NinjaMovementScript
         if (go == null) return;
         switch (go.Tag)
         {
-            case "TrapDoc":
-            case "Ong":
+            case Tags.TrapDoc:
+            case Tags.Bee:
                 NinjaBiDinhDoc();
                 break;
-            case "TrapLua":
+            case Tags.TrapLua:
                 NinjaBiChay();
                 break;
-            case "Trap2":
+            case Tags.Trap2:
                 // Only the shape that did the killing hears of it, once, however many of ours touch it.
                 bool wasDying = isDieing;
                 NinjaBiTrapDam();

@@ -25,13 +25,13 @@ public partial class NinjaMovementScript
 
     MainEventsLog GateManager()
     {
-        if (MainEventsLog_script == null) MainEventsLog_script = FindWithTag("MainEventLog")?.GetComponent<MainEventsLog>();
+        if (MainEventsLog_script == null) MainEventsLog_script = FindWithTag(Tags.MainEventLog)?.GetComponent<MainEventsLog>();
         return MainEventsLog_script;
     }
 
     void FollowGate(GameObject target)
     {
-        var follower = cameraScript ?? FindWithTag("Cam")?.GetComponent<CameraFollowTarget>();
+        var follower = cameraScript ?? FindWithTag(Tags.Cam)?.GetComponent<CameraFollowTarget>();
         if (follower != null) follower.FollowTargetOBJ = target;
     }
 }

@@ -10,8 +10,8 @@ public partial class NinjaMovementScript
     {
         body = GetComponent<Rigidbody2D>();
         // Levels may leave the hubs unset; they are well known by tag.
-        MainEventsLog_script ??= FindWithTag("MainEventLog")?.GetComponent<MainEventsLog>();
-        effectController ??= FindWithTag("Effect")?.GetComponent<EffectController>();
+        MainEventsLog_script ??= FindWithTag(Tags.MainEventLog)?.GetComponent<MainEventsLog>();
+        effectController ??= FindWithTag(Tags.Effect)?.GetComponent<EffectController>();
 
         MainEventsLog_script?.FadeIn();
 
@@ -72,10 +72,10 @@ public partial class NinjaMovementScript
         if (MySpriteOBJ != null) MySpriteOriginalScale = MySpriteOBJ.Transform.LocalScale;
 
         caiXac = ragdollTotal?.GetComponent<XacChetChay>();
-        fiPool = FindWithTag("Pool")?.GetComponent<FiTieuPool>();
+        fiPool = FindWithTag(Tags.Pool)?.GetComponent<FiTieuPool>();
         Freezz = false;
         Checking = false;
-        cameraScript = FindWithTag("Cam")?.GetComponent<CameraFollowTarget>();
+        cameraScript = FindWithTag(Tags.Cam)?.GetComponent<CameraFollowTarget>();
 
         LoadDisguiseSprite();
     }

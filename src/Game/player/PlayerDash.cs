@@ -15,9 +15,9 @@ public class PlayerDash : Behaviour
     {
         playerScript ??= GameObject.GetComponentInParent<NinjaMovementScript>();
         if (DGhost != null && DGhost.Length > 0) return;
-        var template = Engine.Templates.Get(SkillTemplates.Ghost);
+        var template = Engine.Templates.Get(NinjaSkillTemplates.Ghost);
         if (template == null) return;
-        DGhost = new GameObject[SkillTemplates.Ghosts];
+        DGhost = new GameObject[NinjaSkillTemplates.Ghosts];
         for (int i = 0; i < DGhost.Length; i++) DGhost[i] = Instantiate(template, Transform.Position);
     }
 

@@ -18,7 +18,7 @@ public class VongBaoVe : Behaviour
     {
         remove = false;
         timeBV = Time.Time - 1f;
-        player = FindWithTag("Player");
+        player = FindWithTag(Tags.Player);
         particle = GetComponent<ParticleEmitter>();
     }
 
@@ -47,7 +47,7 @@ public class VongBaoVe : Behaviour
     {
         timeBV = Time.Time + t;
         remove = false;
-        if (player == null) player = FindWithTag("Player");
+        if (player == null) player = FindWithTag(Tags.Player);
         if (player != null) Transform.Position = player.Transform.Position;
         particle?.Play();
         if (bubble != null) bubble.Enabled = true;

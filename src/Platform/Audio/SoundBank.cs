@@ -1,19 +1,5 @@
 namespace NinjaPath.Runtime;
 
-public enum Wave { Sine, Square, Triangle, Saw, Noise }
-
-/// <summary>A synthesized one-shot: a tone sweeping from StartHz to EndHz under an envelope.</summary>
-/// <remarks>VibratoDepth is a fraction of the frequency; NoiseMix 0..1 blends noise into the tone.</remarks>
-public sealed record SoundEffectDef(Wave Wave, float StartHz, float EndHz, float Duration,
-    float Attack = 0.005f, float Decay = 0.1f, float Volume = 0.6f, float VibratoHz = 0f, float VibratoDepth = 0f,
-    float NoiseMix = 0f, float DutyCycle = 0.5f);
-
-/// <summary>A note of a tune: pitch as a MIDI number (0 = rest) and length in beats.</summary>
-public readonly record struct Note(int Midi, float Beats);
-
-/// <summary>A looping theme tune: a melody and a bass line over a tempo.</summary>
-public sealed record TuneDef(float Bpm, Note[] Melody, Note[] Bass, Wave MelodyWave = Wave.Square, Wave BassWave = Wave.Triangle, float Volume = 0.35f);
-
 /// <summary>Clips by name: parameter sets that are synthesized into samples at start-up.</summary>
 public sealed partial class SoundBank
 {

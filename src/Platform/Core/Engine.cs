@@ -1,23 +1,10 @@
 namespace NinjaPath.Runtime;
 
-/// <summary>Start-up choices for an engine instance.</summary>
-public sealed class EngineOptions
-{
-    public int Seed { get; set; } = 12345;
-    /// <summary>Settings file; null keeps the store in memory only (tests).</summary>
-    public string SettingsPath { get; set; }
-    /// <summary>Configuration file (advertising values, web addresses); null means none.</summary>
-    public string ConfigPath { get; set; }
-    /// <summary>Let behaviour exceptions escape instead of logging them (tests).</summary>
-    public bool RethrowBehaviourExceptions { get; set; }
-    public bool EchoLog { get; set; } = true;
-}
-
 /// <summary>
 /// The engine: clocks, input, services and the frame loop over the active scene.
-/// One frame: physics steps (each: FixedUpdate, simulate, contact reports) → Update →
-/// due delayed calls and routines → tweens and engine components → LateUpdate →
-/// drawing → end-of-frame routines → removals → a pending scene load.
+/// One frame: physics steps (each: FixedUpdate, simulate, contact reports) → UI input →
+/// Update → due delayed calls and routines → tweens and engine components → LateUpdate →
+/// drawing → end-of-frame routines → removals → a pending scene load (docs/engine.md).
 /// </summary>
 public sealed class Engine
 {
@@ -134,6 +121,3 @@ public sealed class Engine
         Audio.Shutdown();
     }
 }
-
-/// <summary>Pixels read back from the screen (RGBA rows, top row first); may be null headless.</summary>
-public sealed record CapturedImage(int Width, int Height, byte[] Rgba);

@@ -1,7 +1,5 @@
 namespace NinjaPath.Runtime;
 
-public enum LogLevel { Info, Warning, Error }
-
 /// <summary>Development log. Lines are kept in memory too, so tests can read what was said.</summary>
 public sealed class Log
 {

@@ -381,9 +381,3 @@ public sealed class Scene
 
     internal IReadOnlyList<Behaviour> Behaviours => behaviours;
 }
-
-/// <summary>An engine component that does work every frame (after delayed calls, before drawing).</summary>
-public interface IFrameUpdated
-{
-    void FrameUpdate(float deltaTime, float unscaledDeltaTime);
-}

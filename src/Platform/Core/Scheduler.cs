@@ -2,29 +2,6 @@ using System.Collections;
 
 namespace NinjaPath.Runtime;
 
-/// <summary>Wait this many seconds of game clock (stops while the time scale is 0).</summary>
-public sealed class WaitForSeconds { public readonly float Seconds; public WaitForSeconds(float s) { Seconds = s; } }
-/// <summary>Wait this many real seconds, whatever the time scale.</summary>
-public sealed class WaitForSecondsRealtime { public readonly float Seconds; public WaitForSecondsRealtime(float s) { Seconds = s; } }
-/// <summary>Resume after this frame has been drawn.</summary>
-public sealed class WaitForEndOfFrame { public static readonly WaitForEndOfFrame Instance = new(); }
-/// <summary>Resume after the next physics step.</summary>
-public sealed class WaitForFixedUpdate { public static readonly WaitForFixedUpdate Instance = new(); }
-
-/// <summary>A running timed routine. Yield it from another routine to wait for it.</summary>
-public sealed class Coroutine
-{
-    internal readonly Behaviour Owner;
-    internal readonly Stack<IEnumerator> Stack = new();
-    internal enum WaitKind { Frame, GameTime, RealTime, EndOfFrame, FixedStep, Routine }
-    internal WaitKind Wait;
-    internal float Until;
-    internal Coroutine WaitingFor;
-    internal int StartedFrame;
-    public bool Finished { get; internal set; }
-    internal Coroutine(Behaviour owner) { Owner = owner; }
-}
-
 /// <summary>Delayed calls by method name and timed routines of one scene.</summary>
 public sealed class Scheduler
 {
@@ -81,9 +58,20 @@ public sealed class Scheduler
             else
             {
                 if (next.Rate > 0f) next.Due += next.Rate; else next.Cancelled = true;
-                Messages.Call(next.Target, next.Method, null, false);
+                CallLogged(next);
             }
             invokes.RemoveAll(i => i.Cancelled);
+        }
+    }
+
+    // A failing delayed call is logged and play goes on, as for the other callbacks.
+    void CallLogged(Invocation next)
+    {
+        if (scene.Engine.RethrowBehaviourExceptions) { Messages.Call(next.Target, next.Method, null, false); return; }
+        try { Messages.Call(next.Target, next.Method, null, false); }
+        catch (Exception e)
+        {
+            scene.Engine.Log.Error($"{next.Target.GetType().Name}.{next.Method} (delayed call) on '{next.Target.Name}': {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
         }
     }
 
@@ -169,7 +157,19 @@ public sealed class Scheduler
             if (c.Finished || c.Stack.Count == 0) { c.Finished = true; return; }
             if (c.Owner.GameObject.IsDestroyed || !c.Owner.GameObject.ActiveInHierarchy) { Stop(c); return; }
             var top = c.Stack.Peek();
-            bool more = top.MoveNext();
+            bool more;
+            // A failing routine is logged and stopped; the frame and the other routines go on.
+            if (scene.Engine.RethrowBehaviourExceptions) more = top.MoveNext();
+            else
+            {
+                try { more = top.MoveNext(); }
+                catch (Exception e)
+                {
+                    scene.Engine.Log.Error($"routine on '{c.Owner.Name}' ({c.Owner.GetType().Name}): {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+                    Stop(c);
+                    return;
+                }
+            }
             if (c.Finished) return;   // stopped from inside
             if (!more) { c.Stack.Pop(); continue; }
             switch (top.Current)

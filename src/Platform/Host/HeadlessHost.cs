@@ -6,31 +6,6 @@ using System.Text.Json;
 namespace NinjaPath.Runtime;
 
 /// <summary>
-/// One change of input on a given frame of a headless run. Kind is "key" (Name: a Key name),
-/// "mouse" (Name: "0", "1" or "2", at Position), "move" (mouse to Position), "touch"
-/// (FingerId at Position; Down for began or moved, up for ended) or "pad" (Name: a GamepadButton name).
-/// </summary>
-public sealed record InputEvent(int Frame, string Kind, string Name, bool Down, Vector2 Position = default, int FingerId = 0);
-
-public sealed class HeadlessOptions
-{
-    /// <summary>Scene to load; null or empty means the scene at build position 0.</summary>
-    public string Scene { get; set; }
-    public int Frames { get; set; } = 60;
-    public float FrameTime { get; set; } = 1f / 60f;
-    public int Seed { get; set; } = 12345;
-    public string SettingsPath { get; set; }
-    public string ConfigPath { get; set; }
-    /// <summary>Echo log lines to standard error while running.</summary>
-    public bool EchoLog { get; set; }
-    public List<InputEvent> Input { get; set; } = new();
-    /// <summary>Public fields to report, as "Class.field".</summary>
-    public List<string> Fields { get; set; } = new();
-    /// <summary>Tags whose objects' positions are reported.</summary>
-    public List<string> Tags { get; set; } = new() { "Player" };
-}
-
-/// <summary>
 /// Runs a named scene for a number of frames with scripted input and reports a JSON summary:
 /// scene, frame, time, sceneChanges, objects (per tag: name, x, y), sounds (clip, source, time),
 /// fields (per "Class.field": an array with one value per live behaviour of that class, or an
@@ -93,83 +68,26 @@ public static partial class HeadlessHost
         for (int i = 0; i < input.Count; i++)
         {
             var e = input[i];
-            var why = e == null ? "missing" : Check(e);
+            var why = e == null ? "missing" : e.Problem();
             if (why != null) return $"input event {i + 1}: {why}";
         }
         return null;
     }
 
-    static string Check(InputEvent e)
-    {
-        if (e.Frame < 0) return $"frame must not be negative (got {e.Frame})";
-        switch (e.Kind)
-        {
-            case "key": return TryName<Key>(e.Name, out _) ? null : $"unknown key '{e.Name}'";
-            case "pad": return TryName<GamepadButton>(e.Name, out _) ? null : $"unknown gamepad button '{e.Name}'";
-            case "mouse": return MouseButton(e.Name) >= 0 ? null : $"mouse button must be 0, 1 or 2 (got '{e.Name}')";
-            case "move":
-            case "touch": return null;
-            default: return $"unknown input kind '{e.Kind}' (key, mouse, move, touch, pad)";
-        }
-    }
-
     static void RunFrames(Engine engine, HeadlessOptions options)
     {
-        var events = (options.Input ?? new List<InputEvent>()).OrderBy(e => e.Frame).ToList();
-        var touches = new List<Touch>();
-        int next = 0;
+        var playback = new InputPlayback(options.Input);
         for (int frame = 1; frame <= options.Frames && !engine.QuitRequested; frame++)
         {
-            // Ended touches leave; the rest stay down without moving unless an event says otherwise.
-            touches.RemoveAll(t => t.Phase is TouchPhase.Ended or TouchPhase.Canceled);
-            for (int i = 0; i < touches.Count; i++) touches[i] = touches[i] with { Phase = TouchPhase.Stationary };
-            bool touchUsed = touches.Count > 0;
-            for (; next < events.Count && events[next].Frame <= frame; next++)
-                touchUsed |= Apply(engine.Input, events[next], touches);
-            if (touchUsed) engine.Input.SetTouches(touches);
-
+            playback.Apply(engine.Input, frame);
             engine.RunFrame(options.FrameTime);
 
             // Nobody is there to press the close control of an advert card.
             var card = engine.Ads.Showing;
             if (card != null && card.CanClose) engine.Ads.CloseCard();
+            options.AfterFrame?.Invoke(engine, frame);
         }
     }
-
-    /// <summary>Feeds one event to the devices; returns true for a touch.</summary>
-    static bool Apply(InputState input, InputEvent e, List<Touch> touches)
-    {
-        switch (e.Kind)
-        {
-            case "key":
-                TryName<Key>(e.Name, out var key);
-                input.SetKey(key, e.Down);
-                return false;
-            case "pad":
-                TryName<GamepadButton>(e.Name, out var button);
-                input.SetGamepadButton(button, e.Down);
-                return false;
-            case "mouse":
-                input.SetMousePosition(e.Position);
-                input.SetMouseButton(MouseButton(e.Name), e.Down);
-                return false;
-            case "move":
-                input.SetMousePosition(e.Position);
-                return false;
-            case "touch":
-                int i = touches.FindIndex(t => t.FingerId == e.FingerId);
-                if (e.Down)
-                {
-                    if (i < 0) touches.Add(new Touch(e.FingerId, TouchPhase.Began, e.Position));
-                    else touches[i] = new Touch(e.FingerId, touches[i].Phase == TouchPhase.Began ? TouchPhase.Began : TouchPhase.Moved, e.Position);
-                }
-                else if (i >= 0) touches[i] = new Touch(e.FingerId, TouchPhase.Ended, e.Position);
-                return true;
-        }
-        return false;
-    }
-
-    static int MouseButton(string name) => name switch { "0" => 0, "1" => 1, "2" => 2, _ => -1 };
 
     /// <summary>An enum member by name, any letter case; numbers are not names.</summary>
     internal static bool TryName<T>(string name, out T value) where T : struct, Enum

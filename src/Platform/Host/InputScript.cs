@@ -2,16 +2,6 @@ using System.Globalization;
 
 namespace NinjaPath.Runtime;
 
-/// <summary>A line of an input script that could not be read.</summary>
-public sealed class InputScriptException : FormatException
-{
-    public int LineNumber { get; }
-    public InputScriptException(int lineNumber, string message) : base($"input script line {lineNumber}: {message}")
-    {
-        LineNumber = lineNumber;
-    }
-}
-
 public static partial class HeadlessHost
 {
     /// <summary>
@@ -49,29 +39,29 @@ public static partial class HeadlessHost
         if (!int.TryParse(w[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
             throw new InputScriptException(n, $"expected a frame number, got '{w[0]}'");
         if (w.Length < 2) throw new InputScriptException(n, "expected an input kind after the frame number");
-        string kind = w[1].ToLowerInvariant();
-        switch (kind)
+        switch (w[1].ToLowerInvariant())
         {
             case "key":
                 Expect(w, 4, n, "FRAME key NAME down|up");
                 if (!TryName<Key>(w[2], out var key)) throw new InputScriptException(n, $"unknown key '{w[2]}'");
-                return new InputEvent(frame, kind, key.ToString(), UpDown(w[3], n));
+                return InputEvent.ForKey(frame, key, UpDown(w[3], n));
             case "pad":
                 Expect(w, 4, n, "FRAME pad NAME down|up");
                 if (!TryName<GamepadButton>(w[2], out var button)) throw new InputScriptException(n, $"unknown gamepad button '{w[2]}'");
-                return new InputEvent(frame, kind, button.ToString(), UpDown(w[3], n));
+                return InputEvent.ForPad(frame, button, UpDown(w[3], n));
             case "mouse":
                 Expect(w, 6, n, "FRAME mouse 0|1|2 down|up X Y");
-                if (MouseButton(w[2]) < 0) throw new InputScriptException(n, $"mouse button must be 0, 1 or 2, got '{w[2]}'");
-                return new InputEvent(frame, kind, w[2], UpDown(w[3], n), Point(w, 4, n));
+                int mouse = w[2] switch { "0" => 0, "1" => 1, "2" => 2, _ => -1 };
+                if (mouse < 0) throw new InputScriptException(n, $"mouse button must be 0, 1 or 2, got '{w[2]}'");
+                return InputEvent.ForMouse(frame, mouse, UpDown(w[3], n), Point(w, 4, n));
             case "move":
                 Expect(w, 4, n, "FRAME move X Y");
-                return new InputEvent(frame, kind, null, false, Point(w, 2, n));
+                return InputEvent.ForMove(frame, Point(w, 2, n));
             case "touch":
                 Expect(w, 6, n, "FRAME touch FINGER down|up X Y");
                 if (!int.TryParse(w[2], NumberStyles.None, CultureInfo.InvariantCulture, out int finger))
                     throw new InputScriptException(n, $"expected a finger number, got '{w[2]}'");
-                return new InputEvent(frame, kind, null, UpDown(w[3], n), Point(w, 4, n), finger);
+                return InputEvent.ForTouch(frame, finger, UpDown(w[3], n), Point(w, 4, n));
             default:
                 throw new InputScriptException(n, $"unknown input kind '{w[1]}' (key, mouse, move, touch, pad)");
         }

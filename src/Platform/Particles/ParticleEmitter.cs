@@ -1,13 +1,5 @@
 namespace NinjaPath.Runtime;
 
-/// <summary>One live particle, in world space.</summary>
-public struct Particle
-{
-    public Vector2 Position, Velocity;
-    public float Age, Lifetime, Size, Rotation;
-    public Color Color;
-}
-
 /// <summary>A particle emitter simulated in the engine (so the alive test works headless).</summary>
 public sealed partial class ParticleEmitter : Component, IFrameUpdated
 {

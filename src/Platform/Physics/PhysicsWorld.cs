@@ -78,21 +78,3 @@ public sealed partial class PhysicsWorld : IDisposable
         world.Clear();
     }
 }
-
-/// <summary>A 3D ray.</summary>
-public readonly record struct Ray3(Vector3 Origin, Vector3 Direction);
-
-/// <summary>Result of a pointer ray; Collider is null when nothing was hit.</summary>
-public readonly record struct PointerHit(BoxCollider3D Collider, Vector3 Point, float Distance)
-{
-    public bool Hit => Collider != null;
-    public GameObject GameObject => Collider?.GameObject;
-}
-
-/// <summary>A 3D box that the pointer ray can hit (the on-screen sprite buttons).</summary>
-public sealed class BoxCollider3D : Component
-{
-    public Vector3 Center { get; set; }
-    public Vector3 Size { get; set; } = Vector3.One;
-    public bool Enabled { get; set; } = true;
-}

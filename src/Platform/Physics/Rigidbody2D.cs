@@ -2,12 +2,6 @@ using nkast.Aether.Physics2D.Dynamics;
 
 namespace NinjaPath.Runtime;
 
-public enum BodyType2D { Dynamic, Kinematic, Static }
-public enum ForceMode2D { Force, Impulse }
-
-[Flags]
-public enum RigidbodyConstraints2D { None = 0, FreezePositionX = 1, FreezePositionY = 2, FreezeRotation = 4, FreezePosition = 3, FreezeAll = 7 }
-
 /// <summary>A 2D physics body on a scene object. Colliders on it and its children belong to it.</summary>
 public sealed partial class Rigidbody2D : Component
 {

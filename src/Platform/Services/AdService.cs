@@ -1,11 +1,5 @@
 namespace NinjaPath.Runtime;
 
-public enum AdPlacement { Interstitial, Rewarded }
-public enum AdEvent { Loaded, LoadFailed, Displayed, DisplayFailed, Clicked, Hidden, RewardReceived, RevenuePaid }
-
-/// <summary>What an advert event carries.</summary>
-public sealed record AdInfo(AdPlacement Placement, string PlacementId, string Error = null, double Revenue = 0);
-
 /// <summary>
 /// The advertising service over a local provider (no network). Showing an advert puts a
 /// full-screen card up for a few seconds, which the backend draws.
@@ -244,14 +238,4 @@ public sealed partial class AdService
 
     string PlacementIdOf(AdPlacement placement) =>
         placement == AdPlacement.Rewarded ? config.RewardedPlacement : config.InterstitialPlacement;
-}
-
-/// <summary>The advert card on screen: its placement, time left and whether it can be closed yet.</summary>
-public sealed class AdCard
-{
-    public AdPlacement Placement { get; init; }
-    public float Remaining { get; set; }
-    public bool CanClose { get; set; }
-    /// <summary>Screen rectangle of the close control.</summary>
-    public (Vector2 Min, Vector2 Size) CloseRect { get; init; } = (new Vector2(1180, 30), new Vector2(60, 60));
 }

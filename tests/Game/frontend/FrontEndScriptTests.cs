@@ -5,15 +5,7 @@ namespace NinjaPath.Tests.Game;
 /// <summary>The scripted play-throughs under tests/Game/Scripts stay runnable, and replayed headless they do what their headers say.</summary>
 public class FrontEndScriptTests
 {
-    static string RepoRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "NinjaPath.slnx"))) dir = dir.Parent;
-        Assert.NotNull(dir);
-        return dir.FullName;
-    }
-
-    static string ScriptsDir() => Path.Combine(RepoRoot(), "tests", "Game", "Scripts");
+    static string ScriptsDir() => RepoPaths.Scripts;
 
     public static IEnumerable<object[]> Scripts()
         => Directory.GetFiles(ScriptsDir(), "*.txt").Select(f => new object[] { Path.GetFileName(f) });
@@ -59,7 +51,7 @@ public class FrontEndScriptTests
                 Frames = frames,
                 SettingsPath = path,
                 // The shipped advertising values, as in a smoke run, so the gift's video card shows.
-                ConfigPath = Path.Combine(RepoRoot(), "content", "config", "config.json"),
+                ConfigPath = RepoPaths.ShippedConfig,
                 Input = HeadlessHost.ParseInputScript(File.ReadAllText(Path.Combine(ScriptsDir(), script))),
             }, FrontEnd);
             Assert.DoesNotContain("\"error\"", json);

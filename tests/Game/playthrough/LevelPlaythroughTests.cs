@@ -141,18 +141,11 @@ public class LevelPlaythroughTests
         s.SetInt("GuideTruc1Wall", 1);
     }
 
-    static string ScriptPath()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "NinjaPath.slnx"))) dir = dir.Parent;
-        return Path.Combine(dir!.FullName, "tests", "Game", "Scripts", "truc1-playthrough.txt");
-    }
-
     /// <summary>The key script kept for watching the level on screen still plays it as recorded.</summary>
     [Fact]
     public void TheRecordedKeyScriptCrossesTheLevelDoubleJumpsAndOpensTheSettings()
     {
-        var events = HeadlessHost.ParseInputScript(File.ReadAllText(ScriptPath()));
+        var playback = new InputPlayback(HeadlessHost.ParseInputScript(File.ReadAllText(RepoPaths.Script("truc1-playthrough.txt"))));
         var engine = LevelFixture.Create(GuidesSeen, realNinja: true);
         engine.Scenes.LoadNow("Truc1");
         var m = LevelFixture.Manager(engine);
@@ -162,11 +155,7 @@ public class LevelPlaythroughTests
         bool paused = false;
         for (int frame = 1; frame <= 1800; frame++)
         {
-            foreach (var e in events.Where(e => e.Frame == frame))
-            {
-                if (e.Kind == "key") engine.Input.SetKey(Enum.Parse<Key>(e.Name, true), e.Down);
-                else { engine.Input.SetMousePosition(e.Position); engine.Input.SetMouseButton(0, e.Down); }
-            }
+            playback.Apply(engine.Input, frame);
             engine.RunFrame(1f / 60f);
             if (frame == 1569) offLift = ninja.Transform.Position;
             if (frame > 1589 && frame < 1700) peak = MathF.Max(peak, ninja.Transform.Position.Y);

@@ -13,8 +13,7 @@ namespace NinjaPath.Tests.Game;
 /// </summary>
 public static class ScriptedPlay
 {
-    public static string ScriptPath(string name)
-        => Path.Combine(AppContext.BaseDirectory, "Scripts", name);
+    public static string ScriptPath(string name) => RepoPaths.Script(name);
 
     /// <summary>One frame after it ran. Outside a level (the map) only N and Scene are set.</summary>
     public sealed record Frame(int N, string Scene, float X, float Y, bool Dying, int Life, int Coin, int Scroll,
@@ -22,23 +21,12 @@ public static class ScriptedPlay
 
     public static List<Frame> Play(Engine engine, string scene, string script, int frames)
     {
-        var events = HeadlessHost.ParseInputScript(File.ReadAllText(ScriptPath(script))).OrderBy(e => e.Frame).ToList();
+        var playback = new InputPlayback(HeadlessHost.ParseInputScript(File.ReadAllText(ScriptPath(script))));
         engine.Scenes.LoadNow(scene);
         var trace = new List<Frame>();
-        int next = 0;
         for (int f = 1; f <= frames; f++)
         {
-            for (; next < events.Count && events[next].Frame <= f; next++)
-            {
-                var e = events[next];
-                if (e.Kind == "key" && Enum.TryParse<Key>(e.Name, true, out var key)) engine.Input.SetKey(key, e.Down);
-                else if (e.Kind == "mouse")
-                {
-                    engine.Input.SetMousePosition(e.Position);
-                    engine.Input.SetMouseButton(int.Parse(e.Name, CultureInfo.InvariantCulture), e.Down);
-                }
-                else if (e.Kind == "move") engine.Input.SetMousePosition(e.Position);
-            }
+            playback.Apply(engine.Input, f);
             engine.RunFrame(1f / 60f);
             // Nobody is there to press the close control of an advert card.
             var card = engine.Ads.Showing;

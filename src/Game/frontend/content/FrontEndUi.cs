@@ -14,7 +14,7 @@ public static class FrontEndUi
     public static GameObject Camera(Scene scene)
     {
         var cam = scene.CreateObject("Main Camera");
-        cam.Tag = "Cam";
+        cam.Tag = Tags.Cam;
         cam.AddComponent<Camera>();
         cam.Transform.Position = new Vector3(0, 0, -10);
         return cam;

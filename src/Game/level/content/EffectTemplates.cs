@@ -76,7 +76,7 @@ public static class EffectTemplates
     static GameObject BuildController(Scene scene)
     {
         var go = scene.CreateObject(ControllerName);
-        go.Tag = "Effect";
+        go.Tag = Tags.Effect;
         go.AddComponent<AudioSource>();
         var e = go.AddComponent<EffectController>();
 

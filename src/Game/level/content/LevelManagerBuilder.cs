@@ -6,7 +6,7 @@ namespace NinjaPath.Game;
 /// <summary>Builds the level manager's object: its sound sources and clip lists; the level file sets the rest.</summary>
 public static class LevelManagerBuilder
 {
-    public const string Tag = "MainEventLog";
+    public const string Tag = Tags.MainEventLog;
 
     /// <summary>Clips the sources hold themselves, for the operations that just play their source.</summary>
     static readonly Dictionary<string, string> SourceClips = new()

@@ -11,12 +11,12 @@ public static class PickupTemplates
     /// <summary>Pickup templates: name, tag, sprite, trigger radius.</summary>
     public static readonly (string Name, string Tag, string Sprite, float Radius)[] Pickups =
     {
-        ("Coin", "Money", PickupArt.Coin, 0.3f),
-        ("BigCoin", "TienTo", PickupArt.BigCoin, 0.45f),
-        ("Diamond", "DM", PickupArt.Diamond, 0.35f),
-        ("Scroll", "Scroll", PickupArt.Scroll, 0.4f),
-        ("Health", "Soul", PickupArt.Health, 0.35f),
-        ("Shield", "BV", PickupArt.Shield, 0.4f),
+        ("Coin", Tags.Money, PickupArt.Coin, 0.3f),
+        ("BigCoin", Tags.TienTo, PickupArt.BigCoin, 0.45f),
+        ("Diamond", Tags.DM, PickupArt.Diamond, 0.35f),
+        ("Scroll", Tags.Scroll, PickupArt.Scroll, 0.4f),
+        ("Health", Tags.Soul, PickupArt.Health, 0.35f),
+        ("Shield", Tags.BV, PickupArt.Shield, 0.4f),
     };
 
     /// <summary>One looping state: sprites that move on their own read its time.</summary>
@@ -116,7 +116,7 @@ public static class PickupTemplates
     static GameObject HealthDrop(Scene scene)
     {
         var go = scene.CreateObject("HealthDrop");
-        go.Tag = "Soul";
+        go.Tag = Tags.Soul;
         var rb = go.AddComponent<Rigidbody2D>();
         rb.Constraints = RigidbodyConstraints2D.FreezeRotation;
         go.AddComponent<CircleCollider2D>().Radius = 0.25f;

@@ -22,9 +22,10 @@ public static class NinjaTemplates
     // - Jump: the boost holds 12 u/s for 0.2 s, then a gravity of 9.81 × 3 carries it on: measured
     //   3.6 units high and 1.06 s in the air, so at 7 u/s a running jump spans about 7 units and a
     //   gap of 5 is cleared with room to spare; a double jump adds as much again.
-    // - Angular drag 20: the righting torques are a stiff spring (about 460 per radian in the air
-    //   against a moment of inertia near 0.65); at drag 2 a tilt swung him head over heels through
-    //   every fall and he landed on his side. At 20 a tilt settles in a few tenths of a second.
+    // - Angular drag 20: the righting torques are a stiff spring (about 460 per radian in the air,
+    //   against his moment of inertia of 3, below); at drag 2, with the lighter body he once had,
+    //   a tilt swung him head over heels through every fall and he landed on his side. At 20 a
+    //   tilt settles in a few tenths of a second.
     // - Moment of inertia 3, not the 0.65 a uniform box of his size and mass would have. Against
     //   that light body the floor press (five times his weight) pivoted him over a ledge corner
     //   within three steps: walking off a step he left it tilted 26 degrees and still spinning,
@@ -75,7 +76,7 @@ public static class NinjaTemplates
     static GameObject BuildNinja(Scene scene, Template anchor)
     {
         var go = scene.CreateObject("Ninja");
-        go.Tag = "Player";
+        go.Tag = Tags.Player;
         go.Layer = NinjaLayer;
 
         var rb = go.AddComponent<Rigidbody2D>();
@@ -173,13 +174,13 @@ public static class NinjaTemplates
         n.checkAudio = Source(go, "ninja_checkpoint", false);
 
         go.AddComponent<NinjaKeyboardControls>().ninja = n;
-        SkillTemplates.Equip(scene, go, n);
+        NinjaSkillTemplates.Equip(scene, go, n);
         go.AddComponent<Bonus>().mainScript = n;
         return go;
     }
 
     /// <summary>Standing "Start", run, jump, fall and cling, driven by the four movement parameters.</summary>
-    public static readonly AnimatorController NinjaController = SkillTemplates.WithSkillStates(BuildController());
+    public static readonly AnimatorController NinjaController = NinjaSkillTemplates.WithSkillStates(BuildController());
 
     // "HorizontalSpeed" is 4 × the squared speed: 1 means half a unit per second.
     const float RunThreshold = 1f;

@@ -15,17 +15,17 @@ public static class HazardTemplates
     public static void Register(TemplateCatalog templates)
     {
         templates.Register("Trap", SmallSpikes);
-        templates.Register("TrapDoc", scene => HazardZone(scene, "TrapDoc", PickupArt.Poison, new Vector2(1f, 0.4f), new Vector2(0.9f, 0.3f)));
-        templates.Register(Spikes, scene => Hazard(scene, Spikes, "Trap", SpikesSprite, trigger: false));
-        templates.Register(Flames, scene => Hazard(scene, Flames, "TrapLua", FlamesSprite, trigger: true));
-        templates.Register("TrapLua", scene => HazardZone(scene, "TrapLua", PickupArt.Fire, new Vector2(1f, 1f), new Vector2(0.7f, 0.8f)));
+        templates.Register("TrapDoc", scene => HazardZone(scene, Tags.TrapDoc, PickupArt.Poison, new Vector2(1f, 0.4f), new Vector2(0.9f, 0.3f)));
+        templates.Register(Spikes, scene => Hazard(scene, Spikes, Tags.Trap, SpikesSprite, trigger: false));
+        templates.Register(Flames, scene => Hazard(scene, Flames, Tags.TrapLua, FlamesSprite, trigger: true));
+        templates.Register("TrapLua", scene => HazardZone(scene, Tags.TrapLua, PickupArt.Fire, new Vector2(1f, 1f), new Vector2(0.7f, 0.8f)));
     }
 
     // Solid spikes: the ninja's own contact handler kills on the "Trap" tag.
     static GameObject SmallSpikes(Scene scene)
     {
         var go = scene.CreateObject("Trap");
-        go.Tag = "Trap";
+        go.Tag = Tags.Trap;
         var shape = go.AddComponent<BoxCollider2D>();
         shape.Size = new Vector2(1f, 0.4f);
         PickupTemplates.Sprite(go, PickupArt.Spikes, new Vector2(1f, 0.5f), 2, animated: false);

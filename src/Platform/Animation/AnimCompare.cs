@@ -1,0 +1,3 @@
+namespace NinjaPath.Runtime;
+
+public enum AnimCompare { If, IfNot, Greater, Less, Equals, NotEqual }

@@ -1,0 +1,3 @@
+namespace NinjaPath.Runtime;
+
+public enum AnimParamType { Bool, Int, Float, Trigger }

@@ -1,0 +1,3 @@
+namespace NinjaPath.Runtime;
+
+public enum Wave { Sine, Square, Triangle, Saw, Noise }

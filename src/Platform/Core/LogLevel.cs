@@ -1,0 +1,3 @@
+namespace NinjaPath.Runtime;
+
+public enum LogLevel { Info, Warning, Error }

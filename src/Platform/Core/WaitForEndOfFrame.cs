@@ -1,0 +1,4 @@
+namespace NinjaPath.Runtime;
+
+/// <summary>Resume after this frame has been drawn.</summary>
+public sealed class WaitForEndOfFrame { public static readonly WaitForEndOfFrame Instance = new(); }

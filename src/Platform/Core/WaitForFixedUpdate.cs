@@ -1,0 +1,4 @@
+namespace NinjaPath.Runtime;
+
+/// <summary>Resume after the next physics step.</summary>
+public sealed class WaitForFixedUpdate { public static readonly WaitForFixedUpdate Instance = new(); }

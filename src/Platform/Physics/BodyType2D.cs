@@ -1,0 +1,5 @@
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace NinjaPath.Runtime;
+
+public enum BodyType2D { Dynamic, Kinematic, Static }

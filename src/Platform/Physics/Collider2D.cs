@@ -1,0 +1,84 @@
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace NinjaPath.Runtime;
+
+/// <summary>A 2D collision shape or trigger area. Without a body up its hierarchy it is static ground.</summary>
+public abstract partial class Collider2D : Component
+{
+    bool isTrigger;
+    Vector2 offset;
+    bool enabled = true;
+    float friction = 0.4f;
+    float bounciness;
+    float density = 1f;
+
+    public bool IsTrigger { get => isTrigger; set { if (isTrigger != value) { isTrigger = value; ShapeChanged(); } } }
+    public Vector2 Offset { get => offset; set { if (offset != value) { offset = value; ShapeChanged(); } } }
+    /// <summary>A switched-off shape takes no part in contacts or queries.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            if (!value) Generation++;
+            ShapeChanged();
+        }
+    }
+    public float Friction { get => friction; set { if (friction != value) { friction = value; ShapeChanged(); } } }
+    public float Bounciness { get => bounciness; set { if (bounciness != value) { bounciness = value; ShapeChanged(); } } }
+    public float Density { get => density; set { if (density != value) { density = value; ShapeChanged(); } } }
+    /// <summary>The body this shape belongs to, or null for static shapes.</summary>
+    public Rigidbody2D AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody2D>();
+
+    // Physics bookkeeping; the world builds the fixtures lazily before each step or query.
+    internal PhysicsWorld World;
+    internal int Id;
+    /// <summary>Bumped when the shape is switched off, so a quick off/on still ends its contacts.</summary>
+    internal int Generation;
+    internal bool InDirtyList;
+    internal bool ShapeDirty = true;
+    internal bool FilterDirty;
+    internal Body CurrentBody;            // body holding the fixtures (owner's or the own static one)
+    internal Body StaticBody;             // own static body when no Rigidbody2D is above
+    internal readonly List<Fixture> Fixtures = new();
+    internal Placement2D BuiltPlacement;
+    Action<Transform> onMoved;
+    Action<GameObject> onLayerChanged;
+
+    /// <summary>Adds this shape's outline, in the space given by <paramref name="toBody"/>, as Aether shapes.</summary>
+    internal abstract void BuildShapes(in Placement2D toBody, List<nkast.Aether.Physics2D.Collision.Shapes.Shape> shapes);
+
+    protected void ShapeChanged()
+    {
+        ShapeDirty = true;
+        World?.MarkDirty(this);
+    }
+
+    protected internal override void OnAddedToScene(Scene scene)
+    {
+        World = scene.Physics;
+        onMoved ??= _ => World?.MarkDirty(this);
+        onLayerChanged ??= _ => { FilterDirty = true; World?.MarkDirty(this); };
+        Transform.Moved += onMoved;
+        Transform.ParentChanged += onMoved;
+        GameObject.LayerChanged += onLayerChanged;
+        World.Register(this);
+    }
+
+    protected internal override void OnRemovedFromScene(Scene scene)
+    {
+        Transform.Moved -= onMoved;
+        Transform.ParentChanged -= onMoved;
+        GameObject.LayerChanged -= onLayerChanged;
+        World?.Unregister(this);
+        World = null;
+    }
+
+    protected internal override void OnActiveChanged(bool active)
+    {
+        if (!active) Generation++;
+        World?.MarkDirty(this);
+    }
+}

@@ -1,0 +1,3 @@
+namespace NinjaPath.Runtime;
+
+public enum FillMethod { None, Horizontal, Vertical, Radial }

@@ -1,0 +1,3 @@
+namespace NinjaPath.Runtime;
+
+public enum TextAlign { Left, Center, Right }
