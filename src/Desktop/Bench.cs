@@ -82,6 +82,9 @@ public static class Bench
         output.WriteLine($"physics: after {all.Steps * step:0} s of game time {moved}/{bodies.Count} bodies have moved, {resting} rest on the pile above the ground");
         if (moved == 0) output.WriteLine("physics: WARNING no body moved: the simulation is not running, so these step figures measure nothing");
         output.WriteLine($"drawing: {counter.Calls / DrawFrames} draw calls per frame, {drawMs:0.000} ms per frame (collect, sort, transform; no GPU), {allocatedPerFrame} bytes allocated per frame");
+
+        LevelBench.Run(output);
+        WindowBench.Run(output);
         return 0;
     }
 

@@ -57,7 +57,7 @@ public static unsafe class WindowHost
 
         var target = Raylib.LoadRenderTexture(InputState.ScreenWidth, InputState.ScreenHeight);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        var screen = new RaylibScreen(engine.Log);
+        var screen = new RaylibScreen(engine.Log) { FrameTarget = target };
         var renderer = new FrameRenderer(engine);
         var audio = RaylibAudioDevice.Open(engine.Sounds, engine.Log);
         engine.Audio.Device = audio;
@@ -67,6 +67,7 @@ public static unsafe class WindowHost
             // Art is drawn in both windings (flips, mirrored scale), so nothing may be culled.
             Rlgl.DisableBackfaceCulling();
             renderer.Draw(scene, screen);
+            screen.EndFrame();
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
             Raylib.EndTextureMode();

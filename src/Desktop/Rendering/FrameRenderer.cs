@@ -6,12 +6,14 @@ public sealed class FrameRenderer
     readonly Engine engine;
     public WorldPass World { get; }
     public UIPass UI { get; }
+    /// <summary>Art drawn once into images, shared by the world and the canvases.</summary>
+    public ArtCache Cache { get; } = new();
 
     public FrameRenderer(Engine engine)
     {
         this.engine = engine;
-        World = new WorldPass(engine.Art, engine.Log);
-        UI = new UIPass(engine.Art);
+        World = new WorldPass(engine.Art, engine.Log, Cache);
+        UI = new UIPass(engine.Art, Cache);
     }
 
     public void Draw(Scene scene, IScreen screen)

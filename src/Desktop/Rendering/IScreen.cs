@@ -21,6 +21,26 @@ public interface IScreen
     /// <summary>Clips what follows to a rectangle until the matching PopClip.</summary>
     void PushClip(Vector2 min, Vector2 size);
     void PopClip();
+
+    /// <summary>A closed outline of even width with mitred corners (the ink line round a shape).</summary>
+    void StrokePolygon(ReadOnlySpan<Vector2> points, float width, Color color)
+    {
+        for (int i = 0; i < points.Length; i++) Line(points[i], points[(i + 1) % points.Length], width, color);
+    }
+
+    /// <summary>
+    /// Draws once into an off-screen image of width × height pixels (origin top-left) and keeps it;
+    /// returns its id, or 0 when this screen keeps no images (the caller then draws as usual).
+    /// </summary>
+    int BakeImage(int width, int height, Action<IScreen> draw) => 0;
+
+    /// <summary>True when <see cref="BakeImage"/> keeps images.</summary>
+    bool KeepsImages => false;
+
+    /// <summary>Draws a kept image onto the corners given (its top-left, top-right, bottom-right, bottom-left), tinted.</summary>
+    void DrawImage(int image, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color tint) { }
+
+    void FreeImage(int image) { }
 }
 
 /// <summary>Counts primitives without drawing: the bench's view of a frame's drawing work.</summary>
@@ -41,4 +61,24 @@ public sealed class CountingScreen : IScreen
     public Vector2 MeasureText(string text, float size) => new(text.Length * size * 0.55f, size);
     public void PushClip(Vector2 min, Vector2 size) => Calls++;
     public void PopClip() => Calls++;
+    public void StrokePolygon(ReadOnlySpan<Vector2> points, float width, Color color) => Calls++;
+
+    /// <summary>Primitives drawn into kept images (once each, not every frame).</summary>
+    public int BakeCalls { get; private set; }
+    public bool KeepsImages => true;
+    public int Images { get; private set; }
+    int nextImage;
+
+    public int BakeImage(int width, int height, Action<IScreen> draw)
+    {
+        int before = Calls;
+        draw(this);
+        BakeCalls += Calls - before;
+        Calls = before;
+        Images++;
+        return ++nextImage;
+    }
+
+    public void DrawImage(int image, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color tint) => Calls++;
+    public void FreeImage(int image) => Images--;
 }

@@ -41,11 +41,12 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         (byte)(Mathf.Clamp01(c.R) * 255f + 0.5f), (byte)(Mathf.Clamp01(c.G) * 255f + 0.5f),
         (byte)(Mathf.Clamp01(c.B) * 255f + 0.5f), (byte)(Mathf.Clamp01(c.A) * 255f + 0.5f));
 
-    public void Clear(Color color) => Raylib.ClearBackground(ToRaylib(color));
+    public void Clear(Color color) { Plain(); Raylib.ClearBackground(ToRaylib(color)); }
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
     {
         if (points.Length < 3) return;
+        Plain();
         // Culling is off (see WindowHost), so either winding fills.
         fixed (Vector2* p = points) Raylib.DrawTriangleFan(p, points.Length, ToRaylib(color));
     }
@@ -53,12 +54,14 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     public void FillCircle(Vector2 center, float radius, Color color)
     {
         if (radius <= 0f) return;
+        Plain();
         Raylib.DrawCircleSector(center, radius, 0f, 360f, Segments(radius), ToRaylib(color));
     }
 
     public void StrokeCircle(Vector2 center, float radius, float width, Color color)
     {
         if (radius <= 0f) return;
+        Plain();
         float h = width / 2f;
         Raylib.DrawRing(center, MathF.Max(0f, radius - h), radius + h, 0f, 360f, Segments(radius), ToRaylib(color));
     }
@@ -66,6 +69,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     public void FillSector(Vector2 center, float radius, float startDeg, float endDeg, Color color)
     {
         if (radius <= 0f || endDeg <= startDeg) return;
+        Plain();
         // Raylib measures from +x, turning clockwise on a y-down screen.
         Raylib.DrawCircleSector(center, radius, startDeg - 90f, endDeg - 90f, Segments(radius), ToRaylib(color));
     }
@@ -74,15 +78,145 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
 
     public void Line(Vector2 a, Vector2 b, float width, Color color)
     {
+        Plain();
         var c = ToRaylib(color);
         Raylib.DrawLineEx(a, b, width, c);
-        // Round joints keep thick ink outlines closed at the corners.
+        // Round caps for thick strokes drawn on their own (outlines of shapes are mitred instead).
         if (width >= 2.5f)
         {
-            Raylib.DrawCircleV(a, width / 2f, c);
-            Raylib.DrawCircleV(b, width / 2f, c);
+            int n = Math.Clamp((int)width + 6, 8, 16);
+            Raylib.DrawCircleSector(a, width / 2f, 0f, 360f, n, c);
+            Raylib.DrawCircleSector(b, width / 2f, 0f, 360f, n, c);
         }
     }
+
+    Vector2[] strip = new Vector2[66];
+
+    /// <summary>A closed outline as one triangle strip with mitred corners (bevelled past twice the width).</summary>
+    public void StrokePolygon(ReadOnlySpan<Vector2> points, float width, Color color)
+    {
+        int n = points.Length;
+        if (n < 2) return;
+        if (n == 2) { Line(points[0], points[1], width, color); return; }
+        Plain();
+        if (strip.Length < 2 * n + 2) strip = new Vector2[2 * n + 2];
+        float h = width / 2f;
+        for (int i = 0; i < n; i++)
+        {
+            var prev = points[(i + n - 1) % n];
+            var here = points[i];
+            var next = points[(i + 1) % n];
+            var (outer, inner) = Miter(prev, here, next, h);
+            strip[2 * i] = outer;
+            strip[2 * i + 1] = inner;
+        }
+        strip[2 * n] = strip[0];
+        strip[2 * n + 1] = strip[1];
+        fixed (Vector2* p = strip) Raylib.DrawTriangleStrip(p, 2 * n + 2, ToRaylib(color));
+    }
+
+    static (Vector2 Outer, Vector2 Inner) Miter(Vector2 prev, Vector2 here, Vector2 next, float h)
+    {
+        var d0 = Vector2.Normalize(here - prev);
+        var d1 = Vector2.Normalize(next - here);
+        if (!float.IsFinite(d0.X)) d0 = d1;
+        if (!float.IsFinite(d1.X)) d1 = d0;
+        var n0 = new Vector2(-d0.Y, d0.X);
+        var n1 = new Vector2(-d1.Y, d1.X);
+        var m = n0 + n1;
+        float len = m.Length();
+        if (len < 1e-4f || !float.IsFinite(len)) m = n0;
+        else m /= len;
+        // The mitre grows as the corner sharpens; past twice the half width it is cut back.
+        float dot = Vector2.Dot(m, n0);
+        float reach = dot > 0.5f ? h / dot : h * 2f;
+        if (!float.IsFinite(reach)) reach = h;
+        return (here + m * reach, here - m * reach);
+    }
+
+    // ---- kept images: art drawn once, then textured quads ----------------
+
+    /// <summary>The frame's own target, resumed after an image has been drawn off-screen.</summary>
+    public RenderTexture2D? FrameTarget { get; set; }
+    public bool KeepsImages => FrameTarget != null;
+
+    readonly Dictionary<int, RenderTexture2D> images = new();
+    int nextImage;
+    bool premultiplied;
+
+    // Blending: images hold premultiplied colour (so their soft parts keep their brightness) and are
+    // drawn with premultiplied blending; everything else is drawn with plain alpha.
+    void Plain()
+    {
+        if (!premultiplied) return;
+        Raylib.EndBlendMode();
+        premultiplied = false;
+    }
+
+    void Premultiplied()
+    {
+        if (premultiplied) return;
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        premultiplied = true;
+    }
+
+    const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006, RlQuads = 0x0007;
+
+    public int BakeImage(int width, int height, Action<IScreen> draw)
+    {
+        // Drawing off-screen means leaving the frame's target; inside a clip that cannot be undone cleanly.
+        if (FrameTarget is not { } frame || clips.Count > 0 || width <= 0 || height <= 0) return 0;
+        Plain();
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndTextureMode();
+        var rt = Raylib.LoadRenderTexture(width, height);
+        if (rt.Id != 0)
+        {
+            Raylib.BeginTextureMode(rt);
+            Rlgl.DisableBackfaceCulling();
+            Raylib.ClearBackground(new RColor(0, 0, 0, 0));
+            // Colour blends as usual, coverage adds up: the image ends up premultiplied.
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            draw(this);
+            Rlgl.DrawRenderBatchActive();
+            Raylib.EndBlendMode();
+            Raylib.EndTextureMode();
+            Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
+        }
+        Raylib.BeginTextureMode(frame);
+        Rlgl.DisableBackfaceCulling();
+        if (rt.Id == 0) return 0;
+        images[++nextImage] = rt;
+        return nextImage;
+    }
+
+    public void DrawImage(int image, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color tint)
+    {
+        if (!images.TryGetValue(image, out var rt)) return;
+        Premultiplied();
+        var c = ToRaylib(tint);
+        float a = c.A / 255f;
+        Rlgl.SetTexture(rt.Texture.Id);
+        Rlgl.Begin(RlQuads);
+        Rlgl.Color4ub((byte)(c.R * a + 0.5f), (byte)(c.G * a + 0.5f), (byte)(c.B * a + 0.5f), c.A);
+        // Render textures are stored bottom row first.
+        Rlgl.TexCoord2f(0f, 1f); Rlgl.Vertex2f(topLeft.X, topLeft.Y);
+        Rlgl.TexCoord2f(0f, 0f); Rlgl.Vertex2f(bottomLeft.X, bottomLeft.Y);
+        Rlgl.TexCoord2f(1f, 0f); Rlgl.Vertex2f(bottomRight.X, bottomRight.Y);
+        Rlgl.TexCoord2f(1f, 1f); Rlgl.Vertex2f(topRight.X, topRight.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    public void FreeImage(int image)
+    {
+        if (!images.Remove(image, out var rt)) return;
+        Raylib.UnloadRenderTexture(rt);
+    }
+
+    /// <summary>Ends the frame's drawing in plain blending, so presenting is unaffected.</summary>
+    public void EndFrame() => Plain();
 
     static float Roundness(Vector2 size, float radius)
     {
@@ -92,6 +226,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
 
     public void FillRoundedRect(Vector2 min, Vector2 size, float radius, Color color)
     {
+        Plain();
         var r = new Rectangle(min.X, min.Y, size.X, size.Y);
         if (radius <= 0f) Raylib.DrawRectangleRec(r, ToRaylib(color));
         else Raylib.DrawRectangleRounded(r, Roundness(size, radius), 8, ToRaylib(color));
@@ -99,12 +234,14 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
 
     public void StrokeRoundedRect(Vector2 min, Vector2 size, float radius, float width, Color color)
     {
+        Plain();
         var r = new Rectangle(min.X, min.Y, size.X, size.Y);
         Raylib.DrawRectangleRoundedLinesEx(r, Roundness(size, radius), 8, width, ToRaylib(color));
     }
 
     public void Text(string text, Vector2 topLeft, float size, Color color)
     {
+        Plain();
         fixed (byte* utf8 = Utf8(text)) Raylib.DrawTextEx(font, (sbyte*)utf8, topLeft, size, size * spacingPerSize, ToRaylib(color));
     }
 
@@ -154,6 +291,8 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
 
     public void Dispose()
     {
+        foreach (var rt in images.Values) Raylib.UnloadRenderTexture(rt);
+        images.Clear();
         if (ownFont) Raylib.UnloadFont(font);
     }
 }

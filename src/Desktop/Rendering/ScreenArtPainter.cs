@@ -50,14 +50,7 @@ public sealed class ScreenArtPainter : IArtPainter
     {
         if (points.Length < 2) return;
         float w = MathF.Max(1f, width * lengthScale);
-        var c = color * tint;
-        var mapped = MapAll(points);
-        for (int i = 0; i < mapped.Length; i++)
-        {
-            var a = mapped[i];
-            var b = mapped[(i + 1) % mapped.Length];
-            screen.Line(a, b, w, c);
-        }
+        screen.StrokePolygon(MapAll(points), w, color * tint);
     }
 
     ReadOnlySpan<Vector2> MapAll(ReadOnlySpan<Vector2> points)

@@ -14,7 +14,13 @@ public sealed class UIPass
     readonly List<Canvas> canvases = new();
     static readonly Comparison<Canvas> BySortOrder = (a, b) => a.SortOrder.CompareTo(b.SortOrder);
 
-    public UIPass(ArtRegistry art) { this.art = art; }
+    readonly ArtCache cache;
+
+    public UIPass(ArtRegistry art, ArtCache cache = null)
+    {
+        this.art = art;
+        this.cache = cache;
+    }
 
     public void Draw(Scene scene, IScreen screen)
     {
@@ -97,7 +103,7 @@ public sealed class UIPass
             return;
         }
         if (partial) screen.PushClip(fMin, fSize);
-        DrawSpriteFitted(sprite, min, size, color, screen);
+        DrawSpriteFitted(image.Sprite, sprite, min, size, color, screen);
         if (partial) screen.PopClip();
     }
 
@@ -109,12 +115,13 @@ public sealed class UIPass
         _ => (min, size),
     };
 
-    void DrawSpriteFitted(SpriteArt sprite, Vector2 min, Vector2 size, Color tint, IScreen screen)
+    void DrawSpriteFitted(string name, SpriteArt sprite, Vector2 min, Vector2 size, Color tint, IScreen screen)
     {
         // Keep the art's proportions and centre it; art is y-up, the screen y-down.
         float k = MathF.Min(size.X / MathF.Max(sprite.Size.X, 1e-3f), size.Y / MathF.Max(sprite.Size.Y, 1e-3f));
         var centre = min + size / 2f;
         var m = Matrix3x2.CreateScale(k, -k) * Matrix3x2.CreateTranslation(centre);
+        if (cache != null && cache.TryDraw(screen, name, sprite, default, m, tint)) return;
         painter.Begin(screen, m, tint);
         sprite.Draw(painter, default);
     }

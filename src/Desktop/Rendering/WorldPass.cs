@@ -37,10 +37,13 @@ public sealed class WorldPass
     float pixelsPerUnit;
     Vector2 viewMin, viewMax;
 
-    public WorldPass(ArtRegistry art, Log log)
+    readonly ArtCache cache;
+
+    public WorldPass(ArtRegistry art, Log log, ArtCache cache = null)
     {
         this.art = art;
         this.log = log;
+        this.cache = cache;
     }
 
     /// <summary>Renderers drawn by the last pass (after culling).</summary>
@@ -162,6 +165,7 @@ public sealed class WorldPass
             {
                 var centre = new Vector2(-s.Size.X / 2f + tile.X * (i + 0.5f), -s.Size.Y / 2f + tile.Y * (j + 0.5f));
                 var m = fit * Matrix3x2.CreateTranslation(centre) * flip * objectToScreen;
+                if (cache != null && cache.TryDraw(screen, s.Sprite, sprite, frame, m, tint)) continue;
                 painter.Begin(screen, m, tint);
                 sprite.Draw(painter, frame);
             }

@@ -49,11 +49,15 @@ public sealed partial class PhysicsWorld : IDisposable
     /// </summary>
     public long LibraryAllocatedBytes { get; private set; }
 
+    /// <summary>Stopwatch ticks spent simulating (without the contact reports to behaviours), for the bench.</summary>
+    public long SimulationTicks { get; private set; }
+
     /// <summary>One fixed step: bring bodies up to date, simulate, write back, then report contacts.</summary>
     internal void Step(float dt)
     {
         if (disposed || !(dt > 0f)) return;
         long before = GC.GetAllocatedBytesForCurrentThread();
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         Sync();
         BeforeSimulation();
         IsStepping = true;
@@ -62,6 +66,7 @@ public sealed partial class PhysicsWorld : IDisposable
         AfterSimulation();
         CollectContacts();
         LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        SimulationTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
         DeliverReports();
     }
 

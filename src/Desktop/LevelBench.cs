@@ -1,0 +1,183 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using NinjaPath.Desktop.Rendering;
+using NinjaPath.Game;
+
+namespace NinjaPath.Desktop;
+
+/// <summary>
+/// The bench's level figures, headless: a level played by a fixed pattern of keys (hold Right, hop
+/// every half second), cold and warm; bytes allocated per frame; level load times; the drawing work of
+/// a frame; and how drawing and physics grow when the level is made wider with the view unchanged.
+/// </summary>
+public static class LevelBench
+{
+    public const string Level = "Truc1";
+    public const int Frames = 1200;
+    const float Frame = 1f / 60f;
+
+    public static void Run(TextWriter output)
+    {
+        // Cold: the first level of a fresh process, with everything compiled on first use.
+        var watch = Stopwatch.StartNew();
+        var engine = NewEngine();
+        double registerMs = watch.Elapsed.TotalMilliseconds;
+        watch.Restart();
+        Load(engine, Level);
+        double firstLoadMs = watch.Elapsed.TotalMilliseconds;
+        watch.Restart();
+        Play(engine, Frames);
+        double coldMs = watch.Elapsed.TotalMilliseconds;
+
+        watch.Restart();
+        Load(engine, Level);
+        double warmLoadMs = watch.Elapsed.TotalMilliseconds;
+        var physics = engine.ActiveScene.Physics;
+        long library = physics.LibraryAllocatedBytes;
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        watch.Restart();
+        Play(engine, Frames);
+        double warmMs = watch.Elapsed.TotalMilliseconds;
+        long libraryBytes = physics.LibraryAllocatedBytes - library;
+        long ours = GC.GetAllocatedBytesForCurrentThread() - allocated - libraryBytes;
+
+        double played = Frames * Frame * 1000.0;
+        output.WriteLine($"level: {Level}, {Frames} frames played headless by the bench's keys (hold Right, hop every 0.5 s)");
+        Line(output, "headless, cold (first play in a process)", $"{played / coldMs:0}x real time ({coldMs:0} ms)", "whole process 3x faster than before");
+        Line(output, "headless, warm", $"{played / warmMs:0}x real time ({warmMs * 1000.0 / Frames:0} us a frame)", ">= 2000x");
+        Line(output, "allocated per frame, warm", $"{ours / Frames} bytes (the physics library's own: {libraryBytes / Frames})", "0");
+        Line(output, "content registration", $"{registerMs:0.0} ms", "once per process");
+        Line(output, "level load, first in a process", $"{firstLoadMs:0.0} ms", "< 50 ms");
+        Line(output, "level load, warm", $"{warmLoadMs:0.0} ms", "");
+
+        Drawing(output, engine);
+        Growth(output);
+    }
+
+    static Engine NewEngine()
+    {
+        var engine = new Engine(new EngineOptions { Seed = 7, EchoLog = false });
+        GameContent.Register(engine);
+        return engine;
+    }
+
+    static void Load(Engine engine, string level)
+    {
+        engine.Scenes.LoadNow(level);
+        // A bench player has read the guides: they would stop the clock and wait for a click.
+        foreach (var g in engine.ActiveScene.FindObjectsOfType<GuideTrigger>(true))
+            if (!string.IsNullOrEmpty(g.G)) engine.Settings.SetInt(g.G, 1);
+        engine.RunFrame(Frame);
+    }
+
+    static void Play(Engine engine, int frames)
+    {
+        for (int f = 0; f < frames; f++)
+        {
+            engine.Input.SetKey(Key.Right, true);
+            engine.Input.SetKey(Key.Space, f % 30 < 2);
+            engine.RunFrame(Frame);
+        }
+        engine.Input.ReleaseAll();
+    }
+
+    static void Drawing(TextWriter output, Engine engine)
+    {
+        Load(engine, Level);
+        engine.Run(200);
+        var renderer = new FrameRenderer(engine);
+        var counter = new CountingScreen();
+        renderer.Draw(engine.ActiveScene, counter);   // bakes what stays still
+        int bakes = renderer.Cache.Bakes;
+        counter.Reset();
+        const int DrawFrames = 120;
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < DrawFrames; i++) renderer.Draw(engine.ActiveScene, counter);
+        double us = watch.Elapsed.TotalMilliseconds * 1000.0 / DrawFrames;
+        long bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / DrawFrames;
+        Line(output, "drawing calls per frame", $"{counter.Calls / DrawFrames} ({renderer.Cache.ImageCount} kept images, {bakes} drawn on the first frame)", "a few hundred quads");
+        Line(output, "drawing pass per frame (collect, sort, transform; no GPU)", $"{us:0} us, {bytes} bytes allocated", "0 bytes");
+    }
+
+    static void Growth(TextWriter output)
+    {
+        var engine = NewEngine();
+        string text = File.ReadAllText(Path.Combine(LevelLibrary.Folder, Level + ".level"));
+        var figures = new StringBuilder();
+        foreach (int copies in new[] { 1, 4, 16 })
+        {
+            string name = $"BenchWide{copies}";
+            LevelScenes.RegisterText(engine, name + ".level", Widen(text, name, copies));
+            Load(engine, name);
+            engine.Run(60);
+            var renderer = new FrameRenderer(engine);
+            var counter = new CountingScreen();
+            renderer.Draw(engine.ActiveScene, counter);
+            var physics = engine.ActiveScene.Physics;
+            long ticks = physics.SimulationTicks;
+            const int N = 120;
+            var watch = Stopwatch.StartNew();
+            for (int i = 0; i < N; i++) renderer.Draw(engine.ActiveScene, counter);
+            double drawUs = watch.Elapsed.TotalMilliseconds * 1000.0 / N;
+            engine.Run(N);
+            double physicsUs = (physics.SimulationTicks - ticks) * 1e6 / Stopwatch.Frequency / N;
+            figures.Append(copies == 1 ? "" : " -> ").Append(CultureInfo.InvariantCulture, $"{copies}x: draw {drawUs:0} us, physics {physicsUs:0} us");
+        }
+        Line(output, "growth with level width, same view", figures.ToString(), "drawing follows what is visible");
+    }
+
+    /// <summary>The level text with its grid and objects repeated side by side (the ninja once).</summary>
+    public static string Widen(string text, string name, int copies)
+    {
+        var lines = text.Replace("\r\n", "\n").Split('\n');
+        var head = new List<string>();
+        var grid = new List<string>();
+        var objects = new List<List<string>>();
+        string section = "";
+        foreach (var raw in lines)
+        {
+            var line = raw.TrimEnd();
+            var t = line.Trim();
+            if (t.StartsWith('[')) { section = t; continue; }
+            if (t.Length == 0 || t.StartsWith("//")) continue;
+            if (section == "[level]") head.Add(t.StartsWith("currentLevel") ? $"currentLevel = {name}" : t.StartsWith("nextLevel") ? "" : t);
+            else if (section == "[grid]") grid.Add(t);
+            else if (section == "[objects]")
+            {
+                if (char.IsWhiteSpace(line[0]) && objects.Count > 0) objects[^1].Add(line);
+                else objects.Add(new List<string> { t });
+            }
+        }
+        int width = grid.Count == 0 ? 0 : grid[0].Length;
+        var names = objects.Select(o => o[0].Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Where(w => w.Length >= 6 && w[^2] == "as").Select(w => w[^1]).ToHashSet();
+        var sb = new StringBuilder("[level]\n");
+        foreach (var h in head) if (h.Length > 0) sb.Append(h).Append('\n');
+        sb.Append("[grid]\n");
+        foreach (var row in grid) sb.Append(string.Concat(Enumerable.Repeat(row, copies))).Append('\n');
+        sb.Append("[objects]\n");
+        for (int k = 0; k < copies; k++)
+            foreach (var block in objects)
+            {
+                var w = block[0].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (k > 0 && w[1] == "Ninja") continue;
+                w[2] = (float.Parse(w[2], CultureInfo.InvariantCulture) + k * width).ToString(CultureInfo.InvariantCulture);
+                for (int i = 4; i < w.Length; i++) if (k > 0 && w[i - 1] == "as") w[i] += "_" + k;
+                sb.Append(string.Join(' ', w)).Append('\n');
+                foreach (var o in block.Skip(1))
+                {
+                    int eq = o.IndexOf('=');
+                    string value = o[(eq + 1)..].Trim();
+                    if (k > 0 && names.Contains(value)) value += "_" + k;
+                    sb.Append(o[..(eq + 1)]).Append(' ').Append(value).Append('\n');
+                }
+            }
+        return sb.ToString();
+    }
+
+    /// <summary>One figure a line, its goal beside it.</summary>
+    public static void Line(TextWriter output, string what, string figure, string goal)
+        => output.WriteLine(goal.Length == 0 ? $"  {what}: {figure}" : $"  {what}: {figure}   [goal: {goal}]");
+}

@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using System.Globalization;
+using NinjaPath.Desktop.Rendering;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace NinjaPath.Desktop;
+
+/// <summary>
+/// The bench's window figures. Each side runs in a child process of its own (so its processor time and
+/// peak memory are its own): the game drawing a level, and a minimal loop drawing a few rectangles and a
+/// line of text through the same off-screen target and letterbox. Needs a display (Xvfb will do).
+/// </summary>
+public static class WindowBench
+{
+    public const string ChildFlag = "--bench-window";
+    const int Warm = 60, Measured = 300;
+
+    public static void Run(TextWriter output)
+    {
+        var game = Child(LevelBench.Level);
+        var minimal = Child("minimal");
+        if (game == null || minimal == null)
+        {
+            output.WriteLine("window: not measured (no display: run the bench under xvfb-run for these figures)");
+            return;
+        }
+        double ratio = game.Value.CpuMs / Math.Max(1e-3, minimal.Value.CpuMs);
+        double memory = game.Value.PeakMiB / Math.Max(1e-3, minimal.Value.PeakMiB);
+        output.WriteLine($"window: {LevelBench.Level} drawn for {Measured} frames after {Warm}, against a minimal loop on the same backend");
+        LevelBench.Line(output, "rendered frame, process CPU", $"{game.Value.CpuMs:0.0} ms vs minimal {minimal.Value.CpuMs:0.0} ms = {ratio:0.00}x", "<= 2x");
+        LevelBench.Line(output, "process start to first drawn frame", $"{game.Value.FirstFrameS:0.00} s (minimal {minimal.Value.FirstFrameS:0.00} s)", "< 0.25 s");
+        LevelBench.Line(output, "peak memory", $"{game.Value.PeakMiB:0} MiB vs minimal {minimal.Value.PeakMiB:0} MiB = {memory:0.00}x", "<= 1.3x");
+    }
+
+    readonly record struct Figures(double CpuMs, double FirstFrameS, double PeakMiB);
+
+    static Figures? Child(string what)
+    {
+        var path = Environment.ProcessPath;
+        if (path == null || Environment.GetEnvironmentVariable("DISPLAY") is null or "") return null;
+        var info = new ProcessStartInfo(path) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        // Run as "dotnet NinjaPath.dll" or as the apphost, whichever started us.
+        if (Path.GetFileNameWithoutExtension(path) == "dotnet") info.ArgumentList.Add(typeof(WindowBench).Assembly.Location);
+        info.ArgumentList.Add(ChildFlag);
+        info.ArgumentList.Add(what);
+        using var p = Process.Start(info);
+        if (p == null) return null;
+        var err = p.StandardError.ReadToEndAsync();
+        string text = p.StandardOutput.ReadToEnd();
+        if (!p.WaitForExit(120_000)) { try { p.Kill(true); } catch (InvalidOperationException) { } return null; }
+        if (p.ExitCode != 0) return null;
+        var line = text.Split('\n').FirstOrDefault(l => l.StartsWith("bench-window "));
+        if (line == null) return null;
+        var w = line.Split(' ');
+        double D(int i) => double.Parse(w[i], CultureInfo.InvariantCulture);
+        return new Figures(D(1), D(2), D(3));
+    }
+
+    /// <summary>The child's side: draws, measures itself, prints one line, exits.</summary>
+    public static int RunChild(string what)
+    {
+        var started = Process.GetCurrentProcess().StartTime;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        double firstFrame = -1;
+        Func<bool> frame;
+        Action close;
+        if (what == "minimal")
+        {
+            Raylib.InitWindow(InputState.ScreenWidth, InputState.ScreenHeight, "bench");
+            if (!Raylib.IsWindowReady()) return 1;
+            Raylib.SetTargetFPS(60);
+            var target = Raylib.LoadRenderTexture(InputState.ScreenWidth, InputState.ScreenHeight);
+            frame = () =>
+            {
+                Raylib.BeginTextureMode(target);
+                Raylib.ClearBackground(new RColor(160, 210, 205, 255));
+                for (int i = 0; i < 6; i++) Raylib.DrawRectangle(80 + i * 190, 400 - i * 30, 160, 120 + i * 30, new RColor(90, 140, 70, 255));
+                Raylib.DrawText("minimal loop", 40, 40, 40, RColor.Black);
+                Raylib.EndTextureMode();
+                var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(RColor.Black);
+                Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, InputState.ScreenWidth, -InputState.ScreenHeight),
+                    new Rectangle(box.Offset.X, box.Offset.Y, box.Size.X, box.Size.Y), Vector2.Zero, 0f, RColor.White);
+                Raylib.EndDrawing();
+                return true;
+            };
+            close = () => { Raylib.UnloadRenderTexture(target); Raylib.CloseWindow(); };
+        }
+        else
+        {
+            var game = WindowHost.Open(new WindowOptions { Scene = what, Seed = 7, SmokeFrames = Warm + Measured });
+            if (game == null) return 1;
+            int n = 0;
+            frame = () =>
+            {
+                var input = game.Engine.Input;
+                input.SetKey(Key.Right, true);
+                input.SetKey(Key.Space, n++ % 30 < 2);
+                return game.Step(1f / 60f);
+            };
+            close = game.Close;
+        }
+
+        var process = Process.GetCurrentProcess();
+        TimeSpan cpuAtWarm = TimeSpan.Zero;
+        for (int i = 0; i < Warm + Measured; i++)
+        {
+            if (!frame()) break;
+            if (i == 0) firstFrame = (DateTime.Now - started).TotalSeconds;
+            if (i == Warm - 1) { process.Refresh(); cpuAtWarm = process.TotalProcessorTime; }
+        }
+        process.Refresh();
+        double cpuMs = (process.TotalProcessorTime - cpuAtWarm).TotalMilliseconds / Measured;
+        double peak = process.PeakWorkingSet64 / (1024.0 * 1024.0);
+        close();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bench-window {cpuMs:0.000} {firstFrame:0.000} {peak:0.0}"));
+        return 0;
+    }
+}
