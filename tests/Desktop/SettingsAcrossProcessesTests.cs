@@ -17,17 +17,20 @@ public class SettingsAcrossProcessesTests
             var (code, output) = RunGame("--headless", "--scene", "Truc1", "--frames", "30", "--settings", file);
             Assert.True(code == 0, $"the headless run failed ({code}): {output}");
 
+            // A reader in this process holds the file while it lives: let go before the next run.
             var store = new SettingsStore(file, new Log { Echo = false });
             Assert.True(store.HasKey("Truc1Scroll"));
             Assert.True(store.HasKey("Coin"));
             Assert.Equal(1f, store.GetFloat("AudioValue"));
             // "Theme" is written without a flush of its own; a later flush, at the latest the one of a clean exit, saves it.
             Assert.Equal(1, store.GetInt("Theme"));
+            store.Dispose();
 
             // A second run picks up where the first left off: the next theme.
             (code, output) = RunGame("--headless", "--scene", "Truc1", "--frames", "5", "--settings", file);
             Assert.True(code == 0, $"the second run failed ({code}): {output}");
-            Assert.Equal(2, new SettingsStore(file, new Log { Echo = false }).GetInt("Theme"));
+            using var after = new SettingsStore(file, new Log { Echo = false });
+            Assert.Equal(2, after.GetInt("Theme"));
         }
         finally { Directory.Delete(dir, true); }
     }
