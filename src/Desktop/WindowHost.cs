@@ -28,8 +28,18 @@ public static unsafe class WindowHost
 
     public static int Run(WindowOptions options)
     {
-        var engine = new Engine(new EngineOptions { Seed = options.Seed, SettingsPath = options.SettingsPath, ConfigPath = options.ConfigPath });
-        GameContent.Register(engine);
+        Engine engine;
+        try
+        {
+            engine = new Engine(new EngineOptions { Seed = options.Seed, SettingsPath = options.SettingsPath, ConfigPath = options.ConfigPath });
+            GameContent.Register(engine);
+        }
+        catch (Exception e) when (e is not DllNotFoundException)
+        {
+            Console.Error.WriteLine($"content registration failed: {e.GetType().Name}: {e.Message}");
+            return 1;
+        }
+        using var stop = StopSignals.Listen();
         if (options.SmokeFrames <= 0)
         {
             // A player's window: pages open in the system browser, adverts wait for their close control.
@@ -52,6 +62,7 @@ public static unsafe class WindowHost
             Console.Error.WriteLine("could not open a window (is a display available? try xvfb-run)");
             return 1;
         }
+        LostDisplay.SaveOnLoss(engine);
         Raylib.SetExitKey(KeyboardKey.Null);   // Escape belongs to the game
         Raylib.SetTargetFPS(60);
 
@@ -67,6 +78,7 @@ public static unsafe class WindowHost
             // Art is drawn in both windings (flips, mirrored scale), so nothing may be culled.
             Rlgl.DisableBackfaceCulling();
             renderer.Draw(scene, screen);
+            if (engine.Settings.HeldElsewhere) SecondGameBanner(engine.Time.UnscaledTime);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
             Raylib.EndTextureMode();
@@ -77,11 +89,18 @@ public static unsafe class WindowHost
         try
         {
             engine.Scenes.LoadNow(options.Scene);
-            code = Loop(engine, options, target, audio);
+            code = Loop(engine, options, target, audio, stop);
+        }
+        catch (Exception e) when (options.SmokeFrames > 0)
+        {
+            // A smoke run is a check: its failure is an exit code, not a crash report.
+            Console.Error.WriteLine($"the run stopped at frame {engine.Time.FrameCount}: {e.GetType().Name}: {e.Message}");
+            code = 1;
         }
         finally
         {
             engine.Shutdown();
+            engine.Settings.Dispose();
             screen.Dispose();
             Raylib.UnloadRenderTexture(target);
             Raylib.CloseWindow();
@@ -89,13 +108,19 @@ public static unsafe class WindowHost
         return code;
     }
 
-    static int Loop(Engine engine, WindowOptions options, RenderTexture2D target, IAudioDevice audio)
+    static int Loop(Engine engine, WindowOptions options, RenderTexture2D target, IAudioDevice audio, StopSignals stop)
     {
         var input = new RaylibInput();
         var script = options.Script == null ? null : new ScriptedInput(options.Script);
         bool smoke = options.SmokeFrames > 0;
         for (int frame = 1; !Raylib.WindowShouldClose() && !engine.QuitRequested; frame++)
         {
+            // A stop signal ends the game as the close button does: the exit path saves.
+            if (stop.Received is { } signal)
+            {
+                Console.Error.WriteLine($"{signal} received: saving and closing");
+                break;
+            }
             if (smoke && frame > options.SmokeFrames) break;
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
 
@@ -114,6 +139,28 @@ public static unsafe class WindowHost
         }
         return 0;
     }
+
+    const float BannerSeconds = 8f;
+
+    // Drawn into the game's frame, so screenshots show it too; after a while only a slim reminder stays.
+    static void SecondGameBanner(float seconds)
+    {
+        int w = InputState.ScreenWidth;
+        if (seconds < BannerSeconds)
+        {
+            Raylib.DrawRectangle(0, 0, w, 78, new RColor(20, 16, 24, 225));
+            DrawCentred(SettingsStore.HeldElsewhereNotice, 12, 28, new RColor(255, 209, 64, 255));
+            DrawCentred(SettingsStore.HeldElsewhereDetail, 46, 22, RColor.White);
+        }
+        else
+        {
+            Raylib.DrawRectangle(0, 0, w, 26, new RColor(20, 16, 24, 190));
+            DrawCentred("Not saving: another Ninja Path is using this save.", 4, 18, new RColor(255, 209, 64, 255));
+        }
+    }
+
+    static void DrawCentred(string text, int y, int size, RColor color)
+        => Raylib.DrawText(text, (InputState.ScreenWidth - Raylib.MeasureText(text, size)) / 2, y, size, color);
 
     static void Present(RenderTexture2D target, Letterbox box)
     {

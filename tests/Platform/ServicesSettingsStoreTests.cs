@@ -105,7 +105,7 @@ public class ServicesSettingsStoreTests
         Assert.Equal(aside, store.SetAsidePath);
         Assert.Contains(aside, Assert.Single(log.Lines, l => l.Level == LogLevel.Error).Text);
         Assert.Contains("reset", store.Notice);
-        Assert.Contains(aside, store.Notice);
+        Assert.Contains(aside, store.NoticeDetail);
 
         // What was kept is written back at the next flush, with anything new.
         store.SetInt("New", 1);
@@ -222,7 +222,7 @@ public class ServicesSettingsStoreTests
             var log = QuietLog();
             var second = new SettingsStore(path, log);
             Assert.True(second.HeldElsewhere);
-            Assert.Equal(SettingsStore.HeldElsewhereNotice, second.Notice);
+            Assert.Equal((SettingsStore.HeldElsewhereNotice, SettingsStore.HeldElsewhereDetail), (second.Notice, second.NoticeDetail));
             Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("another game"));
             Assert.Equal(5, second.GetInt("Coin"));
             second.SetInt("Coin", 999);

@@ -36,6 +36,8 @@ public sealed partial class SettingsStore : IDisposable
 
     /// <summary>For the player, when something went wrong at start-up; null when all is well.</summary>
     public string Notice { get; private set; }
+    /// <summary>The notice's second line: where the old file went, or what follows.</summary>
+    public string NoticeDetail { get; private set; }
 
     /// <summary>Where an unreadable file was moved, or null.</summary>
     public string SetAsidePath { get; private set; }
@@ -46,7 +48,8 @@ public sealed partial class SettingsStore : IDisposable
     readonly string lockPath;
     bool disposed;
 
-    public const string HeldElsewhereNotice = "Another Ninja Path is already using this save. Progress made here will not be saved.";
+    public const string HeldElsewhereNotice = "Another Ninja Path is already using this save.";
+    public const string HeldElsewhereDetail = "Progress made in this window will not be saved.";
 
     /// <param name="path">The settings file; null keeps the store in memory only.</param>
     public SettingsStore(string path, Log log)
@@ -62,6 +65,7 @@ public sealed partial class SettingsStore : IDisposable
                 HeldElsewhere = true;
                 lockPath = null;
                 Notice = HeldElsewhereNotice;
+                NoticeDetail = HeldElsewhereDetail;
                 log.Error($"settings: another game is using {Path}; this one reads it but will not write it");
                 break;
             case LockResult.Unavailable:
@@ -327,13 +331,15 @@ public sealed partial class SettingsStore : IDisposable
             SetAsidePath = aside;
             log.Error($"settings: {Path} could not be read ({reason}); moved it to {aside} and {kept}");
             Notice = values.Count > 0
-                ? $"Part of your saved progress could not be read and was reset. The old save is kept at {aside}"
-                : $"Your saved progress could not be read and was reset. The old save is kept at {aside}";
+                ? "Part of your saved progress could not be read and was reset."
+                : "Your saved progress could not be read and was reset.";
+            NoticeDetail = $"The old save is kept at {aside}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"settings: {Path} could not be read ({reason}) nor moved aside ({e.Message}); {kept}");
-            Notice = $"Your saved progress could not be read and was reset. The old save is still at {file}";
+            Notice = "Your saved progress could not be read and was reset.";
+            NoticeDetail = $"The old save is still at {file}";
         }
     }
 
