@@ -89,6 +89,8 @@ public class ServicesSettingsStoreTests
     [InlineData("[1, 2]", 0)]
     [InlineData("{\"Coin\": {\"int\": 4}} trailing", 1)]
     [InlineData("{\"Coin\": {\"int\": 4}, \"DM\": {\"int\": 2}, \"Tru", 2)]
+    [InlineData("{\n  \"Coin\": {\n    \"int\": 4\n  },\n  \"DM\" {\n    \"int\": 2\n  },\n  \"Truc1\": {\n    \"int\": 1\n  }\n}", 2)]
+    [InlineData("{\n  \"Coin\": {\n    \"int\": 4\n  },\n  \"DM\": {\n    \"int\": 2\n  },\n  \"Truc1\": {\n    \"int\": 1\n  }\n]", 3)]
     public void AnUnreadableFileIsSetAsideKeepingWhatWasReadAndThePlayerIsTold(string content, int kept)
     {
         using var dir = new ServicesTempDir();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace NinjaPath.Runtime;
 
@@ -138,14 +139,15 @@ public sealed partial class SettingsStore : IDisposable
     bool warnedHeld;
 
     /// <summary>Writes the store to its file, if it has one and anything changed.</summary>
-    public void Flush()
+    /// <returns>True when the file now holds every value (or there is no file); false when it could not be written.</returns>
+    public bool Flush()
     {
-        if (Path == null || !dirty) return;
+        if (Path == null || !dirty) return true;
         if (HeldElsewhere)
         {
             if (!warnedHeld) log.Warning($"settings: not saved: another game is using {Path}");
             warnedHeld = true;
-            return;
+            return false;
         }
         // A temp of this writer's own: no other process can truncate or delete it.
         var temp = $"{TargetPath}.tmp-{Environment.ProcessId}-{Guid.NewGuid():N}";
@@ -162,11 +164,13 @@ public sealed partial class SettingsStore : IDisposable
             File.Move(temp, TargetPath, overwrite: true);
             SmallFiles.SyncDirectory(dir);
             dirty = false;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"settings: could not write {Path}: {e.Message}; the values stay in memory");
             TryDelete(temp);
+            return false;
         }
     }
 
@@ -205,6 +209,7 @@ public sealed partial class SettingsStore : IDisposable
             case SmallFileStatus.Missing: return;
             case SmallFileStatus.Read:
                 if (Parse(bytes, out problem)) return;
+                Salvage(bytes);
                 break;
         }
         // Unreadable as a whole: keep what was read before the fault, keep the file for a look.
@@ -271,6 +276,23 @@ public sealed partial class SettingsStore : IDisposable
             problem = $"not valid JSON at line {(e.LineNumber ?? 0) + 1}";
             return false;
         }
+    }
+
+    // One entry as the writer lays it out: "key": { "kind": value }; its strings never span lines.
+    static readonly Regex EntryPattern = new(
+        """("(?:[^"\\\n]|\\.)*")\s*:\s*\{\s*"(int|float|string)"\s*:\s*("(?:[^"\\\n]|\\.)*"|-?[0-9][0-9.eE+-]*)\s*\}""",
+        RegexOptions.CultureInvariant);
+
+    /// <summary>
+    /// A file broken as a whole (a changed brace, a cut) still holds whole entries: each one the
+    /// writer laid out is read on its own, so one bad byte costs one entry, not the save.
+    /// </summary>
+    void Salvage(byte[] bytes)
+    {
+        values.Clear();
+        var text = System.Text.Encoding.UTF8.GetString(SmallFiles.WithoutByteOrderMark(bytes).Span);
+        foreach (Match m in EntryPattern.Matches(text))
+            Parse(System.Text.Encoding.UTF8.GetBytes("{" + m.Value + "}"), out _);
     }
 
     // One entry's value: { "<kind>": <value> }. The reader is left on the entry's last token.
