@@ -4,6 +4,7 @@ using NinjaPath.Desktop.Rendering;
 using NinjaPath.Game;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
+using GColor = NinjaPath.Runtime.Color;
 
 namespace NinjaPath.Desktop;
 
@@ -78,7 +79,7 @@ public static unsafe class WindowHost
             // Art is drawn in both windings (flips, mirrored scale), so nothing may be culled.
             Rlgl.DisableBackfaceCulling();
             renderer.Draw(scene, screen);
-            if (engine.Settings.HeldElsewhere) SecondGameBanner(engine.Time.UnscaledTime);
+            if (engine.Settings.HeldElsewhere) SecondGameBanner(screen, engine.Time.UnscaledTime);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
             Raylib.EndTextureMode();
@@ -141,26 +142,32 @@ public static unsafe class WindowHost
     }
 
     const float BannerSeconds = 8f;
+    static readonly GColor BannerInk = new(0.08f, 0.07f, 0.1f, 0.88f);
+    static readonly GColor BannerGold = new(1f, 0.82f, 0.25f);
 
-    // Drawn into the game's frame, so screenshots show it too; after a while only a slim reminder stays.
-    static void SecondGameBanner(float seconds)
+    // Drawn into the game's frame, in the game's own lettering, so screenshots show it too;
+    // after a while only a slim reminder stays.
+    static void SecondGameBanner(IScreen screen, float seconds)
     {
-        int w = InputState.ScreenWidth;
+        float w = InputState.ScreenWidth;
         if (seconds < BannerSeconds)
         {
-            Raylib.DrawRectangle(0, 0, w, 78, new RColor(20, 16, 24, 225));
-            DrawCentred(SettingsStore.HeldElsewhereNotice, 12, 28, new RColor(255, 209, 64, 255));
-            DrawCentred(SettingsStore.HeldElsewhereDetail, 46, 22, RColor.White);
+            screen.FillRoundedRect(Vector2.Zero, new Vector2(w, 84), 0f, BannerInk);
+            Centred(screen, SettingsStore.HeldElsewhereNotice, 10, 30, BannerGold);
+            Centred(screen, SettingsStore.HeldElsewhereDetail, 48, 22, GColor.White);
         }
         else
         {
-            Raylib.DrawRectangle(0, 0, w, 26, new RColor(20, 16, 24, 190));
-            DrawCentred("Not saving: another Ninja Path is using this save.", 4, 18, new RColor(255, 209, 64, 255));
+            screen.FillRoundedRect(Vector2.Zero, new Vector2(w, 30), 0f, BannerInk);
+            Centred(screen, "Not saving: another Ninja Path is using this save.", 5, 18, BannerGold);
         }
     }
 
-    static void DrawCentred(string text, int y, int size, RColor color)
-        => Raylib.DrawText(text, (InputState.ScreenWidth - Raylib.MeasureText(text, size)) / 2, y, size, color);
+    static void Centred(IScreen screen, string text, float y, float size, GColor color)
+    {
+        var box = screen.MeasureText(text, size);
+        TextDrawing.Outlined(screen, text, new Vector2((InputState.ScreenWidth - box.X) / 2f, y), size, color, GColor.Clear);
+    }
 
     static void Present(RenderTexture2D target, Letterbox box)
     {

@@ -35,6 +35,29 @@ public class SettingsAcrossProcessesTests
         finally { Directory.Delete(dir, true); }
     }
 
+    [Fact]
+    public void ASecondGameOnTheSameSaveSaysSoAndLeavesTheFileAlone()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), $"ninjapath-settings-{Environment.ProcessId}-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(dir);
+        try
+        {
+            var file = Path.Combine(dir, "settings.json");
+            const string saved = "{\"Coin\":{\"int\":250}}";
+            File.WriteAllText(file, saved);
+            // The lock a running game holds, taken here as another process would.
+            using (new FileStream(file + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
+            {
+                var (code, output) = RunGame("--headless", "--scene", "Truc1", "--frames", "30", "--settings", file);
+                Assert.True(code == 0, $"the second game failed ({code}): {output}");
+                Assert.Contains("another game is using", output);
+                Assert.Equal(saved, File.ReadAllText(file));
+                Assert.Equal(new[] { "settings.json", "settings.json.lock" }, Directory.GetFiles(dir).Select(Path.GetFileName).Order());
+            }
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
     static (int Code, string Output) RunGame(params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };

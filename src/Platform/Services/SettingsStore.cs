@@ -346,7 +346,7 @@ public sealed partial class SettingsStore : IDisposable
     void SetAside(string file, string reason)
     {
         var aside = $"{file}.corrupt-{DateTime.UtcNow:yyyyMMdd'T'HHmmss'.'fff'Z'}";
-        string kept = values.Count > 0 ? $"kept {values.Count} entries read before the fault" : "started with empty settings";
+        string kept = values.Count > 0 ? $"kept the {values.Count} whole entries it still held" : "started with empty settings";
         try
         {
             File.Move(file, aside);
