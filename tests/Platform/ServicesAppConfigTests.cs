@@ -185,7 +185,7 @@ public class ServicesAppConfigTests
     }
 
     [Fact]
-    public void AFifoAtTheConfigPathIsRefusedWithoutWaiting()
+    public async Task AFifoAtTheConfigPathIsRefusedWithoutWaiting()
     {
         if (!OperatingSystem.IsLinux()) return;
         using var dir = new ServicesTempDir();
@@ -193,8 +193,8 @@ public class ServicesAppConfigTests
         Assert.Equal(0, System.Diagnostics.Process.Start("mkfifo", fifo).WaitForExitAndCode());
         var log = new Log { Echo = false };
         var load = Task.Run(() => AppConfig.Load(fifo, log));
-        Assert.True(load.Wait(10_000), "reading a FIFO hung");
-        Assert.Null(load.Result.AdAppKey);
+        Assert.True(load == await Task.WhenAny(load, Task.Delay(10_000)), "reading a FIFO hung");
+        Assert.Null((await load).AdAppKey);
         Assert.Contains(log.Lines, l => l.Text.Contains("not a regular file"));
     }
 }

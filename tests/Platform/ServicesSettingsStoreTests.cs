@@ -155,7 +155,7 @@ public class ServicesSettingsStoreTests
     }
 
     [Fact]
-    public void OnlyRegularFilesOfASaneSizeAreReadAndTheRestAreMovedAside()
+    public async Task OnlyRegularFilesOfASaneSizeAreReadAndTheRestAreMovedAside()
     {
         if (!OperatingSystem.IsLinux()) return;
         using var dir = new ServicesTempDir();
@@ -164,9 +164,10 @@ public class ServicesSettingsStoreTests
         var fifo = dir.File("fifo.json");
         Assert.Equal(0, System.Diagnostics.Process.Start("mkfifo", fifo).WaitForExitAndCode());
         var opened = Task.Run(() => new SettingsStore(fifo, QuietLog()));
-        Assert.True(opened.Wait(10_000), "opening a FIFO hung");
-        Assert.Empty(opened.Result.Keys);
-        Assert.NotNull(opened.Result.SetAsidePath);
+        Assert.True(opened == await Task.WhenAny(opened, Task.Delay(10_000)), "opening a FIFO hung");
+        var fromFifo = await opened;
+        Assert.Empty(fromFifo.Keys);
+        Assert.NotNull(fromFifo.SetAsidePath);
         Assert.False(File.Exists(fifo));
 
         // A link to an endless device: the link is moved, the device is left alone.

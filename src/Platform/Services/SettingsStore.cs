@@ -17,8 +17,9 @@ namespace NinjaPath.Runtime;
 /// until it is disposed or the process ends; a store opened while another process holds it reads
 /// the file but never writes, moves or cleans anything, and says so in <see cref="Notice"/>.
 /// A symlinked file is written through to its target. A damaged file keeps what can be read:
-/// bad entries are dropped with a log line; a file that cannot be read at all (broken JSON, not a
-/// regular file, over <see cref="MaxFileBytes"/>) is moved aside and <see cref="Notice"/> says where.
+/// bad entries are dropped with a log line; a file that cannot be read as a whole (broken JSON,
+/// not a regular file, over <see cref="MaxFileBytes"/>) keeps the whole entries it still holds,
+/// is moved aside, and <see cref="Notice"/> tells the player where.
 /// </remarks>
 public sealed partial class SettingsStore : IDisposable
 {
