@@ -5,7 +5,7 @@ namespace NinjaPath.Desktop;
 /// <summary>
 /// SIGTERM (logout, systemctl stop), SIGINT (Ctrl+C) and SIGHUP (the terminal went away) ask the
 /// game loop to end, so it leaves through the same path as the close button and saves. A second
-/// signal of the same kind is let through, so a game stuck in a frame can still be stopped.
+/// signal of any of them is let through, so a game stuck in a frame can still be stopped.
 /// </summary>
 public sealed class StopSignals : IDisposable
 {
