@@ -14,6 +14,11 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        if (cl.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
         try
         {
             return cl.Mode switch
@@ -50,8 +55,8 @@ public static class Program
         if (cl.Seed is int seed) options.Seed = seed;
         if (cl.Tags.Count > 0) options.Tags = cl.Tags;
         if (cl.InputFile != null) options.Input = ReadScript(cl.InputFile);
-        Console.WriteLine(HeadlessHost.Run(options, GameContent.Register));
-        return 0;
+        Console.WriteLine(HeadlessHost.Run(options, GameContent.Register, out bool failed));
+        return failed ? 1 : 0;
     }
 
     static int RunWindow(CommandLine cl)
@@ -83,7 +88,9 @@ public static class Program
     static bool SceneExists(string name)
     {
         var engine = new Engine(new EngineOptions { EchoLog = false });
-        GameContent.Register(engine);
+        try { GameContent.Register(engine); }
+        // The run itself reports the fault in its summary and exit code.
+        catch (Exception) { return true; }
         if (engine.Scenes.Exists(name)) return true;
         Console.Error.WriteLine($"unknown scene '{name}'; scenes: {string.Join(", ", engine.Scenes.RegisteredNames)}");
         return false;
