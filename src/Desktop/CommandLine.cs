@@ -23,6 +23,11 @@ public sealed class CommandLine
     public int SmokeFrames { get; private set; }
     public List<(int Frame, string Path)> Shots { get; } = new();
     public string KeysFile { get; private set; }
+    /// <summary>--help: print the usage and exit.</summary>
+    public bool Help { get; private set; }
+
+    /// <summary>Most frames a run may ask for: over four hours of play at 60 a second.</summary>
+    public const int MaxFrames = 1_000_000;
 
     public const string Usage = """
         usage:
@@ -35,6 +40,8 @@ public sealed class CommandLine
               run N frames in the window, save screenshots, exit
           NinjaPath --bench
               measure physics steps and drawing work, no window
+          NinjaPath --help
+              print this text
         """;
 
     public static CommandLine Parse(string[] args)
@@ -47,27 +54,29 @@ public sealed class CommandLine
             string a = args[i];
             string Value() => i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
                 ? args[++i] : throw new UsageException($"{a} needs a value");
+            string PathValue() => Value() is var p && !string.IsNullOrWhiteSpace(p) ? p : throw new UsageException($"{a} needs a file path, not an empty one");
             switch (a)
             {
                 case "--scene": c.Scene = Value(); break;
-                case "--settings": c.SettingsPath = Value(); break;
-                case "--config": c.ConfigPath = Value(); break;
+                case "--settings": c.SettingsPath = PathValue(); break;
+                case "--config": c.ConfigPath = PathValue(); break;
                 case "--headless": headless = true; break;
                 case "--bench": bench = true; break;
-                case "--frames": c.Frames = PositiveInt(a, Value(), allowZero: true); break;
+                case "--frames": c.Frames = FrameCount(a, Value(), allowZero: true); break;
                 case "--dt": c.FrameTime = PositiveFloat(a, Value()); break;
                 case "--seed": c.Seed = Int(a, Value()); break;
-                case "--input": c.InputFile = Value(); break;
+                case "--input": c.InputFile = PathValue(); break;
                 case "--field":
                     var f = Value();
                     if (f.IndexOf('.') <= 0 || f.EndsWith('.')) throw new UsageException($"--field '{f}' is not Class.field");
                     c.Fields.Add(f);
                     break;
                 case "--tag": c.Tags.Add(Value()); break;
-                case "--smoke": c.SmokeFrames = PositiveInt(a, Value(), allowZero: false); break;
-                case "--screenshot": screenshot = Value(); break;
+                case "--smoke": c.SmokeFrames = FrameCount(a, Value(), allowZero: false); break;
+                case "--screenshot": screenshot = PathValue(); break;
                 case "--shot": c.Shots.Add(Shot(Value())); break;
-                case "--keys": c.KeysFile = Value(); break;
+                case "--keys": c.KeysFile = PathValue(); break;
+                case "--help" or "-h": c.Help = true; return c;
                 default: throw new UsageException($"unknown argument '{a}'");
             }
         }
@@ -95,7 +104,15 @@ public sealed class CommandLine
     {
         int colon = v.IndexOf(':');
         if (colon <= 0 || colon == v.Length - 1) throw new UsageException($"--shot '{v}' is not FRAME:PATH");
-        return (PositiveInt("--shot", v[..colon], allowZero: false), v[(colon + 1)..]);
+        var path = v[(colon + 1)..];
+        if (string.IsNullOrWhiteSpace(path)) throw new UsageException($"--shot '{v}' is not FRAME:PATH");
+        return (PositiveInt("--shot", v[..colon], allowZero: false), path);
+    }
+
+    static int FrameCount(string flag, string v, bool allowZero)
+    {
+        int n = PositiveInt(flag, v, allowZero);
+        return n <= MaxFrames ? n : throw new UsageException($"{flag} '{v}' must be at most {MaxFrames}");
     }
 
     static int Int(string flag, string v)

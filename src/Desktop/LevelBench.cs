@@ -82,10 +82,15 @@ public static class LevelBench
         engine.Input.ReleaseAll();
     }
 
+    static void Idle(Engine engine, int frames)
+    {
+        for (int i = 0; i < frames; i++) engine.RunFrame(Frame);
+    }
+
     static void Drawing(TextWriter output, Engine engine)
     {
         Load(engine, Level);
-        engine.Run(200);
+        Idle(engine, 200);
         var renderer = new FrameRenderer(engine);
         var counter = new CountingScreen();
         renderer.Draw(engine.ActiveScene, counter);   // bakes what stays still
@@ -111,7 +116,7 @@ public static class LevelBench
             string name = $"BenchWide{copies}";
             LevelScenes.RegisterText(engine, name + ".level", Widen(text, name, copies));
             Load(engine, name);
-            engine.Run(60);
+            Idle(engine, 60);
             var renderer = new FrameRenderer(engine);
             var counter = new CountingScreen();
             renderer.Draw(engine.ActiveScene, counter);
@@ -121,7 +126,7 @@ public static class LevelBench
             var watch = Stopwatch.StartNew();
             for (int i = 0; i < N; i++) renderer.Draw(engine.ActiveScene, counter);
             double drawUs = watch.Elapsed.TotalMilliseconds * 1000.0 / N;
-            engine.Run(N);
+            Idle(engine, N);
             double physicsUs = (physics.SimulationTicks - ticks) * 1e6 / Stopwatch.Frequency / N;
             figures.Append(copies == 1 ? "" : " -> ").Append(CultureInfo.InvariantCulture, $"{copies}x: draw {drawUs:0} us, physics {physicsUs:0} us");
         }

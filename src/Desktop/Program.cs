@@ -6,6 +6,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // The bench's own child runs (one window each), not for players.
+        if (args.Length == 2 && args[0] == WindowBench.ChildFlag) return WindowBench.RunChild(args[1]);
         CommandLine cl;
         try { cl = CommandLine.Parse(args); }
         catch (UsageException e)
@@ -13,6 +15,11 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
+        }
+        if (cl.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
         }
         try
         {
@@ -37,7 +44,6 @@ public static class Program
 
     static int RunHeadless(CommandLine cl)
     {
-        if (!SceneExists(cl.Scene)) return 2;
         var options = new HeadlessOptions
         {
             Scene = cl.Scene,
@@ -50,8 +56,11 @@ public static class Program
         if (cl.Seed is int seed) options.Seed = seed;
         if (cl.Tags.Count > 0) options.Tags = cl.Tags;
         if (cl.InputFile != null) options.Input = ReadScript(cl.InputFile);
-        Console.WriteLine(HeadlessHost.Run(options, GameContent.Register));
-        return 0;
+        // The host registers the content once and reports an unknown scene in its summary.
+        string summary = HeadlessHost.Run(options, GameContent.Register, out bool failed);
+        Console.WriteLine(summary);
+        if (failed && summary.Contains("unknown scene")) return 2;
+        return failed ? 1 : 0;
     }
 
     static int RunWindow(CommandLine cl)
@@ -78,15 +87,6 @@ public static class Program
             if (cl.Seed is int seed) options.Seed = seed;
         }
         return WindowHost.Run(options);
-    }
-
-    static bool SceneExists(string name)
-    {
-        var engine = new Engine(new EngineOptions { EchoLog = false });
-        GameContent.Register(engine);
-        if (engine.Scenes.Exists(name)) return true;
-        Console.Error.WriteLine($"unknown scene '{name}'; scenes: {string.Join(", ", engine.Scenes.RegisteredNames)}");
-        return false;
     }
 
     static List<InputEvent> ReadScript(string path)

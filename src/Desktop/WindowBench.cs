@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using NinjaPath.Desktop.Input;
 using NinjaPath.Desktop.Rendering;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
@@ -62,7 +63,6 @@ public static class WindowBench
     {
         var started = Process.GetCurrentProcess().StartTime;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        double firstFrame = -1;
         Func<bool> frame;
         Action close;
         if (what == "minimal")
@@ -90,31 +90,44 @@ public static class WindowBench
         }
         else
         {
-            var game = WindowHost.Open(new WindowOptions { Scene = what, Seed = 7, SmokeFrames = Warm + Measured });
-            if (game == null) return 1;
-            int n = 0;
-            frame = () =>
+            // The game's own window, its keys scripted like the headless bench: hold Right, hop every half second.
+            var options = new WindowOptions { Scene = what, Seed = 7, SmokeFrames = Warm + Measured };
+            options.Script = new List<InputEvent> { InputEvent.ForKey(1, Key.Right, true) };
+            for (int f = 1; f <= Warm + Measured; f += 30)
             {
-                var input = game.Engine.Input;
-                input.SetKey(Key.Right, true);
-                input.SetKey(Key.Space, n++ % 30 < 2);
-                return game.Step(1f / 60f);
-            };
-            close = game.Close;
+                options.Script.Add(InputEvent.ForKey(f, Key.Space, true));
+                options.Script.Add(InputEvent.ForKey(f + 2, Key.Space, false));
+            }
+            return Measure(() => WindowHost.Run(options) == 0, started);
         }
-
-        var process = Process.GetCurrentProcess();
-        TimeSpan cpuAtWarm = TimeSpan.Zero;
-        for (int i = 0; i < Warm + Measured; i++)
+        return Measure(() =>
         {
-            if (!frame()) break;
-            if (i == 0) firstFrame = (DateTime.Now - started).TotalSeconds;
-            if (i == Warm - 1) { process.Refresh(); cpuAtWarm = process.TotalProcessorTime; }
-        }
+            for (int i = 1; i <= Warm + Measured; i++)
+            {
+                frame();
+                WindowHost.AfterFrame?.Invoke(i);
+            }
+            close();
+            return true;
+        }, started);
+    }
+
+    /// <summary>Runs the frames, noting the processor time at the end of the warm-up and at the end.</summary>
+    static int Measure(Func<bool> run, DateTime started)
+    {
+        var process = Process.GetCurrentProcess();
+        double firstFrame = -1;
+        TimeSpan cpuAtWarm = TimeSpan.Zero, cpuAtEnd = TimeSpan.Zero;
+        WindowHost.AfterFrame = frame =>
+        {
+            if (frame == 1) firstFrame = (DateTime.Now - started).TotalSeconds;
+            if (frame == Warm) { process.Refresh(); cpuAtWarm = process.TotalProcessorTime; }
+            if (frame == Warm + Measured) { process.Refresh(); cpuAtEnd = process.TotalProcessorTime; }
+        };
+        if (!run() || cpuAtEnd == TimeSpan.Zero) return 1;
+        double cpuMs = (cpuAtEnd - cpuAtWarm).TotalMilliseconds / Measured;
         process.Refresh();
-        double cpuMs = (process.TotalProcessorTime - cpuAtWarm).TotalMilliseconds / Measured;
         double peak = process.PeakWorkingSet64 / (1024.0 * 1024.0);
-        close();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bench-window {cpuMs:0.000} {firstFrame:0.000} {peak:0.0}"));
         return 0;
     }

@@ -4,6 +4,7 @@ using NinjaPath.Desktop.Rendering;
 using NinjaPath.Game;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
+using GColor = NinjaPath.Runtime.Color;
 
 namespace NinjaPath.Desktop;
 
@@ -28,8 +29,18 @@ public static unsafe class WindowHost
 
     public static int Run(WindowOptions options)
     {
-        var engine = new Engine(new EngineOptions { Seed = options.Seed, SettingsPath = options.SettingsPath, ConfigPath = options.ConfigPath });
-        GameContent.Register(engine);
+        Engine engine;
+        try
+        {
+            engine = new Engine(new EngineOptions { Seed = options.Seed, SettingsPath = options.SettingsPath, ConfigPath = options.ConfigPath });
+            GameContent.Register(engine);
+        }
+        catch (Exception e) when (e is not DllNotFoundException)
+        {
+            Console.Error.WriteLine($"content registration failed: {e.GetType().Name}: {e.Message}");
+            return 1;
+        }
+        using var stop = StopSignals.Listen();
         if (options.SmokeFrames <= 0)
         {
             // A player's window: pages open in the system browser, adverts wait for their close control.
@@ -52,6 +63,7 @@ public static unsafe class WindowHost
             Console.Error.WriteLine("could not open a window (is a display available? try xvfb-run)");
             return 1;
         }
+        LostDisplay.SaveOnLoss(engine);
         Raylib.SetExitKey(KeyboardKey.Null);   // Escape belongs to the game
         Raylib.SetTargetFPS(60);
 
@@ -67,6 +79,7 @@ public static unsafe class WindowHost
             // Art is drawn in both windings (flips, mirrored scale), so nothing may be culled.
             Rlgl.DisableBackfaceCulling();
             renderer.Draw(scene, screen);
+            if (engine.Settings.HeldElsewhere) SecondGameBanner(screen, engine.Time.UnscaledTime);
             screen.EndFrame();
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
@@ -78,11 +91,18 @@ public static unsafe class WindowHost
         try
         {
             engine.Scenes.LoadNow(options.Scene);
-            code = Loop(engine, options, target, audio);
+            code = Loop(engine, options, target, audio, stop);
+        }
+        catch (Exception e) when (options.SmokeFrames > 0)
+        {
+            // A smoke run is a check: its failure is an exit code, not a crash report.
+            Console.Error.WriteLine($"the run stopped at frame {engine.Time.FrameCount}: {e.GetType().Name}: {e.Message}");
+            code = 1;
         }
         finally
         {
             engine.Shutdown();
+            engine.Settings.Dispose();
             screen.Dispose();
             Raylib.UnloadRenderTexture(target);
             Raylib.CloseWindow();
@@ -90,13 +110,22 @@ public static unsafe class WindowHost
         return code;
     }
 
-    static int Loop(Engine engine, WindowOptions options, RenderTexture2D target, IAudioDevice audio)
+    /// <summary>Called after each presented frame with its number (the bench's window figures).</summary>
+    public static Action<int> AfterFrame { get; set; }
+
+    static int Loop(Engine engine, WindowOptions options, RenderTexture2D target, IAudioDevice audio, StopSignals stop)
     {
         var input = new RaylibInput();
         var script = options.Script == null ? null : new ScriptedInput(options.Script);
         bool smoke = options.SmokeFrames > 0;
         for (int frame = 1; !Raylib.WindowShouldClose() && !engine.QuitRequested; frame++)
         {
+            // A stop signal ends the game as the close button does: the exit path saves.
+            if (stop.Received is { } signal)
+            {
+                Console.Error.WriteLine($"{signal} received: saving and closing");
+                break;
+            }
             if (smoke && frame > options.SmokeFrames) break;
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
 
@@ -110,10 +139,39 @@ public static unsafe class WindowHost
             (audio as RaylibAudioDevice)?.Update();
 
             Present(target, box);
+            AfterFrame?.Invoke(frame);
             foreach (var (shotFrame, path) in options.Shots)
                 if (shotFrame == frame && !SaveShot(target, path)) return 1;
         }
         return 0;
+    }
+
+    const float BannerSeconds = 8f;
+    static readonly GColor BannerInk = new(0.08f, 0.07f, 0.1f, 0.88f);
+    static readonly GColor BannerGold = new(1f, 0.82f, 0.25f);
+
+    // Drawn into the game's frame, in the game's own lettering, so screenshots show it too;
+    // after a while only a slim reminder stays.
+    static void SecondGameBanner(IScreen screen, float seconds)
+    {
+        float w = InputState.ScreenWidth;
+        if (seconds < BannerSeconds)
+        {
+            screen.FillRoundedRect(Vector2.Zero, new Vector2(w, 84), 0f, BannerInk);
+            Centred(screen, SettingsStore.HeldElsewhereNotice, 10, 30, BannerGold);
+            Centred(screen, SettingsStore.HeldElsewhereDetail, 48, 22, GColor.White);
+        }
+        else
+        {
+            screen.FillRoundedRect(Vector2.Zero, new Vector2(w, 30), 0f, BannerInk);
+            Centred(screen, "Not saving: another Ninja Path is using this save.", 5, 18, BannerGold);
+        }
+    }
+
+    static void Centred(IScreen screen, string text, float y, float size, GColor color)
+    {
+        var box = screen.MeasureText(text, size);
+        TextDrawing.Outlined(screen, text, new Vector2((InputState.ScreenWidth - box.X) / 2f, y), size, color, GColor.Clear);
     }
 
     static void Present(RenderTexture2D target, Letterbox box)

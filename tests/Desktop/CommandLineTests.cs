@@ -41,6 +41,14 @@ public class CommandLineTests
     [InlineData("choose one", "--bench", "--smoke", "3")]
     [InlineData("belong to --headless", "--frames", "3")]
     [InlineData("belong to --smoke", "--screenshot", "a.png")]
+    [InlineData("not an empty one", "--settings", "")]
+    [InlineData("not an empty one", "--config", " ")]
+    [InlineData("not an empty one", "--headless", "--scene", "Demo", "--frames", "1", "--input", "")]
+    [InlineData("not an empty one", "--smoke", "5", "--keys", "")]
+    [InlineData("not an empty one", "--smoke", "5", "--screenshot", "")]
+    [InlineData("FRAME:PATH", "--smoke", "5", "--shot", "5: ")]
+    [InlineData("at most 1000000", "--headless", "--scene", "Demo", "--frames", "2147483647")]
+    [InlineData("at most 1000000", "--smoke", "1000001")]
     public void BadCommandLinesSayWhatIsWrong(string expected, params string[] args)
     {
         var e = Assert.Throws<UsageException>(() => CommandLine.Parse(args));
@@ -56,5 +64,20 @@ public class CommandLineTests
         try { Assert.Equal(2, Program.Main(new[] { "--wat" })); }
         finally { Console.SetError(old); }
         Assert.Contains("usage:", err.ToString());
+    }
+
+    [Fact]
+    public void HelpPrintsTheUsageAndSucceeds()
+    {
+        var output = new StringWriter();
+        var old = Console.Out;
+        Console.SetOut(output);
+        try
+        {
+            Assert.Equal(0, Program.Main(new[] { "--help" }));
+            Assert.Equal(0, Program.Main(new[] { "-h" }));
+        }
+        finally { Console.SetOut(old); }
+        Assert.Contains("usage:", output.ToString());
     }
 }

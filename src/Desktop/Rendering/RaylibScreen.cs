@@ -182,7 +182,9 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
             Rlgl.DrawRenderBatchActive();
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
-            Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
+            // Drawn at the size it was made for, so nearest sampling is as sharp and much cheaper
+            // for a software renderer.
+            Raylib.SetTextureFilter(rt.Texture, TextureFilter.Point);
         }
         Raylib.BeginTextureMode(frame);
         Rlgl.DisableBackfaceCulling();

@@ -160,10 +160,20 @@ public sealed class WorldPass
         var fit = Matrix3x2.CreateScale(tile.X / nominal.X, tile.Y / nominal.Y);
         var anim = s.Animator;
         var frame = new ArtFrame(anim?.CurrentStateName ?? "", anim?.StateTime ?? 0f, s.LocalTime, anim);
+        var toWorld = ObjectToWorld(s.Transform);
+        // Half a tile's reach in world units along x and y, for skipping the tiles out of view.
+        var reach = new Vector2(
+            MathF.Abs(toWorld.M11) * tile.X + MathF.Abs(toWorld.M21) * tile.Y,
+            MathF.Abs(toWorld.M12) * tile.X + MathF.Abs(toWorld.M22) * tile.Y) * (0.5f * CullMargin);
         for (int j = 0; j < ny; j++)
             for (int i = 0; i < nx; i++)
             {
                 var centre = new Vector2(-s.Size.X / 2f + tile.X * (i + 0.5f), -s.Size.Y / 2f + tile.Y * (j + 0.5f));
+                if (nx * ny > 1)
+                {
+                    var c = Vector2.Transform(centre, toWorld);
+                    if (!Overlaps(c - reach, c + reach)) continue;
+                }
                 var m = fit * Matrix3x2.CreateTranslation(centre) * flip * objectToScreen;
                 if (cache != null && cache.TryDraw(screen, s.Sprite, sprite, frame, m, tint)) continue;
                 painter.Begin(screen, m, tint);

@@ -7,8 +7,14 @@ public class FirstScene : Behaviour
     public AudioSource themeMusic;
     public float t;
     public bool ok;
+    /// <summary>The board that tells the player a damaged save was reset, and where the old one went.</summary>
+    public GameObject saveNotice;
+    public UIText saveNoticeText, saveNoticeDetail;
 
     public const float Wait = 5f;
+    /// <summary>The wait when the save notice is up, long enough to read it.</summary>
+    public const float WaitWithNotice = 10f;
+    float wait = Wait;
     bool movedOn;
 
     public override void Start()
@@ -23,15 +29,26 @@ public class FirstScene : Behaviour
         Audio.MasterVolume = Prefs.GetFloat(SaveKeys.AudioValue);
         if (Prefs.GetInt(SaveKeys.MusicOn) == 1) themeMusic?.Play();
         t = Time.Time;
+        ShowSaveNotice();
         Ads.OnInitialised(this, () => { });
         Ads.Initialise(Engine.Config.AdAppKey);
     }
 
     public override void Update()
     {
-        if (ok || Time.Time <= t + Wait) return;
+        if (ok || Time.Time <= t + wait) return;
         ok = true;
         Play();
+    }
+
+    // A second game on the same save has the window's own banner; this is for a reset save.
+    void ShowSaveNotice()
+    {
+        if (saveNotice == null || Prefs.Notice == null || Prefs.HeldElsewhere) return;
+        saveNotice.SetActive(true);
+        if (saveNoticeText != null) saveNoticeText.Text = Prefs.Notice;
+        if (saveNoticeDetail != null) saveNoticeDetail.Text = Prefs.NoticeDetail ?? "";
+        wait = WaitWithNotice;
     }
 
     public void Play()

@@ -23,7 +23,8 @@ public static class LevelBuilder
         var manager = LevelManagerBuilder.Build(scene);
         manager.cameraScript = camera;
         foreach (var s in file.Settings.Where(s => !LevelFileParser.SceneSettings.ContainsKey(s.Member)))
-            LevelOverrides.Apply(manager.GameObject, s with { Member = nameof(MainEventsLog) + "." + s.Member }, file.FileName, engine.Templates.Get, _ => null);
+            LevelOverrides.Apply(manager.GameObject, s with { Member = nameof(MainEventsLog) + "." + s.Member }, file.FileName, engine.Templates.Get, _ => null,
+                LevelLimits.Of(file));
 
         LevelTerrain.Build(scene, file, look);
         camera.BackgroundROOTS = LevelBackdrop.Build(scene, look, file.Width, camera.Transform.Position.Y);
@@ -87,9 +88,10 @@ public static class LevelBuilder
             placed.Add(go);
         }
         GameObject Named(string name) => named.TryGetValue(name, out var go) ? go : scene.FindIncludingInactive(name);
+        var limits = LevelLimits.Of(file);
         for (int i = 0; i < placed.Count; i++)
             foreach (var o in file.Placements[i].Overrides)
-                LevelOverrides.Apply(placed[i], o, file.FileName, scene.Engine.Templates.Get, Named);
+                LevelOverrides.Apply(placed[i], o, file.FileName, scene.Engine.Templates.Get, Named, limits);
         return placed;
     }
 

@@ -83,6 +83,10 @@ public static class LevelFileParser
 
     static void GridRow(LevelFile file, int n, string line, string raw)
     {
+        if (line.Length > LevelLimits.MaxGridWidth)
+            throw new LevelFileException(file.FileName, n, $"grid row is {line.Length} cells wide, more than the {LevelLimits.MaxGridWidth} a level may be");
+        if (file.Rows.Count == LevelLimits.MaxGridHeight)
+            throw new LevelFileException(file.FileName, n, $"the grid has more than the {LevelLimits.MaxGridHeight} rows a level may have");
         if (file.Rows.Count > 0 && line.Length != file.Width)
             throw new LevelFileException(file.FileName, n, $"grid row is {line.Length} cells wide, the first row is {file.Width}");
         int bad = LevelTerrain.FirstUnknown(line);
@@ -100,6 +104,8 @@ public static class LevelFileParser
             file.Placements[^1].Overrides.Add(Assignment(file.FileName, n, line));
             return;
         }
+        if (file.Placements.Count == LevelLimits.MaxPlacements)
+            throw new LevelFileException(file.FileName, n, $"more than {LevelLimits.MaxPlacements} objects in one level");
         file.Placements.Add(Placement(file.FileName, n, line, templates));
     }
 
@@ -179,5 +185,22 @@ public static class LevelFileParser
             throw new LevelFileException(file.FileName, 1, "the [level] header does not set currentLevel");
         if (file.Rows.Count == 0)
             throw new LevelFileException(file.FileName, lastLine, "the level has no [grid] rows");
+        // The grid is known only now: places and scene settings are checked against its bounds.
+        var limits = LevelLimits.Of(file);
+        foreach (var p in file.Placements)
+            if (limits.CheckPlace(p.X, p.Y) is { } why) throw new LevelFileException(file.FileName, p.Line, why);
+        foreach (var s in file.Settings)
+        {
+            if (!SceneSettings.TryGetValue(s.Member, out var type) || type != typeof(float)) continue;
+            float v = (float)(LevelValues.TryParsePlain(s.Value, type, out var o) ? o : 0f);
+            string problem = s.Member switch
+            {
+                "cameraHeight" => v < -LevelLimits.Margin || v > file.Height + LevelLimits.Margin
+                    ? $"cameraHeight must be from {-LevelLimits.Margin} to {file.Height + LevelLimits.Margin}" : null,
+                "followSpeed" => v < 0f || v > limits.Reach ? $"followSpeed must be from 0 to {limits.Reach}" : null,
+                _ => limits.CheckValue(s.Member, v),
+            };
+            if (problem != null) throw new LevelFileException(file.FileName, s.Line, $"'{s.Value}' is out of range for {s.Member}: {problem}");
+        }
     }
 }

@@ -11,7 +11,9 @@ public static class LevelOverrides
     static readonly ConcurrentDictionary<(Type, string), MemberInfo> cache = new();
 
     /// <summary>Applies "member = value" (or "Component.member = value") to the object or its children.</summary>
-    public static void Apply(GameObject root, LevelSetting s, string file, Func<string, Template> templates, Func<string, GameObject> objects)
+    /// <param name="limits">The level's sane ranges; null checks against the least reach any level has.</param>
+    public static void Apply(GameObject root, LevelSetting s, string file, Func<string, Template> templates, Func<string, GameObject> objects,
+        LevelLimits limits = null)
     {
         var (target, member) = Find(root, s.Member);
         if (target == null)
@@ -19,6 +21,8 @@ public static class LevelOverrides
         var type = TypeOf(member);
         if (!LevelValues.TryConvert(s.Value, type, templates, objects, out var value))
             throw new LevelFileException(file, s.Line, $"'{s.Value}' is not {LevelValues.Describe(type)} for {s.Member}");
+        if ((limits ?? new LevelLimits(0, 0)).CheckValue(s.Member, value) is { } why)
+            throw new LevelFileException(file, s.Line, $"'{s.Value}' is out of range for {s.Member}: {why}");
         if (member is FieldInfo f) f.SetValue(target, value);
         else ((PropertyInfo)member).SetValue(target, value);
     }

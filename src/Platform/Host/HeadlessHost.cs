@@ -14,8 +14,12 @@ namespace NinjaPath.Runtime;
 /// </summary>
 public static partial class HeadlessHost
 {
-    public static string Run(HeadlessOptions options, Action<Engine> registerContent)
+    public static string Run(HeadlessOptions options, Action<Engine> registerContent) => Run(options, registerContent, out _);
+
+    /// <param name="failed">True when the run could not start or stopped part way (the summary then has "error").</param>
+    public static string Run(HeadlessOptions options, Action<Engine> registerContent, out bool failed)
     {
+        failed = true;
         if (options == null) return ErrorJson("no options given");
         var problem = Validate(options);
         if (problem != null) return ErrorJson(problem);
@@ -57,6 +61,8 @@ public static partial class HeadlessHost
         string summary = Summary(engine, options, failure);
         try { engine.Shutdown(); }
         catch (Exception e) { engine.Log.Error($"shutdown: {e.Message}"); }
+        engine.Settings.Dispose();
+        failed = failure != null;
         return summary;
     }
 

@@ -24,6 +24,10 @@ public sealed partial class AppConfig
     public const float MaxAdCardSeconds = 60f;
     public const int AppKeyLength = 86;
     public const int PlacementIdLength = 16;
+    /// <summary>A configuration is a few hundred bytes.</summary>
+    public const long MaxFileBytes = 64 * 1024;
+    /// <summary>Unknown field names longer than this are not echoed: a pasted key could be one.</summary>
+    const int MaxEchoedName = 24;
 
     static readonly string[] KnownFields =
         { "adAppKey", "rewardedPlacement", "interstitialPlacement", "ratingUrl", "privacyUrl", "failAdLoads", "adCardSeconds" };
@@ -59,12 +63,18 @@ public sealed partial class AppConfig
         // No path is the caller's choice (tests, tools), not a fault worth a log line.
         if (path == null) return new AppConfig();
         JsonDocument doc;
+        var status = SmallFiles.TryRead(path, MaxFileBytes, out var bytes, out var problem);
+        if (status != SmallFileStatus.Read)
+        {
+            log.Error($"config: could not read {path} ({(status == SmallFileStatus.Missing ? "no such file" : problem)}); adverts and web links are off");
+            return new AppConfig();
+        }
         try
         {
-            doc = JsonDocument.Parse(File.ReadAllBytes(path),
+            doc = JsonDocument.Parse(SmallFiles.WithoutByteOrderMark(bytes),
                 new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException e)
         {
             log.Error($"config: could not read {path} ({Describe(e)}); adverts and web links are off");
             return new AppConfig();
@@ -83,8 +93,14 @@ public sealed partial class AppConfig
     static AppConfig FromJson(JsonElement root, string path, Log log)
     {
         foreach (var field in root.EnumerateObject())
-            if (!KnownFields.Contains(field.Name))
-                log.Warning($"config: {path}: unknown field '{field.Name}' ignored");
+        {
+            string name = Text(() => field.Name);
+            if (name != null && KnownFields.Contains(name)) continue;
+            if (name == null) log.Warning($"config: {path}: a field whose name is not valid text ignored");
+            else if (name.Length > MaxEchoedName || !name.All(char.IsAsciiLetterOrDigit))
+                log.Warning($"config: {path}: an unknown field of {name.Length} characters ignored (its name is not shown: it could be a secret)");
+            else log.Warning($"config: {path}: unknown field '{name}' ignored");
+        }
 
         return new AppConfig
         {
@@ -106,12 +122,20 @@ public sealed partial class AppConfig
             log.Warning($"config: {path}: '{name}' is missing; treated as absent");
             return null;
         }
-        if (v.ValueKind != JsonValueKind.String || !valid(v.GetString()))
+        string text = v.ValueKind == JsonValueKind.String ? Text(v.GetString) : null;
+        if (text == null || !valid(text))
         {
             log.Warning($"config: {path}: '{name}' is not {format}; treated as absent");
             return null;
         }
-        return v.GetString();
+        return text;
+    }
+
+    // Invalid UTF-8 in the file only shows when a string is decoded.
+    static string Text(Func<string> read)
+    {
+        try { return read(); }
+        catch (InvalidOperationException) { return null; }
     }
 
     static bool ReadBool(JsonElement root, string name, string path, Log log)

@@ -82,6 +82,16 @@ public class LevelFileTests
     [InlineData(Head + Grid + "[objects]\nplace Probe 1 1 scale 1e20\n", 7, "scale must be above 0")]
     [InlineData(Head + Grid + "[objects]\nplace Probe 1 1 tilt 3\n", 7, "unknown placement word 'tilt'")]
     [InlineData(Head + Grid + "[objects]\nplace Probe 1 1 as a as b\n", 7, "'as' is given twice")]
+    [InlineData(Head + "cameraSize = 0\n" + Grid, 3, "'0' is out of range for cameraSize: cameraSize must be above 0")]
+    [InlineData(Head + "cameraSize = 1e20\n" + Grid, 3, "is beyond this level's reach of 2000 for cameraSize")]
+    [InlineData(Head + "cameraHeight = -5000\n" + Grid, 3, "cameraHeight must be from -100 to 102")]
+    [InlineData(Head + Grid + "[objects]\nplace Probe 1e6 1\n", 7, "(1000000, 1) is outside the level: x must be from -100 to 105")]
+    [InlineData(Head + Grid + "[objects]\nplace Probe 1 -101\n", 7, "is outside the level")]
+    [InlineData(Head + Grid + "[objects]\nplace Probe 1 1\n  SpriteRenderer.Size = 0,1\n", 8, "out of range for SpriteRenderer.Size: Size must be above 0")]
+    [InlineData(Head + Grid + "[objects]\nplace Probe 1 1\n  SpriteRenderer.Size = 1,-2\n", 8, "Size must be above 0")]
+    [InlineData(Head + Grid + "[objects]\nplace Probe 1 1\n  offset = 1e20,1\n", 8, "out of range for offset")]
+    [InlineData(Head + Grid + "[objects]\nplace Probe 1 1\n  point = 1,2,-3e4\n", 8, "out of range for point")]
+    [InlineData(Head + Grid + "[objects]\nplace Probe 1 1\n  speed = 1e39\n", 8, "'1e39' is not a number for speed")]
     public void ABrokenFileIsRefusedWithItsLineAndShownOnScreen(string text, int line, string problem)
     {
         var engine = WithProbe();
@@ -298,5 +308,49 @@ public class LevelFileTests
         Assert.Equal(4, m.themeMusicClip.Length);
         Assert.All(new[] { m.AudioClip_Jump, m.AudioClip_DashOk, m.AudioClip_CheckpointVoice }, l => Assert.True(l.Length >= 3));
         Assert.All(LevelSounds.Themes, t => Assert.IsType<TuneDef>(engine.Sounds.Definition(t)));
+    }
+
+    [Theory]
+    [InlineData("rows", "the grid has more than the 400 rows a level may have")]
+    [InlineData("width", "more than the 4000 a level may be")]
+    [InlineData("objects", "more than 2000 objects in one level")]
+    public void ALevelBeyondTheSizeAndObjectCapsIsRefused(string what, string problem)
+    {
+        var text = new System.Text.StringBuilder(Head).Append("[grid]\n");
+        int rows = what == "rows" ? LevelLimits.MaxGridHeight + 1 : 2;
+        int width = what == "width" ? LevelLimits.MaxGridWidth + 1 : 5;
+        for (int r = 0; r < rows; r++) text.Append(new string(r == rows - 1 ? '#' : '.', width)).Append('\n');
+        text.Append("[objects]\n");
+        if (what == "objects")
+            for (int i = 0; i <= LevelLimits.MaxPlacements; i++) text.Append("place Probe 1 1\n");
+        var e = Assert.Throws<LevelFileException>(() => LevelFileParser.Parse("Probe1.level", text.ToString(), WithProbe().Templates));
+        Assert.Contains(problem, e.Message);
+
+        // Right at the caps, the level loads.
+        text.Clear().Append(Head).Append("[grid]\n");
+        for (int r = 0; r < LevelLimits.MaxGridHeight; r++) text.Append(new string(r == LevelLimits.MaxGridHeight - 1 ? '#' : '.', 10)).Append('\n');
+        text.Append("[objects]\n");
+        for (int i = 0; i < LevelLimits.MaxPlacements; i++) text.Append("place Probe 1 1\n");
+        Assert.Equal(LevelLimits.MaxPlacements, LevelFileParser.Parse("Probe1.level", text.ToString(), WithProbe().Templates).Placements.Count);
+    }
+
+    [Fact]
+    public void AnAbsurdCrateSizeInTheSkillYardIsRefusedNotTurnedIntoNaN()
+    {
+        var engine = LevelFixture.Create();
+        var path = Path.Combine(LevelLibrary.Folder, "SkillYard.level");
+        var lines = File.ReadAllLines(path).ToList();
+        int crate = lines.FindIndex(l => l.StartsWith("place PushCrate"));
+        Assert.True(crate >= 0, "the skill yard has no crate");
+        lines.Insert(crate + 1, "  BoxCollider2D.Size = 1e20,1");
+        var name = File.ReadAllLines(path).First(l => l.StartsWith("currentLevel")).Split('=')[1].Trim();
+
+        LevelScenes.RegisterText(engine, "SkillYardProbe.level", string.Join("\n", lines).Replace($"currentLevel = {name}", "currentLevel = SkillYardProbe"));
+        engine.Scenes.LoadNow("SkillYardProbe");
+        engine.RunFrame(1f / 60f);
+
+        var message = engine.ActiveScene.FindObjectOfType<LevelErrorScreen>()?.message;
+        Assert.NotNull(message);
+        Assert.StartsWith($"SkillYardProbe.level:{crate + 2}: '1e20,1' is out of range for BoxCollider2D.Size", message);
     }
 }

@@ -131,4 +131,22 @@ public class HeadlessHostTests
 
         Assert.Contains("input event 2", result.GetProperty("error").GetString());
     }
+
+    [Fact]
+    public void ARunThatCannotStartOrStopsPartWaySaysItFailed()
+    {
+        HeadlessHost.Run(new HeadlessOptions { Scene = "Walk", Frames = 3 }, RegisterTestScene, out bool failed);
+        Assert.False(failed);
+
+        var json = HeadlessHost.Run(new HeadlessOptions { Scene = "Walk" }, _ => throw new InvalidOperationException("boom"), out failed);
+        Assert.True(failed);
+        Assert.Contains("content registration failed", json);
+
+        HeadlessHost.Run(new HeadlessOptions { Scene = "Nowhere" }, RegisterTestScene, out failed);
+        Assert.True(failed);
+
+        HeadlessHost.Run(new HeadlessOptions { Scene = "Broken", Frames = 3 },
+            e => e.Scenes.Register("Broken", _ => throw new InvalidOperationException("no level")), out failed);
+        Assert.True(failed);
+    }
 }

@@ -149,4 +149,45 @@ public class AppConfigTests
         File.WriteAllText(dir.File("config.json"), "{}");
         Assert.Equal(dir.File("config.json"), AppConfig.DefaultPath(settings, noEnv));
     }
+
+    [Fact]
+    public void BadBytesAByteOrderMarkAndAKeyUsedAsAFieldNameNeitherStopTheGameNorLeakTheKey()
+    {
+        using var dir = new TempDir();
+        var path = dir.File("config.json");
+        var log = new Log { Echo = false };
+
+        // Invalid UTF-8 in a value and in a field name: those fields are refused, the rest read.
+        var text = System.Text.Encoding.UTF8.GetBytes(Json(rewarded: "0123456789abcde@", extra: ",\n  \"x@\": 1"));
+        for (int i = 0; i < text.Length; i++) if (text[i] == '@') text[i] = 0xFF;
+        File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. text]);
+        var config = AppConfig.Load(path, log);
+        Assert.Equal(ValidKey, config.AdAppKey);
+        Assert.Null(config.RewardedPlacement);
+        Assert.Equal("fedcba9876543210", config.InterstitialPlacement);
+        Assert.Contains(log.Lines, l => l.Text.Contains("'rewardedPlacement' is not"));
+        Assert.Contains(log.Lines, l => l.Text.Contains("not valid text"));
+
+        // The key pasted as a field name is an unknown field whose name is never printed.
+        log.Clear();
+        File.WriteAllText(path, Json(extra: $",\n  \"{ValidKey}\": true,\n  \"typoField\": 1"));
+        AppConfig.Load(path, log);
+        Assert.DoesNotContain(log.Lines, l => l.Text.Contains(ValidKey[..20]));
+        Assert.Contains(log.Lines, l => l.Text.Contains("unknown field of 86 characters"));
+        Assert.Contains(log.Lines, l => l.Text.Contains("unknown field 'typoField'"));
+    }
+
+    [Fact]
+    public async Task AFifoAtTheConfigPathIsRefusedWithoutWaiting()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var dir = new TempDir();
+        var fifo = dir.File("config.json");
+        Assert.Equal(0, System.Diagnostics.Process.Start("mkfifo", fifo).WaitForExitAndCode());
+        var log = new Log { Echo = false };
+        var load = Task.Run(() => AppConfig.Load(fifo, log));
+        Assert.True(load == await Task.WhenAny(load, Task.Delay(10_000)), "reading a FIFO hung");
+        Assert.Null((await load).AdAppKey);
+        Assert.Contains(log.Lines, l => l.Text.Contains("not a regular file"));
+    }
 }
