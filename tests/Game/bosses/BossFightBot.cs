@@ -92,10 +92,11 @@ sealed class BossFightBot
         }
         else if (anim.CurrentStateName == "Stab" && MathF.Abs(gap) < 7f)
         {
-            // The stab's tell (head drawn back, yellow eyes): out of its reach before it lands.
-            run = wallBehind > 6f ? away : -away;
+            // The stab's tell (head drawn back, yellow eyes): out of its reach before it lands,
+            // or, with no room for that, through beneath it to its back.
+            run = wallBehind > MathF.Max(0.6f, 5.4f - MathF.Abs(gap)) ? away : -away;
         }
-        else if (!hidden && MathF.Abs(gap) < 3.2f)
+        else if (!hidden && MathF.Abs(gap) < 2.2f)
         {
             // Close: back off, or when cornered run through beneath it, out of the way it faces.
             run = wallBehind > 6f ? away : -away;
@@ -131,7 +132,9 @@ sealed class BossFightBot
         if (run == 0 && target != 0 && !stabbing && (ninja.PlayerLooksRight ? 1 : -1) != target) run = target;
         if (run < 0) wantLeft = true;
         if (run > 0) wantRight = true;
-        if (target != 0 && !stabbing && (ninja.PlayerLooksRight ? 1 : -1) == target) Throw();
+        // Hands free when it is close: a throw would delay the dodge of its stab.
+        bool close = !hidden && MathF.Abs(gap) < 3.6f && target == (gap > 0 ? 1 : -1);
+        if (target != 0 && !stabbing && !close && (ninja.PlayerLooksRight ? 1 : -1) == target) Throw();
     }
 
     float Time => engine.Time.Time;
@@ -150,21 +153,41 @@ sealed class BossFightBot
         lastThrow = Frame;
     }
 
+    /// <summary>The keys pressed so far as an input script, frames counted from 1 as a smoke run counts them.</summary>
+    public readonly System.Text.StringBuilder Script = new();
+    public int FirstFrame = 1;
+    readonly Dictionary<Key, bool> held = new();
+
+    void Record(Key key, bool down)
+    {
+        held.TryGetValue(key, out bool was);
+        if (was == down) return;
+        held[key] = down;
+        Script.Append(Frame + FirstFrame).Append(" key ").Append(key).Append(down ? " down" : " up").Append('\n');
+    }
+
     void Press()
     {
         var input = engine.Input;
         // While the level hides the controls the keys rest; let go so the next press counts.
         var canvas = ninja.MainEventsLog_script?.PlayCanvas;
         if (canvas != null && !canvas.ActiveInHierarchy) wantLeft = wantRight = wantJump = wantThrow = wantDash = false;
-        input.SetKey(Key.Left, wantLeft && !wantRight);
-        input.SetKey(Key.Right, wantRight && !wantLeft);
-        input.SetKey(Key.Space, wantJump);
-        input.SetKey(Key.J, wantThrow);
-        input.SetKey(Key.K, wantDash);
+        foreach (var (key, down) in new[] { (Key.Left, wantLeft && !wantRight), (Key.Right, wantRight && !wantLeft), (Key.Space, wantJump), (Key.J, wantThrow), (Key.K, wantDash) })
+        {
+            input.SetKey(key, down);
+            Record(key, down);
+        }
     }
 
     /// <summary>What the fight has shown so far: each attack style, the soul, the serpent hidden.</summary>
     public readonly HashSet<string> Seen = new();
+    /// <summary>Frames (counted as a smoke run counts them) at which each was first seen, for screenshots.</summary>
+    public readonly Dictionary<string, int> FirstSeen = new();
+
+    void See(string what)
+    {
+        if (Seen.Add(what)) FirstSeen[what] = Frame + FirstFrame - 1;
+    }
 
     public readonly List<string> Deaths = new();
     bool wasDying;
@@ -174,10 +197,12 @@ sealed class BossFightBot
         if (ninja.isDieing && !wasDying)
             Deaths.Add($"f{Frame} n{Nx:0.0} b{Bx:0.0},{boss.Transform.Position.Y:0} {anim.CurrentStateName} st{boss.attackStyle} soul{Vector3.Distance(soul.Transform.Position, ninja.Transform.Position):0.0} orb{(boss.skillEff.ActiveInHierarchy ? boss.skillEff.Transform.Position.X : -1):0.0}");
         wasDying = ninja.isDieing;
-        if (anim.CurrentStateName is "Stab" or "Leap" or "Summon" or "Die") Seen.Add(anim.CurrentStateName);
-        if (boss.attacking && boss.attackStyle == 2 && boss.IsInvoking(nameof(OrochiBoss.TransIn))) Seen.Add("Teleport");
-        if (boss.skillEff != null && boss.skillEff.ActiveInHierarchy) Seen.Add("Orb");
-        if (!soul.EnemyDead) Seen.Add("Soul");
+        if (anim.CurrentStateName is "Stab" or "Leap" or "Summon" or "Die") See(anim.CurrentStateName);
+        if (boss.attacking && boss.attackStyle == 2 && boss.IsInvoking(nameof(OrochiBoss.TransIn))) See("Teleport");
+        if (boss.skillEff != null && boss.skillEff.ActiveInHierarchy) See("Orb");
+        if (!soul.EnemyDead) See("Soul");
+        if (boss.storyAnimationUI != null && boss.storyAnimationUI.CurrentStateName == "Chat") See("Chat");
+        if (boss.hpcu < boss.maxHP) See("Bar");
     }
 
     public void Note()
