@@ -38,6 +38,10 @@ public static class GameContent
         PickupTemplates.Register(engine.Templates);
         HazardTemplates.Register(engine.Templates);
         GateTemplates.Register(engine.Templates);
+        BossTemplates.Register(engine.Templates);
+        BossArt.Register(engine.Art);
+        BossSounds.Register(engine.Sounds);
+        BossArenaArt.Register(engine.Art);
         SceneList.Register(engine);
     }
 }

@@ -1,3 +1,5 @@
+using NinjaPath.Runtime;
+
 namespace NinjaPath.Game;
 
 /// <summary>The boss's story chat: when it ends, the fight begins.</summary>
@@ -5,5 +7,5 @@ public class ChatStory : Behaviour
 {
     public GameObject orochi;
 
-    public void Chien() => orochi?.SendMessage("ChienLuon", null, true);
+    public void Chien() => orochi?.SendMessage(Messages.ChienLuon, null, requireReceiver: true);
 }

@@ -17,7 +17,7 @@ public static class LevelFileParser
     };
 
     /// <summary>Chapter looks that have their art drawn.</summary>
-    public static readonly HashSet<string> Chapters = new() { "Truc" };
+    public static readonly HashSet<string> Chapters = new() { "Truc", BossArenaArt.Look };
 
     enum Section { None, Level, Grid, Objects }
 

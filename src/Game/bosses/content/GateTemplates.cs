@@ -73,6 +73,12 @@ public static class GateTemplates
         PickupTemplates.Sprite(go, PickupArt.BossGate, new Vector2(1.2f, 4f), 2, animated: false);
         go.AddComponent<Animator>().Controller = BossGateController;
         go.AddComponent<CongBoss>();
+        // The leaf that bars the arena while the gate is not standing open.
+        var leaf = scene.CreateObject("Door", go.Transform);
+        leaf.Tag = "Wall";
+        var door = leaf.AddComponent<BoxCollider2D>();
+        door.Size = new Vector2(0.6f, 4f);
+        go.AddComponent<BossGateDoor>().door = door;
         return go;
     }
 

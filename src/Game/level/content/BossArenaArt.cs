@@ -1,0 +1,138 @@
+using NinjaPath.Runtime;
+
+namespace NinjaPath.Game;
+
+/// <summary>The boss arena's look: black rock under glowing red seams, and six layers of a blood-red night.</summary>
+public static class BossArenaArt
+{
+    public const string Look = "Boss";
+
+    static readonly Color Rock = new(0.12f, 0.08f, 0.09f);
+    static readonly Color RockDark = new(0.06f, 0.04f, 0.05f);
+    static readonly Color Seam = new(0.85f, 0.16f, 0.1f);
+    static readonly Color Ash = new(0.28f, 0.2f, 0.2f);
+
+    static Vector2 L => LevelArt.LayerSize;
+
+    public static void Register(ArtRegistry art)
+    {
+        art.Register(LevelArt.SpriteFor(Look, "ground"), new Vector2(1, 1), (p, _) => Ground(p));
+        art.Register(LevelArt.SpriteFor(Look, "grass"), new Vector2(1, 0.3f), (p, _) => Crust(p));
+        art.Register(LevelArt.SpriteFor(Look, "platform"), new Vector2(1, 0.4f), (p, _) => Slab(p));
+        art.Register(LevelArt.SpriteFor(Look, "ceiling"), new Vector2(1, 1), (p, _) => Ceiling(p));
+        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[0]), L, (p, _) => Sky(p));
+        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[1]), L, (p, _) => Crags(p, new Color(0.22f, 0.04f, 0.06f), 3f, 7f, 5));
+        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[2]), L, (p, _) => Pagodas(p));
+        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[3]), L, (p, _) => Crags(p, new Color(0.1f, 0.03f, 0.04f), 1.5f, 4f, 7));
+        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[4]), L, (p, _) => DeadTrees(p));
+        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[5]), L, (p, _) => Embers(p));
+    }
+
+    static void Ground(IArtPainter p)
+    {
+        p.Box(Vector2.Zero, Vector2.One, Rock, 0.03f);
+        p.Line(new Vector2(-0.4f, 0.2f), new Vector2(0.1f, -0.05f), 0.05f, Seam.WithAlpha(0.7f));
+        p.Line(new Vector2(0.1f, -0.05f), new Vector2(0.35f, -0.35f), 0.04f, Seam.WithAlpha(0.5f));
+        p.FillCircle(new Vector2(0.25f, 0.25f), 0.07f, RockDark);
+    }
+
+    static void Crust(IArtPainter p)
+    {
+        p.Box(new Vector2(0, -0.05f), new Vector2(1, 0.2f), Ash, 0.03f);
+        p.FillRect(new Vector2(-0.2f, -0.04f), new Vector2(0.3f, 0.05f), Seam);
+        p.FillRect(new Vector2(0.3f, -0.08f), new Vector2(0.15f, 0.04f), Seam.WithAlpha(0.7f));
+    }
+
+    static void Slab(IArtPainter p)
+    {
+        p.Box(Vector2.Zero, new Vector2(1, 0.34f), Ash, 0.04f);
+        p.Line(new Vector2(-0.4f, 0f), new Vector2(0.3f, 0f), 0.04f, Seam);
+    }
+
+    static void Ceiling(IArtPainter p)
+    {
+        p.Box(Vector2.Zero, Vector2.One, RockDark, 0.03f);
+        Span<Vector2> drip = stackalloc Vector2[3];
+        drip[0] = new(-0.3f, -0.5f); drip[1] = new(-0.1f, -0.5f); drip[2] = new(-0.2f, -0.3f);
+        p.FillPolygon(drip, Seam);
+    }
+
+    static void Sky(IArtPainter p)
+    {
+        var top = new Color(0.12f, 0.02f, 0.04f);
+        var bottom = new Color(0.62f, 0.1f, 0.08f);
+        const int bands = 12;
+        float h = L.Y / bands;
+        for (int i = 0; i < bands; i++)
+        {
+            float y = -L.Y / 2 + h * (i + 0.5f);
+            p.FillRect(new Vector2(0, y), new Vector2(L.X, h + 0.02f), Color.Lerp(bottom, top, i / (bands - 1f)));
+        }
+        // A red moon with a black cloud across it.
+        p.FillCircle(new Vector2(5f, 4.2f), 2.1f, new Color(0.95f, 0.3f, 0.2f, 0.35f));
+        p.FillCircle(new Vector2(5f, 4.2f), 1.6f, new Color(0.92f, 0.32f, 0.22f));
+        p.FillRect(new Vector2(4.2f, 3.8f), new Vector2(5f, 0.35f), top);
+        p.FillRect(new Vector2(6f, 4.6f), new Vector2(3f, 0.25f), top);
+    }
+
+    static void Crags(IArtPainter p, Color colour, float minH, float maxH, int count)
+    {
+        Span<Vector2> peak = stackalloc Vector2[4];
+        float step = L.X / count;
+        for (int i = 0; i < count; i++)
+        {
+            float x = -L.X / 2 + step * (i + 0.5f);
+            float h = minH + (maxH - minH) * (((i * 7) % 5) / 4f);
+            peak[0] = new(x - step * 0.8f, -3f); peak[1] = new(x + step * 0.8f, -3f);
+            peak[2] = new(x + step * 0.15f, -3f + h); peak[3] = new(x - step * 0.2f, -3f + h * 0.85f);
+            p.FillPolygon(peak, colour);
+            p.Line(peak[0], peak[3], 0.05f, Ink.Outline);
+            p.Line(peak[3], peak[2], 0.05f, Ink.Outline);
+            p.Line(peak[2], peak[1], 0.05f, Ink.Outline);
+        }
+        p.FillRect(new Vector2(0, -5.5f), new Vector2(L.X, 5f), colour);
+    }
+
+    static void Pagodas(IArtPainter p)
+    {
+        var c = new Color(0.08f, 0.02f, 0.03f);
+        Span<Vector2> roof = stackalloc Vector2[4];
+        for (int i = 0; i < 3; i++)
+        {
+            float x = -8f + i * 8f, baseY = -2.5f;
+            for (int floor = 0; floor < 3 + i % 2; floor++)
+            {
+                float w = 2.4f - floor * 0.45f, y = baseY + floor * 1.2f;
+                p.FillRect(new Vector2(x, y + 0.4f), new Vector2(w * 0.6f, 0.8f), c);
+                roof[0] = new(x - w, y + 0.8f); roof[1] = new(x + w, y + 0.8f); roof[2] = new(x + w * 0.6f, y + 1.2f); roof[3] = new(x - w * 0.6f, y + 1.2f);
+                p.FillPolygon(roof, c);
+            }
+            p.FillRect(new Vector2(x, baseY - 3f), new Vector2(1.6f, 6f), c);
+            // A lit window.
+            p.FillRect(new Vector2(x, baseY + 1.6f), new Vector2(0.3f, 0.3f), new Color(1f, 0.5f, 0.2f));
+        }
+    }
+
+    static void DeadTrees(IArtPainter p)
+    {
+        var c = new Color(0.04f, 0.01f, 0.02f);
+        for (int i = 0; i < 4; i++)
+        {
+            float x = -9f + i * 6f + (i % 2) * 1.3f, bottom = -L.Y / 2;
+            var top = new Vector2(x + 0.4f, bottom + 6f + (i % 3));
+            p.Line(new Vector2(x, bottom), top, 0.45f, c);
+            p.Line(top + new Vector2(-0.3f, -1.2f), top + new Vector2(-1.8f, 0.4f), 0.18f, c);
+            p.Line(top + new Vector2(0f, -0.6f), top + new Vector2(1.5f, 0.9f), 0.15f, c);
+            p.Line(top + new Vector2(-1.2f, -0.1f), top + new Vector2(-1.5f, 0.9f), 0.1f, c);
+        }
+    }
+
+    static void Embers(IArtPainter p)
+    {
+        for (int i = 0; i < 14; i++)
+        {
+            float x = -L.X / 2 + (i * 37 % 24) + 0.5f, y = -L.Y / 2 + (i * 53 % 15) + 0.7f;
+            p.FillCircle(new Vector2(x, y), 0.06f + (i % 3) * 0.03f, new Color(1f, 0.45f + (i % 2) * 0.2f, 0.15f, 0.75f));
+        }
+    }
+}
