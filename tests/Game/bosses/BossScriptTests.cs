@@ -16,7 +16,7 @@ public class BossScriptTests
         if (!string.IsNullOrEmpty(record)) Record(record);
 
         var engine = LevelFixture.Create(randomSeed: SmokeSeed, realNinja: true);
-        var events = HeadlessHost.ParseInputScript(File.ReadAllText(ScriptedPlay.ScriptPath(Script))).OrderBy(e => e.Frame).ToList();
+        var playback = new InputPlayback(HeadlessHost.ParseInputScript(File.ReadAllText(ScriptedPlay.ScriptPath(Script))));
         engine.Scenes.LoadNow("Boss1");
         var scene = engine.ActiveScene;
         var boss = scene.FindObjectsOfType<OrochiBoss>(true).Single();
@@ -24,11 +24,9 @@ public class BossScriptTests
         var seen = new HashSet<string>();
         var loads = new List<string>();
         engine.Scenes.SceneLoaded += s => loads.Add(s.Name);
-        int next = 0;
         for (int f = 1; f <= 6700; f++)
         {
-            for (; next < events.Count && events[next].Frame <= f; next++)
-                if (Enum.TryParse<Key>(events[next].Name, true, out var key)) engine.Input.SetKey(key, events[next].Down);
+            playback.Apply(engine.Input, f);
             engine.RunFrame(1f / 60f);
             if (engine.ActiveScene != scene) continue;
             var state = boss.anim.CurrentStateName;

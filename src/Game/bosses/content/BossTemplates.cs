@@ -10,7 +10,7 @@ public static class BossTemplates
 {
     public const int SoulLayer = 9;
     public const int BossLayer = 10;
-    public const int ZoneLayer = SkillTemplates.IgnoreLayer;
+    public const int ZoneLayer = StarTemplates.IgnoreLayer;
     public const string Boss = "OrochiBoss";
     public const string Zone = "BossTrigger";
     public const string Perch = "BossPerch";
@@ -118,7 +118,7 @@ public static class BossTemplates
     static GameObject BuildBoss(Scene scene)
     {
         scene.Physics.IgnoreLayerCollision(BossLayer, NinjaTemplates.NinjaLayer);
-        scene.Physics.IgnoreLayerCollision(BossLayer, SkillTemplates.DisguiseLayer);
+        scene.Physics.IgnoreLayerCollision(BossLayer, StarTemplates.DisguiseLayer);
 
         var go = scene.CreateObject(Boss);
         go.Tag = Tags.Enemy;
