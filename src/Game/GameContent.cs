@@ -25,6 +25,9 @@ public static class GameContent
         PickupSounds.Register(engine.Sounds);
         SkillArt.Register(engine.Art);
         DeathArt.Register(engine.Art);
+        TurretArt.Register(engine.Art);
+        CreatureArt.Register(engine.Art);
+        CreatureSounds.Register(engine.Sounds);
         NinjaTemplates.Register(engine.Templates);
         LevelTemplates.Register(engine.Templates);
         EffectTemplates.Register(engine.Templates);
@@ -33,6 +36,8 @@ public static class GameContent
         PickupTemplates.Register(engine.Templates);
         HazardTemplates.Register(engine.Templates);
         GateTemplates.Register(engine.Templates);
+        TurretTemplates.Register(engine.Templates);
+        CreatureTemplates.Register(engine.Templates);
         SceneList.Register(engine);
     }
 }
