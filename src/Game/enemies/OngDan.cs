@@ -61,6 +61,9 @@ public class OngDan : Behaviour
         if (EnemyDead) return;
         EnemyDiesAudio?.Play();
         EnemyDead = true;
+        // The ninja's own handler poisons him at any shape tagged as a bee: a dead one must not.
+        var shape = GetComponent<Collider2D>();
+        if (shape != null) shape.Enabled = false;
         PlayerScript?.NinjaKilledEnemy(Transform.Position);
         AnimatorController?.SetBool("Dead", true);
         Destroy(GameObject, RemoveAfter);
