@@ -61,4 +61,22 @@ public class ScriptedCreatureYardTests
         Assert.Equal(2, r.Last.Life);
         Assert.Contains(r.Frames, f => f.CarrierOut);
     }
+
+    [Fact]
+    public void TheFlyerBossPoisonsASideTouchAndStompedSplitsIntoFourAroundTheNinja()
+    {
+        var r = CreatureYardPlay.Play("creatureyard-boss.txt", 1400);
+        Assert.Equal(2, r.Deaths.Count);
+        DiesAt(r.Deaths[0], 147f, 151f, "poison");
+        Assert.Contains("Sniper:dead,ArrowTurret:dead", r.At(r.Deaths[0].N).Turrets);
+        // Back at the checkpoint he lands on it: one kill, and four of its brood appear around him.
+        var split = r.Frames.First(f => Gone(f, CreatureTemplates.FlyBossName));
+        Assert.Equal(1, split.Kills);
+        Assert.True(split.Y > 6f, "thrown up by the stomp");
+        Assert.Equal(4, split.Near.Split(' ').Count(n => n.StartsWith(CreatureTemplates.BroodName)));
+        // They wake and poison him where he came down.
+        Assert.True(r.Deaths[1].N > split.N);
+        DiesAt(r.Deaths[1], 139f, 141f, "poison");
+        Assert.Contains(CreatureTemplates.BroodName, r.At(r.Deaths[1].N - 1).Awake);
+    }
 }
