@@ -5,7 +5,7 @@ using NinjaPath.Game;
 namespace NinjaPath.Tests.Game;
 
 /// <summary>
-/// Plays a kept CreatureYard script with the real ninja and notes, frame by frame, what a watcher
+/// Plays a kept CreatureYard script with the real ninja, seeded as a smoke run is, and notes, frame by frame, what a watcher
 /// of the window would see: where the ninja is, his deaths, his kills, and what each member does.
 /// NINJAPATH_TRACE names a file to write the notes to, one frame a line, when tuning a script.
 /// </summary>
@@ -32,9 +32,13 @@ static class CreatureYardPlay
         return "plain";
     }
 
+    // The seed a smoke run uses, so a script plays here as it is seen in the window: a kill's
+    // diamond roll puts a diamond in the ninja's way or not.
+    public const int SmokeSeed = 12345;
+
     public static Result Play(string script, int frames)
     {
-        var engine = LevelFixture.Create(realNinja: true);
+        var engine = LevelFixture.Create(randomSeed: SmokeSeed, realNinja: true);
         var events = HeadlessHost.ParseInputScript(File.ReadAllText(ScriptedPlay.ScriptPath(script))).OrderBy(e => e.Frame).ToList();
         engine.Scenes.LoadNow("CreatureYard");
         var scene = engine.ActiveScene;

@@ -158,4 +158,41 @@ public class TurretTests
         s.Seconds(0.5f);
         Assert.False(t.alive);
     }
+
+    [Fact]
+    public void ATurretWhoseLineHasNoLengthSeesNothing()
+    {
+        var s = new CreatureScene();
+        var go = s.Place(TurretTemplates.SniperName, 0f, 0f);
+        var t = go.GetComponent<Turret>();
+        t.endPoint = t.startPoint;
+        s.PutNinja(t.startPoint.Position.X, t.startPoint.Position.Y);
+        s.Seconds(1f);
+        Assert.Equal(Vector2.Zero, t.dir);
+        Assert.True(t.waiting);
+        Assert.False(go.GetComponentInChildren<LineRenderer>().Enabled);
+    }
+
+    [Fact]
+    public void TheDrawnSightRunsToWhatTheRayMeetsBrightensWhenItFiresAndGoesWithTheTurret()
+    {
+        var (s, t) = Turret(TurretTemplates.ArrowName);
+        var line = t.GameObject.GetComponentInChildren<LineRenderer>();
+        var sight = t.GameObject.GetComponentInChildren<TurretSight>();
+        s.Wall(6f, 0f, 1f, 4f);
+        s.Engine.Run(2);
+        Assert.True(line.Enabled);
+        Assert.Equal(t.startPoint.Position.X, line.Positions[0].X, 3);
+        Assert.Equal(5.5f, line.Positions[1].X, 2);
+        Assert.Equal(sight.watching, line.StartColor);
+
+        s.PutNinja(4f, 0f);
+        s.Engine.Run(3);
+        Assert.Equal(sight.aiming, line.StartColor);
+        Assert.Equal(4f - NinjaTemplates.BodySize.X / 2f, line.Positions[1].X, 2);
+
+        t.GameObject.SendMessage(Messages.Hit, Vector2.Zero);
+        s.Engine.Run(1);
+        Assert.False(line.Enabled);
+    }
 }
