@@ -186,4 +186,16 @@ public class FlyerTests
         Assert.True(f.GameObject.IsDestroyed);
         Assert.Equal(1, s.Kills);
     }
+
+    [Theory]
+    [MemberData(nameof(Flyers))]
+    public void AWokenFlyerFliesStraightThroughTheGround(string template)
+    {
+        var s = new CreatureScene();
+        s.Wall(3f, 0f, 1f, 6f);
+        s.PutNinja(7f, 0f);
+        var go = s.Place(template, 0f, 0f);
+        s.Seconds(3f);
+        Assert.True(go.Transform.Position.X > 4f, $"stuck at {go.Transform.Position.X}");
+    }
 }
