@@ -46,11 +46,11 @@ public static class TurretTemplates
 
     static GameObject Sniper(Scene scene)
     {
-        var go = Body(scene, SniperName, Tags.Enemy, TurretArt.Sniper, new Vector2(2f, 1.6f), new Vector2(1.4f, 1.3f));
+        var go = Body(scene, SniperName, Tags.Enemy, TurretArt.Sniper, new Vector2(2.5f, 2f), new Vector2(1.75f, 1.6f));
         var s = go.AddComponent<Sniper>();
-        Watch(scene, go, s, new Vector3(1.15f, 0.1f, 0f), 11f, 1.6f, TurretArt.Blood);
+        Watch(scene, go, s, new Vector3(1.45f, 0.12f, 0f), 11f, 1.6f, TurretArt.Blood);
         // Placed back from the muzzle by the smoke's shift, so the smoke comes out of the barrel.
-        s.GunHead = Marker(scene, go, "GunHead", new Vector3(1f - SmokeShift, 0.1f, 0f));
+        s.GunHead = Marker(scene, go, "GunHead", new Vector3(1.25f - SmokeShift, 0.12f, 0f));
         s.fireA = CreatureSounds.SniperFire;
         s.readyA = CreatureSounds.SniperReady;
         s.dieA = CreatureSounds.SniperDie;
@@ -59,9 +59,9 @@ public static class TurretTemplates
 
     static GameObject Arrow(Scene scene)
     {
-        var go = Body(scene, ArrowName, Tags.Wood, TurretArt.Arrow, new Vector2(1.8f, 1.4f), new Vector2(1.1f, 1.1f));
+        var go = Body(scene, ArrowName, Tags.Wood, TurretArt.Arrow, new Vector2(2.25f, 1.75f), new Vector2(1.4f, 1.4f));
         var t = go.AddComponent<BanTen>();
-        Watch(scene, go, t, new Vector3(1.05f, 0.08f, 0f), 10f, 1.2f, TurretArt.Splinters);
+        Watch(scene, go, t, new Vector3(1.3f, 0.1f, 0f), 10f, 1.2f, TurretArt.Splinters);
         t.fireA = CreatureSounds.ArrowFire;
         t.readyA = CreatureSounds.ArrowReady;
         t.dieA = CreatureSounds.ArrowDie;
@@ -89,7 +89,7 @@ public static class TurretTemplates
         t.layer = LayerMask.Of(0, NinjaTemplates.NinjaLayer);
         t.audioS = go.AddComponent<AudioSource>();
         var mess = scene.CreateObject("maufun", go.Transform);
-        mess.Transform.LocalPosition = new Vector3(0.3f, -0.62f, 0f);
+        mess.Transform.LocalPosition = new Vector3(0.3f, -0.8f, 0f);
         PickupTemplates.Sprite(mess, wreck, new Vector2(1.2f, 0.4f), 2, animated: false);
         mess.SetActive(false);
         t.maufun = mess.Transform;
