@@ -28,6 +28,9 @@ public static class GameContent
         YardPropArt.Register(engine.Art);
         CorpseArt.Register(engine.Art);
         HazardArt.Register(engine.Art);
+        TurretArt.Register(engine.Art);
+        CreatureArt.Register(engine.Art);
+        CreatureSounds.Register(engine.Sounds);
         NinjaTemplates.Register(engine.Templates);
         LevelTemplates.Register(engine.Templates);
         EffectTemplates.Register(engine.Templates);
@@ -42,6 +45,8 @@ public static class GameContent
         BossArt.Register(engine.Art);
         BossSounds.Register(engine.Sounds);
         BossArenaArt.Register(engine.Art);
+        TurretTemplates.Register(engine.Templates);
+        CreatureTemplates.Register(engine.Templates);
         SceneList.Register(engine);
     }
 }
