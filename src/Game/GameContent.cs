@@ -23,6 +23,7 @@ public static class GameContent
         EffectSounds.Register(engine.Sounds);
         PickupArt.Register(engine.Art);
         PickupSounds.Register(engine.Sounds);
+        LevelWeather.Register(engine.Art);
         StarArt.Register(engine.Art);
         DashGhostArt.Register(engine.Art);
         YardPropArt.Register(engine.Art);

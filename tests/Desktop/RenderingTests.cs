@@ -80,6 +80,27 @@ public class RenderingTests
         Assert.Equal(new[] { -1.5f, 0.5f, 2.5f }, xs.Select(x => MathF.Round(x, 3)));
     }
 
+    [Theory]
+    // texture offset, texture scale → world x of the dots (the art's dot sits 0.5 right of each tile's middle)
+    [InlineData(0f, 1f, new[] { -1.5f, 0.5f, 2.5f })]
+    [InlineData(0.25f, 1f, new[] { -2f, 0f, 2f, 4f })]
+    [InlineData(1.25f, 1f, new[] { -2f, 0f, 2f, 4f })]
+    [InlineData(-0.25f, 1f, new[] { -3f, -1f, 1f, 3f })]
+    [InlineData(0f, 2f, new[] { -2.25f, -1.25f, -0.25f, 0.75f, 1.75f, 2.75f })]
+    public void AMaterialsTextureOffsetSlidesTheTilesAndItsScaleRepeatsThem(float offset, float scale, float[] dots)
+    {
+        var engine = EngineWithDotArt();
+        SpriteRenderer sr = null;
+        var scene = SceneWith(engine, s => sr = Sprite(s, "river", "dot", Vector3.Zero));
+        sr.Size = new Vector2(6, 1);
+        sr.Tiling = new Vector2(3, 1);
+        sr.Material = new Material { TextureOffset = new Vector2(offset, 0f), TextureScale = new Vector2(scale, 1f) };
+        var screen = new RecordingScreen();
+        new WorldPass(engine.Art, engine.Log).Draw(scene, screen);
+        var xs = screen.Calls.Select(c => MathF.Round(scene.MainCamera.ScreenToWorldPoint(c.Points[0]).X, 3)).OrderBy(x => x);
+        Assert.Equal(dots, xs);
+    }
+
     [Fact]
     public void OrderIsSortingOrderThenFartherFirstAndOffscreenIsCulled()
     {

@@ -154,8 +154,15 @@ public sealed class WorldPass
             DrawMissing(s, objectToScreen, tint, screen);
             return;
         }
-        int nx = TileCount(s.Tiling.X), ny = TileCount(s.Tiling.Y);
+        // A material's texture scale repeats the art more often; its offset slides the tiles along
+        // (growing offsets move the picture left and down, as texture coordinates do). A sliding sprite draws one tile more and overhangs its own edges by up
+        // to a tile, so scrolling layers are made wider than what they must cover.
+        var scale = s.Material?.TextureScale ?? Vector2.One;
+        var offset = s.Material?.TextureOffset ?? Vector2.Zero;
+        int nx = TileCount(s.Tiling.X * scale.X), ny = TileCount(s.Tiling.Y * scale.Y);
         var tile = new Vector2(s.Size.X / nx, s.Size.Y / ny);
+        var slide = new Vector2(Fraction(offset.X), Fraction(offset.Y));
+        int mx = nx + (slide.X != 0f ? 1 : 0), my = ny + (slide.Y != 0f ? 1 : 0);
         var nominal = new Vector2(sprite.Size.X <= 0 ? 1f : sprite.Size.X, sprite.Size.Y <= 0 ? 1f : sprite.Size.Y);
         var fit = Matrix3x2.CreateScale(tile.X / nominal.X, tile.Y / nominal.Y);
         var anim = s.Animator;
@@ -165,11 +172,11 @@ public sealed class WorldPass
         var reach = new Vector2(
             MathF.Abs(toWorld.M11) * tile.X + MathF.Abs(toWorld.M21) * tile.Y,
             MathF.Abs(toWorld.M12) * tile.X + MathF.Abs(toWorld.M22) * tile.Y) * (0.5f * CullMargin);
-        for (int j = 0; j < ny; j++)
-            for (int i = 0; i < nx; i++)
+        for (int j = 0; j < my; j++)
+            for (int i = 0; i < mx; i++)
             {
-                var centre = new Vector2(-s.Size.X / 2f + tile.X * (i + 0.5f), -s.Size.Y / 2f + tile.Y * (j + 0.5f));
-                if (nx * ny > 1)
+                var centre = new Vector2(-s.Size.X / 2f + tile.X * (i + 0.5f - slide.X), -s.Size.Y / 2f + tile.Y * (j + 0.5f - slide.Y));
+                if (mx * my > 1)
                 {
                     var c = Vector2.Transform(centre, toWorld);
                     if (!Overlaps(c - reach, c + reach)) continue;
@@ -181,7 +188,10 @@ public sealed class WorldPass
             }
     }
 
-    static int TileCount(float tiling) => Math.Clamp((int)MathF.Round(tiling), 1, 256);
+    static int TileCount(float tiling) => float.IsFinite(tiling) ? Math.Clamp((int)MathF.Round(tiling), 1, 256) : 1;
+
+    /// <summary>The part of an offset past its whole tiles, in [0, 1).</summary>
+    static float Fraction(float v) => float.IsFinite(v) ? v - MathF.Floor(v) : 0f;
 
     void DrawMissing(SpriteRenderer s, Matrix3x2 objectToScreen, Color tint, IScreen screen)
     {

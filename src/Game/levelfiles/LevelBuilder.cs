@@ -28,6 +28,7 @@ public static class LevelBuilder
 
         LevelTerrain.Build(scene, file, look);
         camera.BackgroundROOTS = LevelBackdrop.Build(scene, look, file.Width, camera.Transform.Position.Y);
+        LevelWeather.Build(scene, file.Setting("weather", LevelWeather.None), file.Height);
 
         var placed = Place(scene, file);
         var ninja = placed.Select(go => go.GetComponentInChildren<NinjaMovementScript>(true)).FirstOrDefault(n => n != null);

@@ -14,6 +14,7 @@ public static class LevelFileParser
         ["cameraHeight"] = typeof(float),
         ["cameraSize"] = typeof(float),
         ["followSpeed"] = typeof(float),
+        ["weather"] = typeof(string),
     };
 
     /// <summary>Chapter looks that have their art drawn.</summary>
@@ -68,6 +69,8 @@ public static class LevelFileParser
         var type = HeaderType(s.Member) ?? throw new LevelFileException(fileName, n, $"unknown level setting '{s.Member}'");
         if (!LevelValues.TryParsePlain(s.Value, type, out _))
             throw new LevelFileException(fileName, n, $"'{s.Value}' is not {LevelValues.Describe(type)} for {s.Member}");
+        if (s.Member == "weather" && !LevelWeather.Kinds.Contains(s.Value))
+            throw new LevelFileException(fileName, n, $"unknown weather '{s.Value}' (expected {string.Join(", ", LevelWeather.Kinds)})");
         if (s.Member == "look" && !Chapters.Contains(s.Value))
             throw new LevelFileException(fileName, n, $"unknown look '{s.Value}' (expected {string.Join(", ", Chapters)})");
         return s;
