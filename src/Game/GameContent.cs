@@ -25,6 +25,8 @@ public static class GameContent
         PickupSounds.Register(engine.Sounds);
         SkillArt.Register(engine.Art);
         DeathArt.Register(engine.Art);
+        TrapArt.Register(engine.Art);
+        TrapSounds.Register(engine.Sounds);
         NinjaTemplates.Register(engine.Templates);
         LevelTemplates.Register(engine.Templates);
         EffectTemplates.Register(engine.Templates);
@@ -32,6 +34,8 @@ public static class GameContent
         DeathTemplates.Register(engine.Templates);
         PickupTemplates.Register(engine.Templates);
         HazardTemplates.Register(engine.Templates);
+        TrapTemplates.Register(engine.Templates);
+        PropTemplates.Register(engine.Templates);
         GateTemplates.Register(engine.Templates);
         SceneList.Register(engine);
     }
