@@ -42,7 +42,7 @@ public static class PropLoot
         if (t == null) return null;
         var go = prop.Instantiate(t, at);
         var dir = Vector2.Normalize(new Vector2(prop.Random.Range(-Scatter, Scatter), 1f));
-        go.GetComponent<Rigidbody2D>()?.AddForce(dir * force);
+        if (go.GetComponent<Rigidbody2D>() != null) go.AddComponent<LootPush>().force = dir * force;
         return go;
     }
 }

@@ -28,6 +28,9 @@ public class ThungGo : Behaviour
         // A dash and a blast in the same frame reach it before the removal: loot comes out once.
         if (broken) return;
         broken = true;
+        // Gone for the physics at once, so what it throws out is not shoved aside by its splinters' box.
+        var shape = GetComponent<Collider2D>();
+        if (shape != null) shape.Enabled = false;
         if (splinters) FindWithTag(Tags.Effect)?.GetComponent<EffectController>()?.ToeThungGo(Transform.Position.XY());
         PropLoot.Release(this, loai, tienTo, tuiTien, tuiTienTo, enemy, bonus, phiTieu, spec, force);
         Destroy(GameObject);

@@ -19,6 +19,8 @@ public static class TrapFixture
         look = Truc
         cameraHeight = 7
         cameraSize = 7
+        minCoinNho = 5
+        maxCoinNho = 6
 
         [grid]
         #..................................................#
