@@ -105,6 +105,15 @@ public static class TrapArt
         art.Register(Dust, new Vector2(0.4f, 0.4f), (p, _) => p.FillCircle(Vector2.Zero, 0.2f, new Color(0.8f, 0.75f, 0.65f)));
     }
 
+    // Drawing runs on the one main thread: shared buffers instead of stack space in loops.
+    static readonly Vector2[] Three = new Vector2[3], Five = new Vector2[5];
+
+    static void Tri(IArtPainter p, Vector2 a, Vector2 b, Vector2 c, Color fill, float width = Ink.Width)
+    {
+        Three[0] = a; Three[1] = b; Three[2] = c;
+        p.Shape(Three, fill, width);
+    }
+
     // ---- holding traps -------------------------------------------------
 
     // Pivot on the ground line, jaws open upwards.
@@ -133,8 +142,7 @@ public static class TrapArt
             for (int i = 1; i <= 4; i++)
             {
                 var b = hinge + dir * (0.12f * i + 0.05f);
-                Span<Vector2> tooth = stackalloc Vector2[] { b - dir * 0.05f, b + dir * 0.05f, b + normal * 0.14f };
-                p.Shape(tooth, Steel, 0.025f);
+                Tri(p, b - dir * 0.05f, b + dir * 0.05f, b + normal * 0.14f, Steel, 0.025f);
             }
         }
     }
@@ -173,15 +181,13 @@ public static class TrapArt
         p.Box(new Vector2(-0.05f, 0.05f - crouch), new Vector2(0.6f, 0.6f), Red);
         p.Disc(new Vector2(0f, 0.6f - crouch), 0.24f, new Color(0.95f, 0.8f, 0.65f));
         // A conical hat.
-        Span<Vector2> hat = stackalloc Vector2[] { new(-0.4f, 0.72f - crouch), new(0.4f, 0.72f - crouch), new(0f, 1.0f - crouch) };
-        p.Shape(hat, Straw);
+        Tri(p, new(-0.4f, 0.72f - crouch), new(0.4f, 0.72f - crouch), new(0f, 1.0f - crouch), Straw);
         float reach = 0.2f + 0.55f * thrust;
         var a = new Vector2(-0.6f + reach, 0.05f - crouch);
         var b = new Vector2(0.45f + reach, 0.05f - crouch);
         p.Line(a, b, 0.09f, Ink.Outline);
         p.Line(a, b, 0.05f, Wood);
-        Span<Vector2> head = stackalloc Vector2[] { b + new Vector2(0f, 0.1f), b + new Vector2(0.3f, 0f), b + new Vector2(0f, -0.1f) };
-        p.Shape(head, Steel, 0.03f);
+        Tri(p, b + new Vector2(0f, 0.1f), b + new Vector2(0.3f, 0f), b + new Vector2(0f, -0.1f), Steel, 0.03f);
     }
 
     // ---- storm cloud and lightning beam --------------------------------
@@ -340,8 +346,7 @@ public static class TrapArt
         for (int i = 0; i < 5; i++)
         {
             float x = -0.8f + i * 0.4f;
-            Span<Vector2> spike = stackalloc Vector2[] { new(x - 0.16f, 0.1f), new(x + 0.16f, 0.1f), new(x, 0.1f + h) };
-            p.Shape(spike, Steel, 0.035f);
+            Tri(p, new(x - 0.16f, 0.1f), new(x + 0.16f, 0.1f), new(x, 0.1f + h), Steel, 0.035f);
         }
         p.Box(new Vector2(0f, 0.06f), new Vector2(2f, 0.12f), SteelDark);
     }
@@ -358,8 +363,7 @@ public static class TrapArt
         for (int i = 0; i < 4; i++)
         {
             float x = -0.6f + i * 0.4f;
-            Span<Vector2> spike = stackalloc Vector2[] { new(x - 0.15f, -0.4f), new(x + 0.15f, -0.4f), new(x, -0.7f) };
-            p.Shape(spike, Steel, 0.035f);
+            Tri(p, new(x - 0.15f, -0.4f), new(x + 0.15f, -0.4f), new(x, -0.7f), Steel, 0.035f);
         }
         p.Box(new Vector2(0f, 0f), new Vector2(1.6f, 0.8f), SteelDark);
         p.Line(new Vector2(0f, 0.4f), new Vector2(0f, 0.7f), 0.08f, Ink.Outline);
@@ -380,8 +384,7 @@ public static class TrapArt
         p.FillCircle(Vector2.Zero, 0.62f, Steel);
         for (int i = 0; i < teeth; i++)
         {
-            Span<Vector2> tooth = stackalloc Vector2[] { rim[(2 * i + 1) % rim.Length], rim[2 * i], rim[(2 * i + 2) % rim.Length] };
-            p.Shape(tooth, Steel, 0.03f);
+            Tri(p, rim[(2 * i + 1) % rim.Length], rim[2 * i], rim[(2 * i + 2) % rim.Length], Steel, 0.03f);
         }
         p.StrokeCircle(Vector2.Zero, 0.62f, 0.04f, Ink.Outline);
         p.Disc(Vector2.Zero, 0.15f, SteelDark);
@@ -410,7 +413,9 @@ public static class TrapArt
         {
             float w = 0.45f - i * 0.12f;
             float flick = 0.08f * MathF.Sin(t * 25f + i);
-            Span<Vector2> tongue = stackalloc Vector2[] { new(-w, 0f), new(w, 0f), new(w * 0.4f + flick, h * (1f - i * 0.2f)), new(flick, h * (1.05f - i * 0.2f)), new(-w * 0.4f + flick, h * (1f - i * 0.2f)) };
+            var tongue = Five;
+            tongue[0] = new(-w, 0f); tongue[1] = new(w, 0f); tongue[2] = new(w * 0.4f + flick, h * (1f - i * 0.2f));
+            tongue[3] = new(flick, h * (1.05f - i * 0.2f)); tongue[4] = new(-w * 0.4f + flick, h * (1f - i * 0.2f));
             p.FillPolygon(tongue, (i == 2 ? FlameCore : Flame).WithAlpha(0.9f * fade + 0.1f));
         }
     }
@@ -427,8 +432,7 @@ public static class TrapArt
             {
                 float a = side * t * 6f + i * MathF.PI / 4f;
                 var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
-                Span<Vector2> tooth = stackalloc Vector2[] { c + d * 0.45f + new Vector2(-d.Y, d.X) * 0.1f, c + d * 0.45f - new Vector2(-d.Y, d.X) * 0.1f, c + d * 0.68f };
-                p.Shape(tooth, Steel, 0.03f);
+                Tri(p, c + d * 0.45f + new Vector2(-d.Y, d.X) * 0.1f, c + d * 0.45f - new Vector2(-d.Y, d.X) * 0.1f, c + d * 0.68f, Steel, 0.03f);
             }
             p.Disc(c, 0.12f, Rust);
         }
@@ -449,8 +453,7 @@ public static class TrapArt
         p.Disc(Vector2.Zero, 0.3f, Straw);
         p.FillCircle(new Vector2(-0.1f, 0.04f), 0.04f, Ink.Outline);
         p.FillCircle(new Vector2(0.1f, 0.04f), 0.04f, Ink.Outline);
-        Span<Vector2> hat = stackalloc Vector2[] { new(-0.42f, 0.15f), new(0.42f, 0.15f), new(0f, 0.4f) };
-        p.Shape(hat, WoodDark);
+        Tri(p, new(-0.42f, 0.15f), new(0.42f, 0.15f), new(0f, 0.4f), WoodDark);
     }
 
     static void DrawPumpkinHead(IArtPainter p)
@@ -544,14 +547,12 @@ public static class TrapArt
         {
             var c = new Vector2(s == 0 ? -0.15f : 0.15f, s == 0 ? -0.05f : 0.05f);
             float spin = t * (s == 0 ? 2f : -2f);
-            Span<Vector2> pts = stackalloc Vector2[3];
             for (int i = 0; i < 4; i++)
             {
                 float a = spin + i * MathF.PI / 2f;
                 var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
                 var n = new Vector2(-d.Y, d.X);
-                pts[0] = c + n * 0.07f; pts[1] = c - n * 0.07f; pts[2] = c + d * 0.25f;
-                p.Shape(pts, Steel, 0.03f);
+                Tri(p, c + n * 0.07f, c - n * 0.07f, c + d * 0.25f, Steel, 0.03f);
             }
             p.Disc(c, 0.06f, SteelDark, 0.02f);
         }
