@@ -24,7 +24,7 @@ public class PropTests
     [InlineData(LoaiChum.Special, false, true, true, "Scroll")]
     public void AJarThrowsOutAtMostOneItemOfItsKind(LoaiChum loai, bool tienTo, bool bigPresent, bool listsFilled, string expected)
     {
-        var engine = TrapFixture.Create("place Jar 20 2.55 as jar\n");
+        var engine = TrapFixture.Create("place Jar 20 2.7 as jar\n");
         TrapFixture.Load(engine);
         var jar = engine.ActiveScene.Find("jar").GetComponent<CaiLo>();
         jar.loai = loai;
@@ -53,7 +53,7 @@ public class PropTests
     [InlineData(LoaiChum.Special, false)]
     public void LootIsThrownUpWithAScatterOfAtMostHalfItsRiseExceptTheSpecialDroppedInPlace(LoaiChum loai, bool thrown)
     {
-        var engine = TrapFixture.Create("place Crate 20 2.5 as crate\n");
+        var engine = TrapFixture.Create("place Crate 20 2.65 as crate\n");
         TrapFixture.Load(engine);
         var crate = engine.ActiveScene.Find("crate").GetComponent<ThungGo>();
         crate.loai = loai;
@@ -87,7 +87,7 @@ public class PropTests
     [InlineData("Exp", true)]
     public void AJarShowsItsShardsOnlyForADashOrABlast(string message, bool shards)
     {
-        var engine = TrapFixture.Create("place Jar 20 2.55 as jar\nplace Crate 24 2.5 as crate\n");
+        var engine = TrapFixture.Create("place Jar 20 2.7 as jar\nplace Crate 24 2.65 as crate\n");
         TrapFixture.Load(engine);
         var fx = engine.ActiveScene.FindWithTag(Tags.Effect).GetComponent<EffectController>();
         engine.ActiveScene.Find("jar").SendMessage(message, Vector2.Zero);
@@ -139,7 +139,7 @@ public class PropTests
     [Fact]
     public void ThrownCoinsAreCollectedAsCoins()
     {
-        var engine = TrapFixture.Create("place Jar 20 2.55 as jar\n  force = 0\n");
+        var engine = TrapFixture.Create("place Jar 20 2.7 as jar\n  force = 0\n");
         var (m, n) = TrapFixture.Load(engine);
         int coins = m.coin;
         TrapFixture.Put(n, 16f);

@@ -8,12 +8,13 @@ namespace NinjaPath.Tests.Game;
 /// <summary>
 /// Replays the trap yard's kept input scripts headless and checks what each one's header says it
 /// shows: lines "# expect FRAME: WHAT", where WHAT is held, free, alive, dying, corpse STATE (the
-/// corpse's death), ragdoll (the plain corpse is lying there) or lives N. Set NINJAPATH_TRACE to a
+/// corpse's death), ragdoll (the plain corpse is lying there), lives N, coins (some picked up),
+/// scroll N (scrolls found) or door (the tomb door is open). Set NINJAPATH_TRACE to a
 /// file path to get the frames written out when tuning a script.
 /// </summary>
 public class TrapScriptTests
 {
-    public sealed record Frame(int N, float X, float Y, bool Dying, bool Held, string Corpse, bool Ragdoll, int Lives);
+    public sealed record Frame(int N, float X, float Y, bool Dying, bool Held, string Corpse, bool Ragdoll, int Lives, int Coin, int Scroll, bool DoorOpen);
 
     public static List<Frame> Play(Engine engine, string script, int frames)
     {
@@ -31,14 +32,15 @@ public class TrapScriptTests
             var p = n.Transform.Position;
             var corpse = n.caiXac != null && n.caiXac.GameObject.ActiveSelf ? TrapFixture.CorpseState(n) : "";
             bool ragdoll = engine.ActiveScene.Objects.Any(o => o.Name == DeathTemplates.PlainCorpse && !o.IsDestroyed);
-            trace.Add(new Frame(f, p.X, p.Y, n.isDieing, n.Freezz, corpse, ragdoll, m.Life));
+            var door = engine.ActiveScene.FindObjectOfType<HamMo>();
+            trace.Add(new Frame(f, p.X, p.Y, n.isDieing, n.Freezz, corpse, ragdoll, m.Life, m.coin, m.newScroll, door != null && !door.GetComponent<Collider2D>().Enabled));
         }
         var dump = Environment.GetEnvironmentVariable("NINJAPATH_TRACE");
         if (!string.IsNullOrEmpty(dump))
         {
             var sb = new StringBuilder();
             foreach (var t in trace)
-                sb.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{t.N} {t.X:F2} {t.Y:F2} {(t.Dying ? "D" : "-")}{(t.Held ? "H" : "-")}{(t.Ragdoll ? "R" : "-")} {t.Corpse} L{t.Lives}"));
+                sb.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{t.N} {t.X:F2} {t.Y:F2} {(t.Dying ? "D" : "-")}{(t.Held ? "H" : "-")}{(t.Ragdoll ? "R" : "-")} {t.Corpse} L{t.Lives} c{t.Coin} s{t.Scroll}{(t.DoorOpen ? " open" : "")}"));
             File.WriteAllText(dump, sb.ToString());
         }
         return trace;
@@ -80,6 +82,9 @@ public class TrapScriptTests
                 "corpse" => f.Dying && words.Skip(1).Contains(f.Corpse),
                 "ragdoll" => f.Dying && f.Ragdoll,
                 "lives" => f.Lives == int.Parse(words[1], CultureInfo.InvariantCulture),
+                "coins" => f.Coin > 0,
+                "scroll" => f.Scroll == int.Parse(words[1], CultureInfo.InvariantCulture),
+                "door" => f.DoorOpen,
                 _ => throw new InvalidOperationException($"{script}: unknown expectation '{what}'"),
             };
             Assert.True(ok, $"{script} frame {frame}: expected {what}, was {f}");

@@ -20,8 +20,8 @@ public static class PropTemplates
 
     public static void Register(TemplateCatalog t)
     {
-        t.Register(Jar, scene => BuildBreakable<CaiLo>(scene, t, Jar, Tags.Jar, TrapArt.Jar, new Vector2(0.9f, 1.1f), new Vector2(0.8f, 1.1f)));
-        t.Register(Crate, scene => BuildBreakable<ThungGo>(scene, t, Crate, Tags.Crate, TrapArt.Crate, new Vector2(1f, 1f), new Vector2(1f, 1f)));
+        t.Register(Jar, scene => BuildBreakable<CaiLo>(scene, t, Jar, Tags.Jar, TrapArt.Jar, new Vector2(1.15f, 1.4f), new Vector2(1f, 1.4f)));
+        t.Register(Crate, scene => BuildBreakable<ThungGo>(scene, t, Crate, Tags.Crate, TrapArt.Crate, new Vector2(1.3f, 1.3f), new Vector2(1.3f, 1.3f)));
         t.Register(TombDoor, BuildDoor);
         t.Register(CoinBag, scene => Loot(scene, CoinBag, Tags.Money, TrapArt.CoinBag, new Vector2(0.6f, 0.6f)));
         t.Register(CoinBagBig, scene => Loot(scene, CoinBagBig, Tags.TienTo, TrapArt.CoinBagBig, new Vector2(0.9f, 0.9f)));
@@ -30,7 +30,10 @@ public static class PropTemplates
         t.Register(SpareStars, BuildStars);
     }
 
-    /// <summary>The loot a new jar or crate holds until the level says otherwise: a small coin bag.</summary>
+    /// <summary>
+    /// The loot a new jar or crate holds until the level says otherwise: a small coin bag. Both stand
+    /// taller than the height the ninja throws at, so a star reaches them.
+    /// </summary>
     static GameObject BuildBreakable<T>(Scene scene, TemplateCatalog t, string name, string tag, string sprite, Vector2 size, Vector2 shape) where T : Behaviour, new()
     {
         var go = scene.CreateObject(name);
