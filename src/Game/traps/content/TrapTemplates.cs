@@ -408,7 +408,7 @@ public static class TrapTemplates
 
         var zone = Child(scene, go, "Zone", new Vector3(-2.5f, 0f, 0f));
         zone.Layer = TrapLayer;
-        Area(zone, new Vector2(0.6f, 4f), new Vector2(0f, 2f));
+        Area(zone, new Vector2(0.6f, 10f), new Vector2(0f, 5f));
         zone.AddComponent<Trap2>().mainTrap = weight;
         return go;
     }
