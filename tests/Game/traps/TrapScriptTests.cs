@@ -9,12 +9,13 @@ namespace NinjaPath.Tests.Game;
 /// Replays the trap yard's kept input scripts headless and checks what each one's header says it
 /// shows: lines "# expect FRAME: WHAT", where WHAT is held, free, alive, dying, corpse STATE (the
 /// corpse's death), ragdoll (the plain corpse is lying there), lives N, coins (some picked up),
-/// scroll N (scrolls found) or door (the tomb door is open). Set NINJAPATH_TRACE to a
+/// scroll N (scrolls found), door (the tomb door is open), heard CLIP... or unheard CLIP... (one of
+/// the clips has or has not played by then). Set NINJAPATH_TRACE to a
 /// file path to get the frames written out when tuning a script.
 /// </summary>
 public class TrapScriptTests
 {
-    public sealed record Frame(int N, float X, float Y, bool Dying, bool Held, string Corpse, bool Ragdoll, int Lives, int Coin, int Scroll, bool DoorOpen);
+    public sealed record Frame(int N, float X, float Y, bool Dying, bool Held, string Corpse, bool Ragdoll, int Lives, int Coin, int Scroll, bool DoorOpen, int Sounds);
 
     public static List<Frame> Play(Engine engine, string script, int frames)
     {
@@ -33,7 +34,7 @@ public class TrapScriptTests
             var corpse = n.caiXac != null && n.caiXac.GameObject.ActiveSelf ? TrapFixture.CorpseState(n) : "";
             bool ragdoll = engine.ActiveScene.Objects.Any(o => o.Name == DeathTemplates.PlainCorpse && !o.IsDestroyed);
             var door = engine.ActiveScene.FindObjectOfType<HamMo>();
-            trace.Add(new Frame(f, p.X, p.Y, n.isDieing, n.Freezz, corpse, ragdoll, m.Life, m.coin, m.newScroll, door != null && !door.GetComponent<Collider2D>().Enabled));
+            trace.Add(new Frame(f, p.X, p.Y, n.isDieing, n.Freezz, corpse, ragdoll, m.Life, m.coin, m.newScroll, door != null && !door.GetComponent<Collider2D>().Enabled, engine.Audio.Played.Count));
         }
         var dump = Environment.GetEnvironmentVariable("NINJAPATH_TRACE");
         if (!string.IsNullOrEmpty(dump))
@@ -85,6 +86,8 @@ public class TrapScriptTests
                 "coins" => f.Coin > 0,
                 "scroll" => f.Scroll == int.Parse(words[1], CultureInfo.InvariantCulture),
                 "door" => f.DoorOpen,
+                "heard" => engine.Audio.Played.Take(f.Sounds).Any(p => words.Skip(1).Contains(p.Clip)),
+                "unheard" => !engine.Audio.Played.Take(f.Sounds).Any(p => words.Skip(1).Contains(p.Clip)),
                 _ => throw new InvalidOperationException($"{script}: unknown expectation '{what}'"),
             };
             Assert.True(ok, $"{script} frame {frame}: expected {what}, was {f}");
