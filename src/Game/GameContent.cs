@@ -32,6 +32,8 @@ public static class GameContent
         TurretArt.Register(engine.Art);
         CreatureArt.Register(engine.Art);
         CreatureSounds.Register(engine.Sounds);
+        TrapArt.Register(engine.Art);
+        TrapSounds.Register(engine.Sounds);
         NinjaTemplates.Register(engine.Templates);
         LevelTemplates.Register(engine.Templates);
         EffectTemplates.Register(engine.Templates);
@@ -41,6 +43,8 @@ public static class GameContent
         CorpseTemplates.Register(engine.Templates);
         PickupTemplates.Register(engine.Templates);
         HazardTemplates.Register(engine.Templates);
+        TrapTemplates.Register(engine.Templates);
+        PropTemplates.Register(engine.Templates);
         GateTemplates.Register(engine.Templates);
         BossTemplates.Register(engine.Templates);
         BossArt.Register(engine.Art);
