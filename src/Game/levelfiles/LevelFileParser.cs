@@ -14,6 +14,12 @@ public static class LevelFileParser
         ["cameraHeight"] = typeof(float),
         ["cameraSize"] = typeof(float),
         ["followSpeed"] = typeof(float),
+        ["followVertical"] = typeof(bool),
+        ["deadZoneUp"] = typeof(float),
+        ["deadZoneDown"] = typeof(float),
+        ["boundsLeft"] = typeof(float),
+        ["boundsRight"] = typeof(float),
+        ["boundsBottom"] = typeof(float),
     };
 
     /// <summary>Chapter looks that have their art drawn.</summary>

@@ -120,3 +120,36 @@ public class ControlsCameraTests
         Assert.Equal(25f, rig.Cam.X, 4);
     }
 }
+
+public class CameraVerticalFollowTests
+{
+    [Theory]
+    [InlineData(false, 20f, 1f)]     // off: the level's fixed height
+    [InlineData(true, 2.5f, 1f)]     // inside the dead zone (1 + 2.5): no move
+    [InlineData(true, -1.5f, 1f)]    // inside it below (1 - 3)
+    [InlineData(true, 8f, 2.0152f)]  // above: 12 % a step (4 × 1.5 × 0.02) of the way to 8 - 2.5
+    [InlineData(true, -30f, 0.7744f)] // below: toward the lowest height 0, no further
+    [InlineData(true, 80f, 3.0304f)] // far above: toward the highest height 10, no further
+    public void The_camera_follows_up_and_down_outside_its_dead_zone_between_its_heights(bool on, float targetY, float expected)
+    {
+        var engine = TestEngine.Create();
+        CameraFollowTarget follow = null;
+        engine.Scenes.Register("Cam", scene =>
+        {
+            var cam = scene.CreateObject("Main Camera");
+            cam.Transform.Position = new Vector3(0f, 1f, -10f);
+            cam.AddComponent<Camera>();
+            var target = scene.CreateObject("Target");
+            target.Transform.Position = new Vector3(0f, targetY, 0f);
+            follow = cam.AddComponent<CameraFollowTarget>();
+            follow.FollowTargetOBJ = target;
+            follow.FollowSpeed = 4f;
+            follow.followVertical = on;
+            follow.minHeight = 0f;
+            follow.maxHeight = 10f;
+        });
+        engine.Scenes.LoadNow("Cam");
+        engine.Run(2, 0.02f);
+        Assert.Equal(expected, follow.Transform.Position.Y, 3);
+    }
+}
