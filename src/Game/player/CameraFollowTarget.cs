@@ -20,13 +20,19 @@ public class CameraFollowTarget : Behaviour
     /// <summary>Follow up and down as well (level setting); off keeps the level's fixed height.</summary>
     public bool followVertical;
     /// <summary>How far above and below the view's middle the target may go before the camera moves.</summary>
-    public float deadZoneUp = 2.5f;
+    public float deadZoneUp = 1.5f;
     public float deadZoneDown = 3f;
+    /// <summary>
+    /// However fast the target goes, it never comes nearer the view's top or bottom than these
+    /// (the HUD's counters above, the ground he lands on below): the view is pushed instead.
+    /// </summary>
+    public float edgeTop = 2.4f;
+    public float edgeBottom = 1.5f;
     /// <summary>The lowest and highest the camera's middle may go.</summary>
     public float minHeight = float.NegativeInfinity;
     public float maxHeight = float.PositiveInfinity;
     /// <summary>Up and down the camera catches up faster than sideways, so a climb never leaves the view.</summary>
-    public float verticalSpeedFactor = 1.5f;
+    public float verticalSpeedFactor = 2f;
 
     public override void Start()
     {
@@ -55,8 +61,15 @@ public class CameraFollowTarget : Behaviour
         if (targetY > cameraY + deadZoneUp) wanted = targetY - deadZoneUp;
         else if (targetY < cameraY - deadZoneDown) wanted = targetY + deadZoneDown;
         wanted = Math.Clamp(wanted, minHeight, MathF.Max(minHeight, maxHeight));
-        return Mathf.Lerp(cameraY, wanted, FollowSpeed * verticalSpeedFactor * Time.DeltaTime);
+        float y = Mathf.Lerp(cameraY, wanted, FollowSpeed * verticalSpeedFactor * Time.DeltaTime);
+        float half = HalfHeight();
+        if (half <= 0f) return y;
+        y = MathF.Max(y, targetY + edgeTop - half);
+        return MathF.Min(y, targetY - edgeBottom + half);
     }
+
+    float HalfHeight() => (camera ??= GetComponent<Camera>())?.OrthographicSize ?? 0f;
+    Camera camera;
 
     void ScrollLayers(Vector3 move)
     {
@@ -66,8 +79,11 @@ public class CameraFollowTarget : Behaviour
         {
             var layer = BackgroundROOTS[i];
             if (layer == null) continue;
-            // Along the layer's own axes, as a turned layer would expect.
-            layer.Transform.Position += layer.Transform.TransformDirection(move * ParallaxFractions[i]);
+            // Along the layer's own axes, as a turned layer would expect. Up and down the layers keep
+            // closer to the camera, so a climb does not run off the top of their pictures.
+            float f = ParallaxFractions[i];
+            var share = new Vector3(move.X * f, move.Y * (0.5f + f / 2f), move.Z * f);
+            layer.Transform.Position += layer.Transform.TransformDirection(share);
         }
     }
 }
