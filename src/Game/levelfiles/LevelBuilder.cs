@@ -40,7 +40,8 @@ public static class LevelBuilder
             camera.FollowTargetOBJ = ninja.GameObject.GetComponentInChildren<CameraTarget>(true)?.GameObject ?? ninja.GameObject;
             var p = camera.Transform.Position;
             camera.Transform.Position = new Vector3(ninja.Transform.Position.X, p.Y, p.Z);
-            ControlsTemplates.AddLevelControls(camera.GameObject, ninja);
+            var controls = ControlsTemplates.AddLevelControls(camera.GameObject, ninja);
+            TouchButtons(camera.GameObject, manager, controls);
         }
     }
 
@@ -77,6 +78,15 @@ public static class LevelBuilder
         b.right = Float(file, "boundsRight", file.Width + BoundsMargin);
         b.bottom = Float(file, "boundsBottom", -BoundsDepth);
         b.NinjaScript = ninja;
+    }
+
+    static void TouchButtons(GameObject camera, MainEventsLog manager, GameObject controls)
+    {
+        var v = camera.AddComponent<TouchButtonsVisibility>();
+        v.manager = manager;
+        v.checkButton = manager.checkButton;
+        var skills = LevelHud.Skills.Select(s => manager.PlaySkillsCanvas?.Transform.Find(s.Label)?.GameObject);
+        v.buttons = skills.Prepend(controls).Where(b => b != null).ToArray();
     }
 
     static void Pool(Scene scene)
