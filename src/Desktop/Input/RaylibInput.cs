@@ -8,6 +8,7 @@ namespace NinjaPath.Desktop.Input;
 public sealed class RaylibInput
 {
     static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeyMap();
+    static readonly Dictionary<int, Key> FromRaylib = Keys.ToDictionary(k => (int)k.Raylib, k => k.Key);
     static readonly (GamepadButton Button, RGamepadButton Raylib)[] PadButtons =
     {
         (GamepadButton.South, RGamepadButton.RightFaceDown), (GamepadButton.East, RGamepadButton.RightFaceRight),
@@ -61,6 +62,10 @@ public sealed class RaylibInput
     /// <param name="blockPointer">True while the advert card owns the pointer: the game sees no buttons.</param>
     public void Feed(InputState input, Letterbox box, bool blockPointer)
     {
+        // Raylib queues every key that went down since the last poll: a tap shorter than a frame
+        // is down again by now, but fed as a press first it is latched for the next frame.
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if (FromRaylib.TryGetValue(k, out var pressed)) input.SetKey(pressed, true);
         foreach (var (key, r) in Keys) input.SetKey(key, Raylib.IsKeyDown(r));
 
         var mouse = box.ToVirtual(Raylib.GetMousePosition());

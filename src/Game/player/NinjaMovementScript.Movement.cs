@@ -259,7 +259,8 @@ public partial class NinjaMovementScript
 
     public void Button_Jump_press()
     {
-        if (dashing || Freezz || Checking) return;
+        // With the game clock stopped (paused, a guide up) a press would lie waiting and jump on resume.
+        if (dashing || Freezz || Checking || Time.TimeScale == 0f) return;
         JustPressedSpace = 2;
         Btn_Jump_bool = true;
         if (IsGrounded) GroundJump();
