@@ -1,3 +1,4 @@
+using NinjaPath.Desktop.Audio;
 using NinjaPath.Game;
 
 namespace NinjaPath.Desktop;
@@ -50,7 +51,18 @@ public static class Program
         if (cl.Seed is int seed) options.Seed = seed;
         if (cl.Tags.Count > 0) options.Tags = cl.Tags;
         if (cl.InputFile != null) options.Input = ReadScript(cl.InputFile);
-        Console.WriteLine(HeadlessHost.Run(options, GameContent.Register));
+        AudioRecording recording = null;
+        try
+        {
+            Console.WriteLine(HeadlessHost.Run(options, engine =>
+            {
+                GameContent.Register(engine);
+                recording = AudioRecording.Open(cl.AudioOut, engine);
+                if (recording != null) engine.Audio.Device = recording.Mixer;
+            }));
+        }
+        finally { recording?.Dispose(); }
+        if (recording != null) Console.Error.WriteLine(recording.Report());
         return 0;
     }
 
@@ -69,6 +81,7 @@ public static class Program
             options.ConfigPath = cl.ConfigPath ?? AppConfig.DefaultPath(null);
             options.Seed = cl.Seed ?? 12345;
             options.Shots.AddRange(cl.Shots);
+            options.AudioOut = cl.AudioOut;
             if (cl.KeysFile != null) options.Script = ReadScript(cl.KeysFile);
         }
         else
