@@ -22,6 +22,7 @@ public sealed class RaylibInput
     const float StickDeadZone = 0.15f;
 
     readonly TouchTracker touches = new();
+    readonly X11ButtonTaps taps = X11ButtonTaps.Open();
     readonly (int, Vector2)[] touchBuffer = new (int, Vector2)[10];
 
     /// <summary>Every engine key with its Raylib key; a key missing here would never read as held.</summary>
@@ -70,6 +71,12 @@ public sealed class RaylibInput
 
         var mouse = box.ToVirtual(Raylib.GetMousePosition());
         input.SetMousePosition(mouse);
+        // A press over our focused window that came and went between two polls: fed as a press
+        // first, the input state latches it for the next frame.
+        taps?.Poll();
+        bool ours = !blockPointer && Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+        for (int b = 0; b < 3; b++)
+            if (ours && taps != null && taps.Pressed(b)) input.SetMouseButton(b, true);
         input.SetMouseButton(0, !blockPointer && Raylib.IsMouseButtonDown(MouseButton.Left));
         input.SetMouseButton(1, !blockPointer && Raylib.IsMouseButtonDown(MouseButton.Right));
         input.SetMouseButton(2, !blockPointer && Raylib.IsMouseButtonDown(MouseButton.Middle));
