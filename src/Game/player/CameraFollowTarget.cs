@@ -48,7 +48,8 @@ public class CameraFollowTarget : Behaviour
         var old = Transform.Position;
         var target = FollowTargetOBJ.Transform.Position;
         float x = Mathf.Lerp(old.X, target.X, FollowSpeed * Time.DeltaTime);
-        float y = followVertical ? FollowHeight(old.Y, target.Y) : old.Y;
+        // A dying ninja waits out of sight far above his corpse: the view stays where he fell.
+        float y = followVertical && !TargetDying() ? FollowHeight(old.Y, target.Y) : old.Y;
         Transform.Position = new Vector3(x, y, old.Z);
         var move = Transform.Position - old;
         if (move != Vector3.Zero) ScrollLayers(move);
@@ -66,6 +67,19 @@ public class CameraFollowTarget : Behaviour
         if (half <= 0f) return y;
         y = MathF.Max(y, targetY + edgeTop - half);
         return MathF.Min(y, targetY - edgeBottom + half);
+    }
+
+    NinjaMovementScript followedNinja;
+    GameObject lookedUpFor;
+
+    bool TargetDying()
+    {
+        if (lookedUpFor != FollowTargetOBJ)
+        {
+            lookedUpFor = FollowTargetOBJ;
+            followedNinja = FollowTargetOBJ?.GetComponentInParent<NinjaMovementScript>();
+        }
+        return followedNinja != null && followedNinja.isDieing;
     }
 
     float HalfHeight() => (camera ??= GetComponent<Camera>())?.OrthographicSize ?? 0f;

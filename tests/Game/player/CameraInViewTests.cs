@@ -36,3 +36,27 @@ public class CameraInViewTests
         Assert.True(worst >= HudStrip, $"the ninja's head came within {worst} px of the view's top");
     }
 }
+
+public class CameraDeathTests
+{
+    [Fact]
+    public void The_view_stays_where_the_ninja_fell_and_finds_him_again_at_his_checkpoint()
+    {
+        var engine = LevelFixture.Create(s => { s.SetInt("GuideTruc1Run", 1); s.SetInt("GuideTruc1Wall", 1); }, realNinja: true);
+        var m = LevelFixture.Load(engine, "Truc1");
+        engine.Run(100);
+        var ninja = m.NinjaMovScript;
+        var cam = engine.ActiveScene.MainCamera;
+        float height = cam.Transform.Position.Y;
+        ninja.NinjaDiesKillZone();
+        for (int i = 0; i < 150; i++)
+        {
+            engine.RunFrame(1f / 60f);
+            Assert.Equal(height, cam.Transform.Position.Y);
+        }
+        engine.Run(120);
+        Assert.False(ninja.isDieing);
+        var (min, max) = cam.ViewBounds();
+        Assert.InRange(ninja.Transform.Position.Y, min.Y + 1f, max.Y - 2f);
+    }
+}
