@@ -29,15 +29,19 @@ public sealed class CommandLine
     /// <summary>Most frames a run may ask for: over four hours of play at 60 a second.</summary>
     public const int MaxFrames = 1_000_000;
 
+    /// <summary>A WAV file for what the mixer produces (headless and smoke runs).</summary>
+    public string AudioOut { get; private set; }
+
     public const string Usage = """
         usage:
           NinjaPath [--scene NAME] [--settings PATH] [--config PATH]
               play in a window (F11 toggles full screen)
           NinjaPath --headless --scene NAME --frames N [--dt S] [--seed N] [--input FILE]
-                    [--field Class.field ...] [--tag TAG ...] [--settings PATH] [--config PATH]
+                    [--field Class.field ...] [--tag TAG ...] [--settings PATH] [--config PATH] [--audio-out WAV]
               run without a window and print a JSON summary
-          NinjaPath --smoke N [--screenshot PATH] [--shot FRAME:PATH ...] [--keys FILE] [--scene NAME]
+          NinjaPath --smoke N [--screenshot PATH] [--shot FRAME:PATH ...] [--keys FILE] [--scene NAME] [--audio-out WAV]
               run N frames in the window, save screenshots, exit
+          --audio-out writes what the sound mixer produced to a WAV file
           NinjaPath --bench
               measure physics steps and drawing work, no window
           NinjaPath --help
@@ -76,6 +80,7 @@ public sealed class CommandLine
                 case "--screenshot": screenshot = PathValue(); break;
                 case "--shot": c.Shots.Add(Shot(Value())); break;
                 case "--keys": c.KeysFile = PathValue(); break;
+                case "--audio-out": c.AudioOut = PathValue(); break;
                 case "--help" or "-h": c.Help = true; return c;
                 default: throw new UsageException($"unknown argument '{a}'");
             }
@@ -94,6 +99,8 @@ public sealed class CommandLine
             throw new UsageException("--frames, --input, --field and --tag belong to --headless");
         if (c.Mode != RunMode.Smoke && (screenshot != null || c.Shots.Count > 0 || c.KeysFile != null))
             throw new UsageException("--screenshot, --shot and --keys belong to --smoke");
+        if (c.AudioOut != null && c.Mode is not (RunMode.Headless or RunMode.Smoke))
+            throw new UsageException("--audio-out belongs to --headless and --smoke");
         if (screenshot != null) c.Shots.Add((c.SmokeFrames, screenshot));
         foreach (var (frame, path) in c.Shots)
             if (frame > c.SmokeFrames) throw new UsageException($"shot at frame {frame} is after the last frame {c.SmokeFrames} ({path})");

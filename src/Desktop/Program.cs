@@ -1,3 +1,4 @@
+using NinjaPath.Desktop.Audio;
 using NinjaPath.Game;
 
 namespace NinjaPath.Desktop;
@@ -57,8 +58,21 @@ public static class Program
         if (cl.Tags.Count > 0) options.Tags = cl.Tags;
         if (cl.InputFile != null) options.Input = ReadScript(cl.InputFile);
         // The host registers the content once and reports an unknown scene in its summary.
-        string summary = HeadlessHost.Run(options, GameContent.Register, out bool failed);
+        AudioRecording recording = null;
+        string summary;
+        bool failed;
+        try
+        {
+            summary = HeadlessHost.Run(options, engine =>
+            {
+                GameContent.Register(engine);
+                recording = AudioRecording.Open(cl.AudioOut, engine);
+                if (recording != null) engine.Audio.Device = recording.Mixer;
+            }, out failed);
+        }
+        finally { recording?.Dispose(); }
         Console.WriteLine(summary);
+        if (recording != null) Console.Error.WriteLine(recording.Report());
         if (failed && summary.Contains("unknown scene")) return 2;
         return failed ? 1 : 0;
     }
@@ -78,6 +92,7 @@ public static class Program
             options.ConfigPath = cl.ConfigPath ?? AppConfig.DefaultPath(null);
             options.Seed = cl.Seed ?? 12345;
             options.Shots.AddRange(cl.Shots);
+            options.AudioOut = cl.AudioOut;
             if (cl.KeysFile != null) options.Script = ReadScript(cl.KeysFile);
         }
         else

@@ -19,6 +19,8 @@ public sealed class WindowOptions
     public int SmokeFrames { get; set; }
     public List<(int Frame, string Path)> Shots { get; } = new();
     public List<InputEvent> Script { get; set; }
+    /// <summary>Where a smoke run writes what its mixer produced, as a WAV file; null writes none.</summary>
+    public string AudioOut { get; set; }
 }
 
 /// <summary>The game in a Raylib window: 1280×720 rendered off-screen, letterboxed into the window.</summary>
@@ -72,7 +74,8 @@ public static unsafe class WindowHost
         var screen = new RaylibScreen(engine.Log) { FrameTarget = target };
         var renderer = new FrameRenderer(engine);
         var audio = RaylibAudioDevice.Open(engine.Sounds, engine.Log);
-        engine.Audio.Device = audio;
+        using var recording = AudioRecording.Open(options.AudioOut, engine);
+        engine.Audio.Device = recording == null ? audio : new TeeAudioDevice(audio, recording.Mixer);
         engine.Render = scene =>
         {
             Raylib.BeginTextureMode(target);

@@ -26,6 +26,8 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData("belongs to --headless and --smoke", "--audio-out", "x.wav")]
+    [InlineData("needs a value", "--headless", "--scene", "Demo", "--frames", "1", "--audio-out")]
     [InlineData("unknown argument", "--fly")]
     [InlineData("needs a value", "--scene")]
     [InlineData("needs a value", "--scene", "--headless")]

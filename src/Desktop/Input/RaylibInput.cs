@@ -8,6 +8,7 @@ namespace NinjaPath.Desktop.Input;
 public sealed class RaylibInput
 {
     static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeyMap();
+    static readonly Dictionary<int, Key> FromRaylib = Keys.ToDictionary(k => (int)k.Raylib, k => k.Key);
     static readonly (GamepadButton Button, RGamepadButton Raylib)[] PadButtons =
     {
         (GamepadButton.South, RGamepadButton.RightFaceDown), (GamepadButton.East, RGamepadButton.RightFaceRight),
@@ -21,6 +22,7 @@ public sealed class RaylibInput
     const float StickDeadZone = 0.15f;
 
     readonly TouchTracker touches = new();
+    readonly X11ButtonTaps taps = X11ButtonTaps.Open();
     readonly (int, Vector2)[] touchBuffer = new (int, Vector2)[10];
 
     /// <summary>Every engine key with its Raylib key; a key missing here would never read as held.</summary>
@@ -61,10 +63,20 @@ public sealed class RaylibInput
     /// <param name="blockPointer">True while the advert card owns the pointer: the game sees no buttons.</param>
     public void Feed(InputState input, Letterbox box, bool blockPointer)
     {
+        // Raylib queues every key that went down since the last poll: a tap shorter than a frame
+        // is down again by now, but fed as a press first it is latched for the next frame.
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if (FromRaylib.TryGetValue(k, out var pressed)) input.SetKey(pressed, true);
         foreach (var (key, r) in Keys) input.SetKey(key, Raylib.IsKeyDown(r));
 
         var mouse = box.ToVirtual(Raylib.GetMousePosition());
         input.SetMousePosition(mouse);
+        // A press over our focused window that came and went between two polls: fed as a press
+        // first, the input state latches it for the next frame.
+        taps?.Poll();
+        bool ours = !blockPointer && Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+        for (int b = 0; b < 3; b++)
+            if (ours && taps != null && taps.Pressed(b)) input.SetMouseButton(b, true);
         input.SetMouseButton(0, !blockPointer && Raylib.IsMouseButtonDown(MouseButton.Left));
         input.SetMouseButton(1, !blockPointer && Raylib.IsMouseButtonDown(MouseButton.Right));
         input.SetMouseButton(2, !blockPointer && Raylib.IsMouseButtonDown(MouseButton.Middle));

@@ -36,6 +36,7 @@ public sealed class WorldPass
     Matrix3x2 worldToScreen;
     float pixelsPerUnit;
     Vector2 viewMin, viewMax;
+    DrawSmoothing smoothing;
 
     readonly ArtCache cache;
 
@@ -54,6 +55,7 @@ public sealed class WorldPass
         items.Clear();
         var cam = scene.MainCamera;
         if (cam == null || !cam.GameObject.ActiveInHierarchy) return;
+        smoothing = scene.Smoothing;
         SetCamera(cam);
         Collect(scene);
         items.Sort(Ordering);
@@ -62,12 +64,15 @@ public sealed class WorldPass
 
     void SetCamera(Camera cam)
     {
-        var c = cam.Transform.Position;
+        var drawnOffset = smoothing?.OffsetOf(cam.Transform) ?? Vector3.Zero;
+        var c = cam.Transform.Position + drawnOffset;
         pixelsPerUnit = cam.PixelsPerUnit;
         float ppu = pixelsPerUnit;
         worldToScreen = new Matrix3x2(ppu, 0, 0, -ppu,
             InputState.ScreenWidth / 2f - c.X * ppu, InputState.ScreenHeight / 2f + c.Y * ppu);
         (viewMin, viewMax) = cam.ViewBounds();
+        viewMin += drawnOffset.XY();
+        viewMax += drawnOffset.XY();
     }
 
     void Collect(Scene scene)
@@ -98,7 +103,7 @@ public sealed class WorldPass
         {
             case SpriteRenderer s:
                 {
-                    var m = ObjectToWorld(s.Transform);
+                    var m = DrawnToWorld(s.Transform);
                     var h = s.Size * (0.5f * CullMargin);
                     var a = Vector2.Transform(new Vector2(-h.X, -h.Y), m);
                     var b = Vector2.Transform(new Vector2(h.X, -h.Y), m);
@@ -129,6 +134,17 @@ public sealed class WorldPass
         return new Matrix3x2(ax.X, ax.Y, ay.X, ay.Y, o.X, o.Y);
     }
 
+    /// <summary>As <see cref="ObjectToWorld"/>, at the position smoothed between physics steps.</summary>
+    Matrix3x2 DrawnToWorld(Transform t)
+    {
+        var m = ObjectToWorld(t);
+        if (smoothing == null) return m;
+        var o = smoothing.OffsetOf(t);
+        m.M31 += o.X;
+        m.M32 += o.Y;
+        return m;
+    }
+
     void DrawItem(Component c, IScreen screen)
     {
         switch (c)
@@ -145,7 +161,7 @@ public sealed class WorldPass
 
     void DrawSprite(SpriteRenderer s, IScreen screen)
     {
-        var objectToScreen = ObjectToWorld(s.Transform) * worldToScreen;
+        var objectToScreen = DrawnToWorld(s.Transform) * worldToScreen;
         var flip = Matrix3x2.CreateScale(s.FlipX ? -1f : 1f, s.FlipY ? -1f : 1f);
         var tint = TintOf(s, s.Color);
         var sprite = art.Get(s.Sprite);
@@ -204,7 +220,7 @@ public sealed class WorldPass
     void DrawTextMesh(TextMesh t, IScreen screen)
     {
         if (string.IsNullOrEmpty(t.Text)) return;
-        var at = Vector2.Transform(t.Transform.Position.XY(), worldToScreen);
+        var at = Vector2.Transform((smoothing?.DrawnPosition(t.Transform) ?? t.Transform.Position).XY(), worldToScreen);
         float scale = MathF.Abs(t.Transform.LossyScale.Y);
         float size = MathF.Max(4f, t.CharacterSize * scale * pixelsPerUnit);
         var color = TintOf(t, t.Color);

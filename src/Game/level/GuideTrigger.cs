@@ -18,6 +18,18 @@ public class GuideTrigger : Behaviour
     public bool canresume;
     public float timeToResume;
 
+    /// <summary>True while this guide has stopped the clock and is not yet closed.</summary>
+    public bool Showing => action && !imdone;
+
+    /// <summary>The guide of a scene that is up now, if any.</summary>
+    public static GuideTrigger ShowingIn(Scene scene)
+    {
+        if (scene == null) return null;
+        foreach (var g in scene.FindObjectsOfType<GuideTrigger>())
+            if (g.Showing && g.Enabled) return g;
+        return null;
+    }
+
     public override void Start()
     {
         action = imdone = canresume = false;

@@ -55,6 +55,7 @@ public partial class MainEventsLog
         fiGTime = t;
         FiGAdd = 0f;
         fiGing = true;
+        PlaceHoldGauge();
     }
 
     public void FiGRelease()
@@ -66,9 +67,38 @@ public partial class MainEventsLog
         fiGing = false;
     }
 
+    /// <summary>How far above the ninja's middle the hold gauge floats, in world units.</summary>
+    public const float HoldGaugeAbove = 1.7f;
+
+    /// <summary>Centres the hold gauge's three bars over the ninja where he is drawn, keeping their offsets to each other.</summary>
+    void PlaceHoldGauge()
+    {
+        var cam = cameraScript?.GetComponent<Camera>();
+        var ninja = NinjaMovScript;
+        var border = fiGSlideBorder?.GetComponent<UIRect>();
+        if (cam == null || ninja == null || border == null) return;
+        var smoothing = Scene.Smoothing;
+        var c = smoothing.DrawnPosition(cam.Transform);
+        var n = smoothing.DrawnPosition(ninja.Transform);
+        float ppu = cam.PixelsPerUnit;
+        // The bars hang from the bottom middle of the screen.
+        var at = new Vector2((n.X - c.X) * ppu, -InputState.ScreenHeight / 2f - (n.Y + HoldGaugeAbove - c.Y) * ppu);
+        var delta = at - border.Position;
+        Move(fiGSlideBorder, delta);
+        Move(fiGSlide1, delta);
+        Move(fiGSlide2, delta);
+    }
+
+    static void Move(UIImage bar, Vector2 by)
+    {
+        var rect = bar?.GetComponent<UIRect>();
+        if (rect != null) rect.Position += by;
+    }
+
     void StepHoldGauge()
     {
         if (!fiGing) return;
+        PlaceHoldGauge();
         FiGAdd += Time.DeltaTime;
         // Not capped: the picture is simply full once the time is reached.
         float v = fiGTime > 0f ? FiGAdd / fiGTime : 1f;

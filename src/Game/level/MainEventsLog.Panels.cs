@@ -11,7 +11,10 @@ public partial class MainEventsLog
     {
         StepGauges();
         if (!Input.GetKeyDown(Key.Escape) && !Input.GetGamepadButtonDown(GamepadButton.Start)) return;
-        if (IsShown(PauseCanvas) || IsShown(SettingCanvas)) Resume();
+        // A guide holds the clock itself: Escape closes it (once it may be closed), never the pause.
+        var guide = GuideTrigger.ShowingIn(Scene);
+        if (guide != null) guide.Resume();
+        else if (IsShown(PauseCanvas) || IsShown(SettingCanvas)) Resume();
         else if (CanPause()) Pause();
     }
 
@@ -31,7 +34,8 @@ public partial class MainEventsLog
 
     public void Resume()
     {
-        Time.TimeScale = 1f;
+        // Under a guide that is still up the clock stays stopped until the guide is closed.
+        if (GuideTrigger.ShowingIn(Scene) == null) Time.TimeScale = 1f;
         GetControl();
         Click();
         PauseCanvas?.SetActive(false);

@@ -28,7 +28,10 @@ public partial class MainEventsLog
         timeToTalk = Time.Time + CheerQuietTime;
     }
 
-    public void Step() => PlayAny(AudioSource_FootStep, AudioClip_FootStep);
+    // Footsteps pick their clip from a stream of their own: how many steps he took must not
+    // shift the play's dice (coin values, criticals, drops).
+    public void Step() => PlayOn(AudioSource_FootStep, ClipPicker.Any(stepRandom ??= new GameRandom(Engine.Options.Seed + 1), AudioClip_FootStep));
+    GameRandom stepRandom;
     public void EnemyDeath() => PlayAny(AudioSource_EnemyDeath, AudioClip_EnemyDeath);
     public void TingTing() => PlayOn(AudioSource_Ting, tingting);
     public void EnemiesGoBack1() => PlayAny(AudioSource_EnemiesGback, AudioClip_EnemiesGback_clip);

@@ -33,6 +33,7 @@ public static class LevelBuilder
         var placed = Place(scene, file);
         var ninja = placed.Select(go => go.GetComponentInChildren<NinjaMovementScript>(true)).FirstOrDefault(n => n != null);
         manager.NinjaMovScript = ninja;
+        Bounds(scene, file, ninja);
         LevelHud.Build(scene, manager, ninja?.GameObject);
         LevelPanels.Build(scene, manager);
         if (ninja != null)
@@ -41,7 +42,8 @@ public static class LevelBuilder
             camera.FollowTargetOBJ = ninja.GameObject.GetComponentInChildren<CameraTarget>(true)?.GameObject ?? ninja.GameObject;
             var p = camera.Transform.Position;
             camera.Transform.Position = new Vector3(ninja.Transform.Position.X, p.Y, p.Z);
-            TouchButtonTemplates.AddLevelControls(camera.GameObject, ninja);
+            var controls = TouchButtonTemplates.AddLevelControls(camera.GameObject, ninja);
+            TouchButtons(camera.GameObject, manager, controls);
         }
     }
 
@@ -57,7 +59,36 @@ public static class LevelBuilder
         go.Transform.Position = new Vector3(cam.OrthographicSize * cam.Aspect, Float(file, "cameraHeight", cam.OrthographicSize), CameraDepth);
         var follow = go.AddComponent<CameraFollowTarget>();
         follow.FollowSpeed = Float(file, "followSpeed", DefaultFollowSpeed);
+        // A level taller than the view follows the ninja up and down; one that fits keeps its height.
+        float height = go.Transform.Position.Y;
+        follow.followVertical = Bool(file, "followVertical", file.Height > 2f * cam.OrthographicSize);
+        follow.deadZoneUp = Float(file, "deadZoneUp", follow.deadZoneUp);
+        follow.deadZoneDown = Float(file, "deadZoneDown", follow.deadZoneDown);
+        follow.minHeight = height;
+        follow.maxHeight = MathF.Max(height, file.Height - cam.OrthographicSize);
         return follow;
+    }
+
+    /// <summary>How far past the grid's sides and below its bottom the ninja may go before he is out of bounds.</summary>
+    public const float BoundsMargin = 1f, BoundsDepth = 2f;
+
+    static void Bounds(Scene scene, LevelFile file, NinjaMovementScript ninja)
+    {
+        var go = scene.CreateObject("LevelBounds");
+        var b = go.AddComponent<LevelBounds>();
+        b.left = Float(file, "boundsLeft", -BoundsMargin);
+        b.right = Float(file, "boundsRight", file.Width + BoundsMargin);
+        b.bottom = Float(file, "boundsBottom", -BoundsDepth);
+        b.NinjaScript = ninja;
+    }
+
+    static void TouchButtons(GameObject camera, MainEventsLog manager, GameObject controls)
+    {
+        var v = camera.AddComponent<TouchButtonsVisibility>();
+        v.manager = manager;
+        v.checkButton = manager.checkButton;
+        var skills = LevelHud.Skills.Select(s => manager.PlaySkillsCanvas?.Transform.Find(s.Label)?.GameObject);
+        v.buttons = skills.Prepend(controls).Where(b => b != null).ToArray();
     }
 
     static void Pool(Scene scene)
@@ -113,6 +144,9 @@ public static class LevelBuilder
         if (p.Rotation != 0f) t.RotationZ += p.Rotation;
         return go;
     }
+
+    static bool Bool(LevelFile file, string key, bool fallback)
+        => LevelValues.TryParsePlain(file.Setting(key, ""), typeof(bool), out var v) ? (bool)v : fallback;
 
     static float Float(LevelFile file, string key, float fallback)
         => LevelValues.TryParsePlain(file.Setting(key, ""), typeof(float), out var v) ? (float)v : fallback;

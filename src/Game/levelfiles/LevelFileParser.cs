@@ -15,6 +15,12 @@ public static class LevelFileParser
         ["cameraSize"] = typeof(float),
         ["followSpeed"] = typeof(float),
         ["weather"] = typeof(string),
+        ["followVertical"] = typeof(bool),
+        ["deadZoneUp"] = typeof(float),
+        ["deadZoneDown"] = typeof(float),
+        ["boundsLeft"] = typeof(float),
+        ["boundsRight"] = typeof(float),
+        ["boundsBottom"] = typeof(float),
     };
 
     /// <summary>Chapter looks that have their art drawn.</summary>

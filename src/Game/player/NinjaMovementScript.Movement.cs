@@ -91,7 +91,9 @@ public partial class NinjaMovementScript
 
     public override void Update()
     {
+        ReadFeel();
         if (Input.GetKeyDown(Key.Space)) Button_Jump_press();
+        if (Input.GetKeyUp(Key.Space)) Button_Jump_release();
         if (walljump_count >= 0f) walljump_count -= Time.DeltaTime;
         EaseCameraTarget();
         UpdateWallSlideSound();
@@ -134,6 +136,7 @@ public partial class NinjaMovementScript
         float dt = Time.DeltaTime;
         if (!Freezz && !Checking)
         {
+            FireBufferedJump();
             if (dashing) DashMotionStep();
             else StepDirections(dt);
             StepGravity();
@@ -145,6 +148,7 @@ public partial class NinjaMovementScript
                 body.Velocity = new Vector2(body.Velocity.X, JumpForce);
                 JumpForceCount -= 0.1f * dt;
             }
+            ApplyPendingCut();
             StepStaleContactRecovery();
         }
         UpdateAnimatorParameters();
@@ -160,7 +164,7 @@ public partial class NinjaMovementScript
         else if (right) Run(1f, dt);
         else if (!Btn_Left_bool && !Btn_Right_bool)
         {
-            body.Velocity = new Vector2(0f, body.Velocity.Y);
+            if (!KeepAirMomentum(dt)) body.Velocity = new Vector2(0f, body.Velocity.Y);
             stoping = true;
             if (AnimatorController != null && AnimatorController.IsName("Start")) trainLine?.SetActive(false);
         }
@@ -191,7 +195,11 @@ public partial class NinjaMovementScript
     void StepGravity()
     {
         if (dashing || (IsGrounded && !WallTouch)) body.GravityScale = 0f;
-        else if (body.GravityScale != gravityScalef) body.GravityScale = gravityScalef;
+        else
+        {
+            float scale = FallScale(gravityScalef);
+            if (body.GravityScale != scale) body.GravityScale = scale;
+        }
     }
 
     void StepRighting(float dt)
@@ -254,14 +262,20 @@ public partial class NinjaMovementScript
     public void Button_Right_press() { Btn_Left_bool = false; Btn_Right_bool = true; }
     public void Button_Right_release() { Btn_Right_bool = false; }
 
-    /// <summary>Releasing jump keeps <see cref="Btn_Jump_bool"/>: the boost always runs its full budget.</summary>
-    public void Button_Jump_release() { }
+    /// <summary>
+    /// Releasing jump keeps <see cref="Btn_Jump_bool"/>: in the classic feel the boost always runs its
+    /// full budget; the modern feel cuts the rise.
+    /// </summary>
+    public void Button_Jump_release() => CutJump();
 
     public void Button_Jump_press()
     {
-        if (dashing || Freezz || Checking) return;
+        // With the game clock stopped (paused, a guide up) a press would lie waiting and jump on resume.
+        if (dashing || Freezz || Checking || Time.TimeScale == 0f) return;
         JustPressedSpace = 2;
         Btn_Jump_bool = true;
+        pressAnswered = false;
+        jumpCutPending = false;
         if (IsGrounded) GroundJump();
         else if (DoubleJump && !WallTouch)
         {
@@ -271,10 +285,12 @@ public partial class NinjaMovementScript
         }
         // Inside the late window this follows a ledge or double jump in the same press.
         if (!IsGrounded && (WallTouch || walljump_count > 0f)) WallJump();
+        BufferUnansweredPress();
     }
 
     void GroundJump()
     {
+        pressAnswered = true;
         DJ_available = true;
         StartJump();
         var up = UpAxis();
@@ -285,6 +301,7 @@ public partial class NinjaMovementScript
 
     void AirJump()
     {
+        pressAnswered = true;
         DJ_available = false;
         StartJump();
         body.Velocity = new Vector2(body.Velocity.X, JumpForce);
@@ -293,6 +310,7 @@ public partial class NinjaMovementScript
 
     void WallJump()
     {
+        pressAnswered = true;
         // Jumping while still touching the wall: losing it later opens no late window.
         if (walljump_count <= 0f) NoNeedForSafeJump_bool = true;
         DJ_available = true;

@@ -86,7 +86,7 @@ public partial class NinjaMovementScript
 
         yield return new WaitForSeconds(DashTime);
 
-        body.Velocity = new Vector2(0f, body.Velocity.Y);
+        body.Velocity = new Vector2(DashExitSpeed(), body.Velocity.Y);
         dashing = false;
         if (dashOk > 0) MainEventsLog_script?.playerDashOk(dashOk);
         body.Constraints = RigidbodyConstraints2D.None;

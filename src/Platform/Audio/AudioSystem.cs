@@ -56,6 +56,8 @@ public sealed partial class AudioSystem
     internal void Update(float realDelta)
     {
         if (realDelta > 0f && float.IsFinite(realDelta)) clock += realDelta;
+        // A software mix makes as much sound as the frame took.
+        (device as IAudioClock)?.Advance(realDelta);
         for (int i = voices.Count - 1; i >= 0; i--)
         {
             var v = voices[i];

@@ -71,10 +71,12 @@ public sealed class Engine
         {
             fixedAccumulator += dt;
             float step = Time.FixedDeltaTime;
+            int steps = 0;
             // A step is due when a whole step of game time has gathered; bounded per frame.
             for (int n = 0; fixedAccumulator >= step - 1e-6f && n < 64; n++)
             {
                 fixedAccumulator -= step;
+                steps++;
                 Time.FixedTime += step;
                 Time.InFixedStep = true;
                 try
@@ -95,6 +97,11 @@ public sealed class Engine
             scene.Tweens.Update(dt);
             scene.RunEngineComponents(dt, realDelta);
             scene.RunLateUpdates();
+            if (!scene.Unloaded)
+            {
+                scene.Smoothing.Fraction = Math.Clamp(fixedAccumulator / step, 0f, 1f);
+                scene.Smoothing.Snapshot(steps > 0);
+            }
         }
         Audio.Update(realDelta);
         Ads.Update(realDelta);

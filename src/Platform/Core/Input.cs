@@ -23,15 +23,17 @@ public readonly record struct Touch(int FingerId, TouchPhase Phase, Vector2 Posi
 /// <summary>
 /// What the devices say this frame. The backend (or a test script) fills the next
 /// frame's raw state with the Set* calls; BeginFrame turns it into the queried state.
+/// A key, mouse or pad button that went down since the last frame reads as held for that
+/// frame even if it was let go again before it (a tap shorter than a frame is not lost).
 /// </summary>
 public sealed class InputState
 {
     /// <summary>Virtual screen size that positions refer to.</summary>
     public const int ScreenWidth = 1280, ScreenHeight = 720;
 
-    readonly HashSet<Key> held = new(), prevHeld = new(), rawHeld = new();
-    readonly bool[] mouse = new bool[3], prevMouse = new bool[3], rawMouse = new bool[3];
-    readonly HashSet<GamepadButton> pad = new(), prevPad = new(), rawPad = new();
+    readonly HashSet<Key> held = new(), prevHeld = new(), rawHeld = new(), latchedKeys = new();
+    readonly bool[] mouse = new bool[3], prevMouse = new bool[3], rawMouse = new bool[3], latchedMouse = new bool[3];
+    readonly HashSet<GamepadButton> pad = new(), prevPad = new(), rawPad = new(), latchedPad = new();
     readonly List<Touch> touches = new(), rawTouches = new();
     Vector2 mousePos, rawMousePos;
     Vector2 stick, rawStick;
@@ -40,10 +42,24 @@ public sealed class InputState
     string rawTyped = "";
 
     // ---- feeding (backend / test script) --------------------------------
-    public void SetKey(Key k, bool down) { if (down) rawHeld.Add(k); else rawHeld.Remove(k); }
-    public void SetMouseButton(int b, bool down) { if (b >= 0 && b < 3) rawMouse[b] = down; }
+    public void SetKey(Key k, bool down)
+    {
+        if (!down) rawHeld.Remove(k);
+        else if (rawHeld.Add(k)) latchedKeys.Add(k);
+    }
+
+    public void SetMouseButton(int b, bool down)
+    {
+        if (b < 0 || b >= 3) return;
+        if (down && !rawMouse[b]) latchedMouse[b] = true;
+        rawMouse[b] = down;
+    }
     public void SetMousePosition(Vector2 p) => rawMousePos = p;
-    public void SetGamepadButton(GamepadButton b, bool down) { if (down) rawPad.Add(b); else rawPad.Remove(b); }
+    public void SetGamepadButton(GamepadButton b, bool down)
+    {
+        if (!down) rawPad.Remove(b);
+        else if (rawPad.Add(b)) latchedPad.Add(b);
+    }
     public void SetLeftStick(Vector2 v) => rawStick = v;
     public void SetWheel(float w) => rawWheel = w;
     public void AddTyped(string s) => rawTyped += s;
@@ -52,6 +68,7 @@ public sealed class InputState
     public void ReleaseAll()
     {
         rawHeld.Clear(); Array.Clear(rawMouse); rawPad.Clear(); rawTouches.Clear(); rawStick = Vector2.Zero;
+        latchedKeys.Clear(); Array.Clear(latchedMouse); latchedPad.Clear();
     }
 
     /// <summary>Moves raw device state into the state the game reads this frame.</summary>
@@ -59,9 +76,14 @@ public sealed class InputState
     {
         Copy(held, prevHeld);
         Copy(rawHeld, held);
-        Array.Copy(mouse, prevMouse, 3); Array.Copy(rawMouse, mouse, 3);
+        foreach (var k in latchedKeys) held.Add(k);
+        latchedKeys.Clear();
+        Array.Copy(mouse, prevMouse, 3);
+        for (int i = 0; i < 3; i++) { mouse[i] = rawMouse[i] || latchedMouse[i]; latchedMouse[i] = false; }
         Copy(pad, prevPad);
         Copy(rawPad, pad);
+        foreach (var b in latchedPad) pad.Add(b);
+        latchedPad.Clear();
         touches.Clear(); touches.AddRange(rawTouches);
         mousePos = rawMousePos; stick = rawStick; wheel = rawWheel; rawWheel = 0f;
         TypedText = rawTyped; rawTyped = "";

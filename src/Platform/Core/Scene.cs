@@ -9,6 +9,8 @@ public sealed class Scene
     public PhysicsWorld Physics { get; }
     public Scheduler Scheduler { get; }
     public TweenRunner Tweens { get; }
+    /// <summary>Drawn positions of moving things between physics steps.</summary>
+    public DrawSmoothing Smoothing { get; }
     /// <summary>The camera that draws the world; the first one created unless set.</summary>
     public Camera MainCamera { get; set; }
     /// <summary>Background colour behind everything.</summary>
@@ -41,6 +43,7 @@ public sealed class Scene
         Scheduler = new Scheduler(this);
         Tweens = new TweenRunner(this);
         Physics = new PhysicsWorld(this);
+        Smoothing = new DrawSmoothing(this);
     }
 
     // ---- creation -------------------------------------------------------

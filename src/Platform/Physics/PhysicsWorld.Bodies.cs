@@ -10,6 +10,8 @@ namespace NinjaPath.Runtime;
 public sealed partial class PhysicsWorld
 {
     readonly List<Rigidbody2D> bodies = new();
+    /// <summary>Every body in the world, for drawing's smoothing between steps.</summary>
+    internal IReadOnlyList<Rigidbody2D> Bodies => bodies;
     readonly List<Collider2D> colliders = new();
     readonly List<Rigidbody2D> dirtyBodies = new();
     readonly List<Collider2D> dirtyColliders = new();

@@ -240,10 +240,10 @@ public class LevelFileTests
     }
 
     [Fact]
-    public void TheCameraFollowsSidewaysOnlyAndCarriesTheLayersAtTheirFractions()
+    public void InALevelThatFitsTheViewTheCameraFollowsSidewaysOnlyAndCarriesTheLayersAtTheirFractions()
     {
         var engine = LevelFixture.Create();
-        var m = LevelFixture.Load(engine);
+        var m = LevelFixture.Load(engine, "Truc2");
         var cam = m.cameraScript.Transform;
         var layers = m.cameraScript.BackgroundROOTS;
         var camStart = cam.Position;

@@ -120,3 +120,53 @@ public class CameraFollowTests
         Assert.Equal(25f, rig.Cam.X, 4);
     }
 }
+
+public class CameraVerticalFollowTests
+{
+    [Theory]
+    [InlineData(false, 20f, 1f)]     // off: the level's fixed height
+    [InlineData(true, 2.5f, 1f)]     // inside the dead zone (1 + 2.5): no move
+    [InlineData(true, -1.5f, 1f)]    // inside it below (1 - 3)
+    [InlineData(true, 8f, 2.6192f)]  // above: 16 % a step (4 × 2 × 0.02) of the way to 8 - 1.5
+    [InlineData(true, -30f, 0.7056f)] // below: toward the lowest height 0, no further
+    [InlineData(true, 80f, 3.6496f)] // far above: toward the highest height 10, no further
+    public void The_camera_follows_up_and_down_outside_its_dead_zone_between_its_heights(bool on, float targetY, float expected)
+    {
+        var follow = VerticalRig(targetY, on, halfHeight: 100f, followSpeed: 4f);
+        Assert.Equal(expected, follow.Transform.Position.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(30f, 30f + 2.4f - 7f)]   // shooting up: pushed so his top stays 2.4 under the view's top
+    [InlineData(-30f, -30f - 1.5f + 7f)] // dropping: pushed so he stays 1.5 over the view's bottom
+    public void However_slow_the_follow_the_target_never_leaves_the_view(float targetY, float expected)
+    {
+        var follow = VerticalRig(targetY, true, halfHeight: 7f, followSpeed: 0.1f, minHeight: -100f, maxHeight: 100f);
+        float y = follow.Transform.Position.Y;
+        Assert.InRange(y, expected - 0.05f, expected + 0.05f);
+        Assert.InRange(targetY, y - 7f + follow.edgeBottom, y + 7f - follow.edgeTop);
+    }
+
+    static CameraFollowTarget VerticalRig(float targetY, bool on, float halfHeight, float followSpeed, float minHeight = 0f, float maxHeight = 10f)
+    {
+        var engine = TestEngine.Create();
+        CameraFollowTarget follow = null;
+        engine.Scenes.Register("Cam", scene =>
+        {
+            var cam = scene.CreateObject("Main Camera");
+            cam.Transform.Position = new Vector3(0f, 1f, -10f);
+            cam.AddComponent<Camera>().OrthographicSize = halfHeight;
+            var target = scene.CreateObject("Target");
+            target.Transform.Position = new Vector3(0f, targetY, 0f);
+            follow = cam.AddComponent<CameraFollowTarget>();
+            follow.FollowTargetOBJ = target;
+            follow.FollowSpeed = followSpeed;
+            follow.followVertical = on;
+            follow.minHeight = minHeight;
+            follow.maxHeight = maxHeight;
+        });
+        engine.Scenes.LoadNow("Cam");
+        engine.Run(2, 0.02f);
+        return follow;
+    }
+}

@@ -92,7 +92,8 @@ public static class FrontEndMenuScene
         // One video-paid gift per visit to the menu.
         p.Main.videosHas = 1;
 
-        var (addedRoot, added) = Modal(p.Canvas, "AddCoin", new Vector2(520, 300), DarkPanel);
+        // Opaque: the menu's buttons behind it must not show through its numbers.
+        var (addedRoot, added) = Modal(p.Canvas, "AddCoin", new Vector2(520, 300), DarkPanel.WithAlpha(1f));
         Label(added, "Thanks", "+2000 coins  +50 diamonds", new Vector2(0, -90), new Vector2(500, 50), 30f, GoldText);
         Panel(added, "CoinIcon", new Vector2(-150, -10), new Vector2(50, 50), Color.White, FrontEndArt.Coin);
         p.Main.coinText = Label(added, "Coins", "0", new Vector2(-60, -10), new Vector2(160, 50));

@@ -23,7 +23,7 @@ public static class LevelHud
     };
 
     /// <summary>Skill buttons, bottom right beside the sprite jump button: label, the ninja's press operation, the gauge field over it.</summary>
-    static readonly (string Label, string Press, string Gauge)[] Skills =
+    public static readonly (string Label, string Press, string Gauge)[] Skills =
     {
         ("Star", "Button_Fi_press", nameof(MainEventsLog.FiCoolDown)),
         ("Dash", "Button_Dash_press", nameof(MainEventsLog.DashCoolDown)),

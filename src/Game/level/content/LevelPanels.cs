@@ -42,14 +42,25 @@ public static class LevelPanels
 
     static (GameObject, UISlider, UIText) Settings(Scene scene, GameObject target)
     {
-        var (panel, board) = LevelUi.Panel(scene, "SettingCanvas", 41, "Settings", new Vector2(560, 420));
+        var (panel, board) = LevelUi.Panel(scene, "SettingCanvas", 41, "Settings", new Vector2(560, 560));
         LevelUi.InkLabel(board, "VolumeLabel", new Vector2(0f, 0f), new Vector2(110, 130), new Vector2(160, 40), "Volume", 30f, TextAlign.Left);
         var slider = LevelUi.Slider(board, "AudioSlider", new Vector2(0.5f, 0f), new Vector2(70, 130), new Vector2(300, 32), target, nameof(MainEventsLog.AudioChange));
         LevelUi.InkLabel(board, "MusicLabel", new Vector2(0f, 0f), new Vector2(110, 220), new Vector2(160, 40), "Music", 30f, TextAlign.Left);
         var music = LevelUi.Button(board, "MusicButton", new Vector2(0.5f, 0f), new Vector2(70, 220), new Vector2(160, 60), "On", target, nameof(MainEventsLog.MusicOnOff));
         var musicText = music.GameObject.Transform.Find("Label").GameObject.GetComponent<UIText>();
-        LevelUi.Button(board, "Resume", new Vector2(0.5f, 0f), new Vector2(0, 330), ButtonSize, "Resume", target, nameof(MainEventsLog.Resume));
+        var rows = board.AddComponent<OptionRows>();
+        rows.FeelText = OptionRow(board, 310, "Feel", rows.GameObject, nameof(OptionRows.CycleFeel));
+        rows.TouchButtonsText = OptionRow(board, 400, "Buttons", rows.GameObject, nameof(OptionRows.CycleTouchButtons));
+        LevelUi.Button(board, "Resume", new Vector2(0.5f, 0f), new Vector2(0, 480), ButtonSize, "Resume", target, nameof(MainEventsLog.Resume));
         return (panel, slider, musicText);
+    }
+
+    // A label and a button that steps through the option's values, showing the current one.
+    static UIText OptionRow(GameObject board, float y, string label, GameObject target, string method)
+    {
+        LevelUi.InkLabel(board, label + "Label", new Vector2(0f, 0f), new Vector2(110, y), new Vector2(160, 40), label, 30f, TextAlign.Left);
+        var button = LevelUi.Button(board, label + "Button", new Vector2(0.5f, 0f), new Vector2(70, y), new Vector2(200, 60), "", target, method);
+        return button.GameObject.Transform.Find("Label").GameObject.GetComponent<UIText>();
     }
 
     static (GameObject, UIText) Revive(Scene scene, GameObject target)

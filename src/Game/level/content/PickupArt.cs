@@ -16,13 +16,16 @@ public static class PickupArt
     public const string Poison = "trap_poison";
     public const string Fire = "trap_fire";
     public const string KillZone = "kill_zone";
+    public const string KillZoneDark = "kill_zone_dark";
+    public const string KillZoneWater = "kill_zone_water";
+    public const string KillZoneSpikes = "kill_zone_spikes";
     public const string Gate = "gate_exit";
     public const string Portal = "gate_portal";
     public const string Lightning = "gate_lightning";
     public const string BossGate = "gate_boss";
     public const string GuideStone = "guide_stone";
 
-    public static readonly string[] All = { Coin, BigCoin, Diamond, Scroll, Health, Shield, Flag, Spikes, Poison, Fire, KillZone, Gate, Portal, Lightning, BossGate, GuideStone };
+    public static readonly string[] All = { Coin, BigCoin, Diamond, Scroll, Health, Shield, Flag, Spikes, Poison, Fire, KillZone, KillZoneDark, KillZoneWater, KillZoneSpikes, Gate, Portal, Lightning, BossGate, GuideStone };
 
     static readonly Color Gold = new(0.98f, 0.8f, 0.22f);
     static readonly Color GoldDark = new(0.8f, 0.55f, 0.1f);
@@ -53,11 +56,54 @@ public static class PickupArt
         art.Register(Poison, new Vector2(1f, 0.4f), (p, f) => PoisonShape(p, f.StateTime));
         art.Register(Fire, new Vector2(1f, 1f), (p, f) => FireShape(p, f.StateTime));
         art.Register(KillZone, new Vector2(1f, 1f), (p, _) => p.FillRect(Vector2.Zero, Vector2.One, new Color(0.9f, 0.1f, 0.1f, 0.35f)));
+        art.Register(KillZoneDark, new Vector2(1f, 1f), (p, _) => DarkDrop(p));
+        art.Register(KillZoneWater, new Vector2(1f, 1f), (p, f) => DeepWater(p, f.LocalTime));
+        art.Register(KillZoneSpikes, new Vector2(0.5f, 0.6f), (p, _) => SpikeRow(p));
         art.Register(Gate, new Vector2(3f, 4f), (p, _) => GateShape(p));
         art.Register(Portal, new Vector2(2.2f, 3.2f), (p, f) => PortalShape(p, f.StateTime));
         art.Register(Lightning, new Vector2(1.2f, 8f), (p, f) => LightningShape(p, f.StateTime));
         art.Register(BossGate, new Vector2(1.2f, 4f), (p, f) => BossGateShape(p, f.State, f.StateTime));
         art.Register(GuideStone, new Vector2(0.8f, 1.2f), (p, _) => GuideStoneShape(p));
+    }
+
+    /// <summary>The sprite a kill zone shows for its look, or null for none.</summary>
+    public static string KillZoneLook(string look) => look switch
+    {
+        "dark" => KillZoneDark,
+        "water" => KillZoneWater,
+        "spikes" => KillZoneSpikes,
+        _ => null,
+    };
+
+    // A drop into darkness: solid ink below, thinning in bands toward the top, so the pit reads deep.
+    static void DarkDrop(IArtPainter p)
+    {
+        const int Bands = 14;
+        var deep = new Color(0.03f, 0.03f, 0.06f);
+        p.FillRect(new Vector2(0f, -0.25f), new Vector2(1f, 0.5f), deep);
+        for (int i = 0; i < Bands; i++)
+        {
+            float h = 0.5f / Bands, y0 = h * i;
+            float a = 1f - (i + 0.5f) / Bands;
+            p.FillRect(new Vector2(0f, y0 + h / 2f), new Vector2(1f, h + 0.002f), deep.WithAlpha(a));
+        }
+    }
+
+    static void DeepWater(IArtPainter p, float t)
+    {
+        var deep = new Color(0.1f, 0.25f, 0.45f);
+        var surface = new Color(0.3f, 0.55f, 0.8f);
+        p.FillRect(new Vector2(0f, -0.05f), new Vector2(1f, 0.9f), deep);
+        p.FillRect(new Vector2(0f, 0.44f), new Vector2(1f, 0.12f), surface);
+        float w = MathF.Sin(t * 3f) * 0.03f;
+        p.Line(new Vector2(-0.5f, 0.5f + w), new Vector2(0.5f, 0.5f - w), 0.03f, new Color(0.8f, 0.92f, 1f));
+    }
+
+    static void SpikeRow(IArtPainter p)
+    {
+        Span<Vector2> tri = stackalloc Vector2[3];
+        tri[0] = new Vector2(-0.22f, -0.3f); tri[1] = new Vector2(0.22f, -0.3f); tri[2] = new Vector2(0f, 0.3f);
+        p.Shape(tri, Steel);
     }
 
     // A bob of a few hundredths keeps still pickups alive without moving their shapes.

@@ -219,7 +219,12 @@ public static class NinjaTemplates
             States = new()
             {
                 new AnimState { Name = "Start", Length = 2f, Transitions = { toRun, toJump, toFall, toCling } },
-                new AnimState { Name = "Run", Length = 0.5f, Transitions = { toStart, toJump, toFall, toCling } },
+                // Two footfalls a stride, where the feet meet the ground.
+                new AnimState
+                {
+                    Name = "Run", Length = 0.5f, Transitions = { toStart, toJump, toFall, toCling },
+                    Events = { new AnimEvent(0.12f, nameof(PlayerDash.Step)), new AnimEvent(0.37f, nameof(PlayerDash.Step)) },
+                },
                 new AnimState { Name = "Jump", Length = 0.4f, Loop = false, Transitions = { toStart, toRun, toFall, toCling } },
                 new AnimState { Name = "Fall", Length = 0.4f, Transitions = { toStart, toRun, toJump, toCling } },
                 new AnimState { Name = "Cling", Length = 0.6f, Transitions = { toStart, toRun, toJump, toFall } },
