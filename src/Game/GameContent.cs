@@ -25,6 +25,8 @@ public static class GameContent
         PickupSounds.Register(engine.Sounds);
         SkillArt.Register(engine.Art);
         DeathArt.Register(engine.Art);
+        SoldierArt.Register(engine.Art);
+        SoldierSounds.Register(engine.Sounds);
         NinjaTemplates.Register(engine.Templates);
         LevelTemplates.Register(engine.Templates);
         EffectTemplates.Register(engine.Templates);
@@ -33,6 +35,7 @@ public static class GameContent
         PickupTemplates.Register(engine.Templates);
         HazardTemplates.Register(engine.Templates);
         GateTemplates.Register(engine.Templates);
+        SoldierTemplates.Register(engine.Templates);
         SceneList.Register(engine);
     }
 }

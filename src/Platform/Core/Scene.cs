@@ -7,6 +7,8 @@ public sealed class Scene
     public string Name { get; }
     public int BuildIndex { get; }
     public PhysicsWorld Physics { get; }
+    /// <summary>3D gravity, free-flying 3D bodies and 3D ray casts.</summary>
+    public PhysicsWorld3D Physics3D { get; }
     public Scheduler Scheduler { get; }
     public TweenRunner Tweens { get; }
     /// <summary>The camera that draws the world; the first one created unless set.</summary>
@@ -38,6 +40,7 @@ public sealed class Scene
         Scheduler = new Scheduler(this);
         Tweens = new TweenRunner(this);
         Physics = new PhysicsWorld(this);
+        Physics3D = new PhysicsWorld3D(this);
     }
 
     // ---- creation -------------------------------------------------------
