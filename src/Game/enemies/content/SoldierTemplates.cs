@@ -119,10 +119,12 @@ public static class SoldierTemplates
     {
         var (go, figure, anim, _) = Body(scene, nameof(LinhNemBom), SoldierArt.Thrower, ThrowerController());
         var s = go.AddComponent<LinhNemBom>();
-        s.hp = 2; s.nemDelay = 2.5f; s.gocban = 25f; s.anim = anim;
+        // A hard, flat throw from the chest: the path always crosses a standing ninja's body, so the
+        // least speed that reaches his x lands the grenade on him rather than a lob's length beyond.
+        s.hp = 2; s.nemDelay = 2.5f; s.gocban = 8f; s.anim = anim;
         s.quaBomTrai = left; s.quaBomPhai = right;
-        // The hand above the head, so a throw either way leaves from the same point.
-        s.startPoint = Child(scene, go, "startPoint", new Vector3(0f, 1.05f, 0f)).Transform;
+        // The hand at the chest, on the body's middle, so a throw either way leaves from the same point.
+        s.startPoint = Child(scene, go, "startPoint", new Vector3(0f, 0.3f, 0f)).Transform;
         var pool = Child(scene, go, "maufun", new Vector3(-0.3f, -0.85f, 0f));
         var sr = pool.AddComponent<SpriteRenderer>();
         sr.Sprite = SoldierArt.BloodPool;
