@@ -118,6 +118,8 @@ public static class SoldierTemplates
     static GameObject BuildThrower(Scene scene, Template left, Template right)
     {
         var (go, figure, anim, _) = Body(scene, nameof(LinhNemBom), SoldierArt.Thrower, ThrowerController());
+        // It never moves: a kinematic body, so that when its shapes go off at its death it lies where it fell.
+        go.GetComponent<Rigidbody2D>().BodyType = BodyType2D.Kinematic;
         var s = go.AddComponent<LinhNemBom>();
         // A hard, flat throw from the chest: the path always crosses a standing ninja's body, so the
         // least speed that reaches his x lands the grenade on him rather than a lob's length beyond.
