@@ -34,6 +34,8 @@ public static class GameContent
         CreatureSounds.Register(engine.Sounds);
         TrapArt.Register(engine.Art);
         TrapSounds.Register(engine.Sounds);
+        SoldierArt.Register(engine.Art);
+        SoldierSounds.Register(engine.Sounds);
         NinjaTemplates.Register(engine.Templates);
         LevelTemplates.Register(engine.Templates);
         EffectTemplates.Register(engine.Templates);
@@ -52,6 +54,7 @@ public static class GameContent
         BossArenaArt.Register(engine.Art);
         TurretTemplates.Register(engine.Templates);
         CreatureTemplates.Register(engine.Templates);
+        SoldierTemplates.Register(engine.Templates);
         SceneList.Register(engine);
     }
 }

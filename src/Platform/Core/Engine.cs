@@ -83,6 +83,7 @@ public sealed class Engine
                 {
                     scene.RunFixedUpdates();
                     scene.Physics.Step(step);
+                    scene.Physics3D.Step(step);
                 }
                 finally { Time.InFixedStep = false; }
                 scene.Scheduler.RunAfterFixedStep();

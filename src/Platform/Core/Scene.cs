@@ -7,6 +7,8 @@ public sealed class Scene
     public string Name { get; }
     public int BuildIndex { get; }
     public PhysicsWorld Physics { get; }
+    /// <summary>3D gravity, free-flying 3D bodies and 3D ray casts.</summary>
+    public PhysicsWorld3D Physics3D { get; }
     public Scheduler Scheduler { get; }
     public TweenRunner Tweens { get; }
     /// <summary>Drawn positions of moving things between physics steps.</summary>
@@ -44,6 +46,7 @@ public sealed class Scene
         Tweens = new TweenRunner(this);
         Physics = new PhysicsWorld(this);
         Smoothing = new DrawSmoothing(this);
+        Physics3D = new PhysicsWorld3D(this);
     }
 
     // ---- creation -------------------------------------------------------
