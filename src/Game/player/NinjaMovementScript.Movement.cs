@@ -91,7 +91,7 @@ public partial class NinjaMovementScript
 
     public override void Update()
     {
-        if (Input.GetKeyDown(Key.Space)) Button_Jump_press();
+        if (!Engine.UI.TookKeys && Input.GetKeyDown(Bindings.KeyFor(Prefs, PlayerAction.Jump))) Button_Jump_press();
         if (walljump_count >= 0f) walljump_count -= Time.DeltaTime;
         EaseCameraTarget();
         UpdateWallSlideSound();

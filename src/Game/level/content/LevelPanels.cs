@@ -36,7 +36,8 @@ public static class LevelPanels
         };
         for (int i = 0; i < rows.Length; i++)
             LevelUi.Button(board, rows[i].Label, new Vector2(0.5f, 0f), new Vector2(0, 120 + i * 78), ButtonSize, rows[i].Label, target, rows[i].Method);
-        LevelUi.InkLabel(board, "SkillKeys", new Vector2(0.5f, 1f), new Vector2(0, -22), new Vector2(440, 26), NinjaSkillKeys.Help, 16f);
+        LevelUi.InkLabel(board, "SkillKeys", new Vector2(0.5f, 1f), new Vector2(0, -22), new Vector2(440, 26), NinjaSkillKeys.Help, 16f)
+            .GameObject.AddComponent<BoundControlsText>();
         return panel;
     }
 

@@ -1,0 +1,114 @@
+using NinjaPath.Runtime;
+
+namespace NinjaPath.Game;
+
+/// <summary>What the ninja's keys and pad buttons do; each can be given another key or button.</summary>
+public enum PlayerAction { Left, Right, Jump, Star, Dash, Disguise, Flag }
+
+/// <summary>
+/// The player's key and pad bindings, kept in the settings store under "Option.Key.*" and
+/// "Option.Pad.*". The arrow keys and the stick always run as well; Escape, Enter, Tab, F11 and
+/// the arrows belong to the menus and the window, and the pad's Start to pausing.
+/// </summary>
+public static class Bindings
+{
+    public static readonly PlayerAction[] Actions = Enum.GetValues<PlayerAction>();
+
+    static readonly Key[] DefaultKeys = { Key.A, Key.D, Key.Space, Key.J, Key.K, Key.L, Key.C };
+    static readonly GamepadButton[] DefaultPad =
+    {
+        GamepadButton.DPadLeft, GamepadButton.DPadRight, GamepadButton.South, GamepadButton.West,
+        GamepadButton.North, GamepadButton.East, GamepadButton.RightShoulder,
+    };
+    static readonly Key[] ReservedKeys = { Key.None, Key.Escape, Key.Enter, Key.Tab, Key.F11, Key.Left, Key.Right };
+
+    public static string KeyOption(PlayerAction a) => "Option.Key." + a;
+    public static string PadOption(PlayerAction a) => "Option.Pad." + a;
+
+    public static Key DefaultKey(PlayerAction a) => DefaultKeys[(int)a];
+    public static GamepadButton DefaultButton(PlayerAction a) => DefaultPad[(int)a];
+
+    public static bool IsReserved(Key k) => Array.IndexOf(ReservedKeys, k) >= 0;
+    public static bool IsReserved(GamepadButton b) => b == GamepadButton.Start;
+
+    /// <summary>The action's key; a stored name that is unknown or reserved reads as the default.</summary>
+    public static Key KeyFor(SettingsStore s, PlayerAction a)
+        => Enum.TryParse(s.GetString(KeyOption(a)), out Key k) && Enum.IsDefined(k) && !IsReserved(k) ? k : DefaultKey(a);
+
+    public static GamepadButton ButtonFor(SettingsStore s, PlayerAction a)
+        => Enum.TryParse(s.GetString(PadOption(a)), out GamepadButton b) && Enum.IsDefined(b) && !IsReserved(b) ? b : DefaultButton(a);
+
+    /// <summary>
+    /// Gives the action a new key. A key another action had moves that action onto this one's
+    /// old key, so no key ever does two things; returns the action that was swapped, if any.
+    /// A reserved key is refused (false).
+    /// </summary>
+    public static bool SetKey(SettingsStore s, PlayerAction a, Key k, out PlayerAction? swapped)
+    {
+        swapped = null;
+        if (IsReserved(k) || !Enum.IsDefined(k)) return false;
+        var old = KeyFor(s, a);
+        foreach (var other in Actions)
+            if (other != a && KeyFor(s, other) == k) { s.SetString(KeyOption(other), old.ToString()); swapped = other; }
+        s.SetString(KeyOption(a), k.ToString());
+        return true;
+    }
+
+    public static bool SetButton(SettingsStore s, PlayerAction a, GamepadButton b, out PlayerAction? swapped)
+    {
+        swapped = null;
+        if (IsReserved(b) || !Enum.IsDefined(b)) return false;
+        var old = ButtonFor(s, a);
+        foreach (var other in Actions)
+            if (other != a && ButtonFor(s, other) == b) { s.SetString(PadOption(other), old.ToString()); swapped = other; }
+        s.SetString(PadOption(a), b.ToString());
+        return true;
+    }
+
+    /// <summary>Back to the keys and buttons the game came with.</summary>
+    public static void Reset(SettingsStore s)
+    {
+        foreach (var a in Actions) { s.DeleteKey(KeyOption(a)); s.DeleteKey(PadOption(a)); }
+    }
+
+    /// <summary>
+    /// The action's key or button went down this frame. A press the menus already took (the
+    /// pause board's default, say) is not also the ninja's.
+    /// </summary>
+    public static bool Down(Engine e, PlayerAction a)
+        => !e.UI.TookKeys && (e.Input.GetKeyDown(KeyFor(e.Settings, a)) || e.Input.GetGamepadButtonDown(ButtonFor(e.Settings, a)));
+
+    public static bool Up(Engine e, PlayerAction a)
+        => e.Input.GetKeyUp(KeyFor(e.Settings, a)) || e.Input.GetGamepadButtonUp(ButtonFor(e.Settings, a));
+
+    public static bool Held(Engine e, PlayerAction a)
+        => e.Input.GetKey(KeyFor(e.Settings, a)) || e.Input.GetGamepadButton(ButtonFor(e.Settings, a));
+
+    /// <summary>How a key is written for the player.</summary>
+    public static string KeyName(Key k) => k switch
+    {
+        >= Key.Alpha0 and <= Key.Alpha9 => ((int)(k - Key.Alpha0)).ToString(),
+        Key.LeftShift => "L Shift", Key.RightShift => "R Shift",
+        Key.LeftControl => "L Ctrl", Key.RightControl => "R Ctrl",
+        Key.LeftAlt => "L Alt", Key.RightAlt => "R Alt",
+        _ => k.ToString(),
+    };
+
+    /// <summary>Pad buttons by the common face-button letters.</summary>
+    public static string ButtonName(GamepadButton b) => b switch
+    {
+        GamepadButton.South => "A", GamepadButton.East => "B", GamepadButton.West => "X", GamepadButton.North => "Y",
+        GamepadButton.LeftShoulder => "LB", GamepadButton.RightShoulder => "RB",
+        GamepadButton.LeftTrigger => "LT", GamepadButton.RightTrigger => "RT",
+        GamepadButton.DPadUp => "D-pad up", GamepadButton.DPadDown => "D-pad down",
+        GamepadButton.DPadLeft => "D-pad left", GamepadButton.DPadRight => "D-pad right",
+        _ => b.ToString(),
+    };
+
+    /// <summary>The skill line shown on the pause board, for the device in use.</summary>
+    public static string SkillHelp(SettingsStore s, bool pad)
+    {
+        string N(PlayerAction a) => pad ? ButtonName(ButtonFor(s, a)) : KeyName(KeyFor(s, a));
+        return $"{N(PlayerAction.Jump)} Jump   {N(PlayerAction.Star)} Star   {N(PlayerAction.Dash)} Dash   {N(PlayerAction.Disguise)} Hide   hold {N(PlayerAction.Flag)} Flag";
+    }
+}
