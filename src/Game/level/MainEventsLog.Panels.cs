@@ -10,6 +10,8 @@ public partial class MainEventsLog
     public override void Update()
     {
         StepGauges();
+        // A board's own close control already answered this press.
+        if (Engine.UI.TookKeys) return;
         if (!Input.GetKeyDown(Key.Escape) && !Input.GetGamepadButtonDown(GamepadButton.Start)) return;
         if (IsShown(PauseCanvas) || IsShown(SettingCanvas)) Resume();
         else if (CanPause()) Pause();

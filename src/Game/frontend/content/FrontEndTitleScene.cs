@@ -15,6 +15,7 @@ public static class FrontEndTitleScene
         Screen(canvas, "Splash", Color.White, FrontEndArt.Title);
         Label(canvas, "Name", "Ninja Path", new Vector2(0, -250), new Vector2(900, 110), 84f, GoldText);
         var start = Button(canvas, "Start", "Start", new Vector2(0, 270), new Vector2(260, 70));
+        start.IsDefault = true;
 
         var go = scene.CreateObject("FirstScene");
         var first = go.AddComponent<FirstScene>();

@@ -34,7 +34,9 @@ public static class FrontEndTreesPanel
             tabs[i].Bind(p.Menu, nameof(mainlv.ClickNomal));
             if (i > 0) { trees[i].SetActive(false); lit[i].SetActive(false); }
         }
-        Switch(Button(screen, "Back", "Back", new Vector2(-500, 270), new Vector2(160, 56), DarkPanel), new[] { p.Home }, new[] { screen });
+        var back = Button(screen, "Back", "Back", new Vector2(-500, 270), new Vector2(160, 56), DarkPanel);
+        back.IsCancel = true;
+        Switch(back, new[] { p.Home }, new[] { screen });
         return screen;
     }
 

@@ -177,6 +177,7 @@ public static class PickupTemplates
         var frame = LevelUi.Image(board, "Board", new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(1000, 240), LevelUi.Paper).GameObject;
         LevelUi.InkLabel(frame, "Text", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(960, 80), "", 30f);
         var close = LevelUi.Button(frame, "Close", new Vector2(0.5f, 0f), new Vector2(0, 175), new Vector2(220, 60), "OK", go, nameof(GuideTrigger.Resume));
+        close.IsDefault = close.IsCancel = true;
         board.SetActive(false);
         guide.ShowObj = new[] { board };
         guide.HideObj = new[] { board };
@@ -195,6 +196,7 @@ public static class PickupTemplates
         var popup = LevelUi.Canvas(scene, "GuidePopupPanel", 30);
         popup.Transform.SetParent(go.Transform, false);
         var tap = LevelUi.Button(popup, "Tap", new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(640, 200), "", popup, nameof(Guid.OnPress_IE));
+        tap.IsDefault = tap.IsCancel = true;
         tap.GetComponent<UIImage>().Color = LevelUi.Paper;
         var text = tap.GameObject.Transform.Find("Label").GameObject.GetComponent<UIText>();
         text.Color = LevelUi.Ink;
