@@ -32,6 +32,7 @@ public class NinjaSkillKeys : Behaviour
         bool check = Bindings.Held(Engine, PlayerAction.Flag);
         if (check == checkHeld) return;
         checkHeld = check;
-        if (check) ninja.Button_Check_press(); else ninja.Button_Check_release();
+        if (check) { ninja.Button_Check_press(); ninja.MainEventsLog_script?.CheckRefused(); }
+        else ninja.Button_Check_release();
     }
 }

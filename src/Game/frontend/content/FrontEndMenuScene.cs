@@ -40,6 +40,7 @@ public static class FrontEndMenuScene
         var (quit, board) = BuildQuit(parts);
         var hint = BuildHint(parts);
         var ask = BuildAskQuit(parts, quit);
+        BuildNotice(canvas);
 
         // Drawn above everything else.
         loading.Transform.SetParent(null, false);
@@ -160,6 +161,16 @@ public static class FrontEndMenuScene
         var b = TapButton<T>(board, text, text, new Vector2(x, 80), new Vector2(200, 64));
         b.click = Sound(b.GameObject, "Click", FrontEndSounds.Click);
         return b;
+    }
+
+    /// <summary>The line that says why a purchase was refused, over every panel.</summary>
+    static void BuildNotice(GameObject canvas)
+    {
+        var node = Node(canvas, ShortNotice.ObjectName, new Vector2(0, 262), new Vector2(900, 48));
+        var notice = node.AddComponent<ShortNotice>();
+        var back = Panel(node, "Back", Vector2.Zero, new Vector2(900, 48), new Color(0.45f, 0.08f, 0.08f, 0.95f));
+        notice.label = Label(back, "Text", "", Vector2.Zero, new Vector2(880, 44), 28f);
+        notice.strip = Hidden(back);
     }
 
     /// <summary>Escape on the main menu asks first: "Stay" is the answer Enter and Escape give.</summary>
