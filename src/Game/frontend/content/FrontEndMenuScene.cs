@@ -47,6 +47,9 @@ public static class FrontEndMenuScene
         loading.Transform.SetParent(canvas.Transform, false);
         main.loading = Hidden(loading);
 
+        var ret = menu.AddComponent<OpenMapOnReturn>();
+        (ret.map, ret.home, ret.ratePanel, ret.hint) = (map, home, ratePanel, hint);
+
         var back = menu.AddComponent<EscapeBack>();
         back.panels.AddRange(new[] { ask, board, ratePanel, main.addcoin, hint, shop, trees, map });
         back.home = home;
