@@ -15,4 +15,11 @@ public partial class MainEventsLog
         if (IsShown(log.PauseCanvas) || IsShown(log.SettingCanvas) || engine.Time.TimeScale == 0f) return;
         if (log.CanPause()) log.Pause();
     }
+
+    /// <summary>The pause board's "Options": the options screen over it, the board back on close.</summary>
+    public void Options()
+    {
+        Click();
+        OptionsScreen.OpenIn(GameObject.Scene, PauseCanvas);
+    }
 }

@@ -81,6 +81,12 @@ public static class FrontEndMenuScene
             b.Bind(p.Menu, nameof(mainlv.ClickNomal));
             b.IsDefault = i == 0;
         }
+        var options = FrontEndOptionsPanel.Build(home.Scene, home);
+        // The top-right corner is free; the other buttons keep their places.
+        var open = Button(home, "Options", "Options", new Vector2(540, -330), new Vector2(170, 50), DarkPanel);
+        open.Bind(options.GameObject, nameof(OptionsScreen.Open));
+        open.Bind(p.Menu, nameof(mainlv.ClickNomal));
+        p.Menu.AddComponent<SoundMix>();
         // The bottom row: gift, sound, privacy and quit, evenly spaced and of one height.
         var music = Button(home, "Music", mainlv.MusicOnLabel, new Vector2(-147, 200), new Vector2(240, 70), DarkPanel);
         music.Bind(p.Menu, nameof(mainlv.MusicOnOff));
@@ -152,8 +158,8 @@ public static class FrontEndMenuScene
         Label(board, "Ask", "Leaving already? A rating helps a lot.", new Vector2(0, -100), new Vector2(660, 60), 30f, InkColor);
         AddBoardButton<RateOk>(board, "Rate and quit", -220);
         AddBoardButton<RateNo>(board, "No, quit", 0);
-        var later = AddBoardButton<RateLater>(board, "Later", 220).GetComponent<UIButton>();
-        later.IsDefault = later.IsCancel = true;
+        // Every answer here quits; Escape closes the board instead (the menu's Escape handling).
+        AddBoardButton<RateLater>(board, "Later", 220).GetComponent<UIButton>().IsDefault = true;
         quit.bang = Hidden(boardRoot);
         quit.Vec3 = Vector3.Zero;
         return (quit.GameObject, boardRoot);

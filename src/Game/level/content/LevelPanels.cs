@@ -20,6 +20,8 @@ public static class LevelPanels
         m.FinishCavas = Finish(scene, target);
         m.LoadingPanel = Loading(scene);
         m.BlackScene = Fade(scene);
+        FrontEndOptionsPanel.Build(scene, m.PauseCanvas);
+        target.AddComponent<SoundMix>();
     }
 
     static GameObject Pause(Scene scene, GameObject target)
@@ -40,6 +42,8 @@ public static class LevelPanels
             // Resume is where Enter and Escape lead: the board is a stop, not a question.
             if (i == 0) b.IsDefault = b.IsCancel = true;
         }
+        // In the board's corner, so the rows keep their places.
+        LevelUi.Button(board, "Options", new Vector2(1f, 0f), new Vector2(-72, 44), new Vector2(124, 48), "Options", target, nameof(MainEventsLog.Options));
         LevelUi.InkLabel(board, "SkillKeys", new Vector2(0.5f, 1f), new Vector2(0, -22), new Vector2(440, 26), NinjaSkillKeys.Help, 16f)
             .GameObject.AddComponent<BoundControlsText>();
         return panel;
