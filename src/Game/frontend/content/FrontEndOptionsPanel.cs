@@ -17,10 +17,11 @@ public static class FrontEndOptionsPanel
     {
         var canvas = Canvas(scene, "OptionsCanvas", SortOrder);
         var (root, box) = Modal(canvas, Name, new Vector2(1220, 680), DarkPanel);
-        var screen = root.AddComponent<OptionsScreen>();
+        // On the canvas, which stays active, so the open call reaches it while the screen is hidden.
+        var screen = canvas.AddComponent<OptionsScreen>();
         screen.root = root;
         screen.returnTo = returnTo;
-        var target = root;
+        var target = canvas;
 
         Label(box, "Title", "Options", new Vector2(0, -300), new Vector2(600, 60), 46f, GoldText);
 
@@ -42,7 +43,7 @@ public static class FrontEndOptionsPanel
         screen.feelText = Choice(box, "Feel", "Movement", new Vector2(lx, y), new Vector2(cx, y), target, nameof(OptionsScreen.CycleFeel));
 
         // Controls: one row per action, its key and its pad button.
-        const float ax = 120, kx = 330, px = 500;
+        const float ax = 150, kx = 330, px = 500;
         Label(box, "KeyHead", "Key", new Vector2(kx, -250), new Vector2(150, 36), 24f, GoldText);
         Label(box, "PadHead", "Pad", new Vector2(px, -250), new Vector2(150, 36), 24f, GoldText);
         var actions = Bindings.Actions;
@@ -52,7 +53,7 @@ public static class FrontEndOptionsPanel
         {
             float ry = -200 + i * 60;
             var a = actions[i];
-            var label = Label(box, "Action" + a, OptionsScreen.ActionName(a), new Vector2(ax, ry), new Vector2(260, 44), 24f);
+            var label = Label(box, "Action" + a, OptionsScreen.ActionName(a), new Vector2(ax, ry), new Vector2(240, 44), 24f);
             label.Align = TextAlign.Left;
             var key = Button(box, "Key" + a, "", new Vector2(kx, ry), new Vector2(160, 48), RowButton, 24f);
             key.Bind(target, nameof(OptionsScreen.RemapKey), (int)a);
