@@ -31,7 +31,7 @@ public class OptionsScreen : Behaviour
     public static string ActionName(PlayerAction a) => a switch
     {
         PlayerAction.Left => "Run left", PlayerAction.Right => "Run right", PlayerAction.Star => "Throw a star",
-        PlayerAction.Disguise => "Disguise", PlayerAction.Flag => "Checkpoint (hold)", _ => a.ToString(),
+        PlayerAction.Disguise => "Disguise", PlayerAction.Flag => "Flag (hold)", _ => a.ToString(),
     };
 
     public void Open()

@@ -279,4 +279,16 @@ public class FrontEndMenuTests
             Assert.True(engine.UI.Focused.GameObject.Transform.IsChildOf(menu.Obj("Hint").Transform), engine.UI.Focused.GameObject.Name);
         }
     }
+
+    [Fact]
+    public void TheTitleOpensWithStartInFocus()
+    {
+        var engine = Returning();
+        engine.Load("Title");
+        engine.Run(1);
+        Assert.Equal("Start", engine.UI.Focused?.GameObject.Name);
+        Tap(engine, Key.Space);
+        engine.Run(2);
+        Assert.NotEqual("Title", engine.ActiveScene.Name);
+    }
 }

@@ -105,4 +105,45 @@ public class LevelKeysTests
         Tap(engine, Key.Down);
         Assert.StartsWith("W Jump", line.Text);
     }
+
+    public static TheoryData<string, string, string> Boards => new()
+    {
+        { "PauseCanvas", "Resume", "Resume" },
+        { "SettingCanvas", "Resume", "Resume" },
+        { "HoiSinhCanvas", "Video", "NoThanks" },
+        { "NoMoneyCanvas", "Back", "Back" },
+        { "NoVideosCanvas", "Back", "Back" },
+        { "GameOverCamvas", "Restart", "Level map" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Boards))]
+    public void EachBoardOpensOnItsDefaultAndEscapePressesItsCloseControl(string board, string focused, string onEscape)
+    {
+        var (engine, m) = Playing();
+        var panel = engine.ActiveScene.FindIncludingInactive(board);
+        string clicked = null;
+        foreach (var b in panel.GetComponentsInChildren<UIButton>(true)) { var name = b.Name; b.Clicked += () => clicked ??= name; }
+        panel.SetActive(true);
+        engine.RunFrame(1f / 60f);
+        Assert.Equal(focused, engine.UI.Focused?.GameObject.Name);
+        engine.Input.SetKey(Key.Escape, true);
+        engine.RunFrame(1f / 60f);
+        Assert.Equal(onEscape, clicked);
+    }
+
+    [Fact]
+    public void TheGuideBoardsOkTakesEnterWithoutATab()
+    {
+        var (engine, _) = Playing();
+        var guide = engine.ActiveScene.FindObjectsOfType<GuideTrigger>(true).First();
+        var board = guide.ShowObj[0];
+        bool closed = false;
+        guide.mainBtn.GetComponent<UIButton>().Clicked += () => closed = true;
+        board.SetActive(true);
+        engine.RunFrame(1f / 60f);
+        Assert.Same(guide.mainBtn, engine.UI.Focused?.GameObject);
+        Tap(engine, Key.Enter);
+        Assert.True(closed);
+    }
 }
