@@ -111,4 +111,29 @@ public static class Bindings
         string N(PlayerAction a) => pad ? ButtonName(ButtonFor(s, a)) : KeyName(KeyFor(s, a));
         return $"{N(PlayerAction.Jump)} Jump   {N(PlayerAction.Star)} Star   {N(PlayerAction.Dash)} Dash   {N(PlayerAction.Disguise)} Hide   hold {N(PlayerAction.Flag)} Flag";
     }
+
+    /// <summary>
+    /// A text written with the default keys ("Space jumps") with each swapped, as a whole word,
+    /// for the key or pad button the player has for that action.
+    /// </summary>
+    public static string Personalise(string text, SettingsStore s, bool pad)
+    {
+        if (string.IsNullOrEmpty(text)) return text ?? "";
+        var words = text.Split(' ');
+        for (int i = 0; i < words.Length; i++)
+        {
+            var w = words[i];
+            int end = w.Length;
+            while (end > 0 && char.IsPunctuation(w[end - 1])) end--;
+            var core = w[..end];
+            foreach (var a in Actions)
+            {
+                // The run keys stay: the arrows always run, whatever A and D became.
+                if (a is PlayerAction.Left or PlayerAction.Right || core != DefaultKey(a).ToString()) continue;
+                words[i] = (pad ? ButtonName(ButtonFor(s, a)) : KeyName(KeyFor(s, a))) + w[end..];
+                break;
+            }
+        }
+        return string.Join(' ', words);
+    }
 }

@@ -100,4 +100,31 @@ public class BindingsTests
         Assert.False(n.canFi);
         Assert.True(n.dashing);
     }
+
+    [Theory]
+    [InlineData(false, "Hold Right to run. W jumps; press it again.")]
+    [InlineData(true, "Hold Right to run. LB jumps; press it again.")]
+    public void AGuideTextNamesTheBoundKeyOrButton(bool pad, string expected)
+    {
+        var s = Store();
+        Bindings.SetKey(s, PlayerAction.Jump, Key.W, out _);
+        Bindings.SetButton(s, PlayerAction.Jump, GamepadButton.LeftShoulder, out _);
+        Assert.Equal(expected, Bindings.Personalise("Hold Right to run. Space jumps; press it again.", s, pad));
+        // A word that only contains a key name is left alone.
+        Assert.Equal("Spaces and Jumps", Bindings.Personalise("Spaces and Jumps", s, pad));
+    }
+
+    [Fact]
+    public void TheLevelsGuideBoardShowsTheBoundJump()
+    {
+        var engine = LevelFixture.Create();
+        Bindings.SetKey(engine.Settings, PlayerAction.Jump, Key.W, out _);
+        LevelFixture.Load(engine);
+        var guide = engine.ActiveScene.FindObjectsOfType<GuideTrigger>(true).First(g => g.G == "GuideTruc1Run");
+        var label = guide.ShowObj[0].GetComponentsInChildren<UIText>(true).Single(t => t.Name == "Text");
+        Assert.Contains("Space jumps", label.Text);
+        guide.ShowObj[0].SetActive(true);
+        Assert.Contains("W jumps", label.Text);
+        Assert.DoesNotContain("Space", label.Text);
+    }
 }

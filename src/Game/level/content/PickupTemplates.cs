@@ -175,7 +175,8 @@ public static class PickupTemplates
         var board = LevelUi.Canvas(scene, "GuideBoard", 30);
         board.Transform.SetParent(go.Transform, false);
         var frame = LevelUi.Image(board, "Board", new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(1000, 240), LevelUi.Paper).GameObject;
-        LevelUi.InkLabel(frame, "Text", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(960, 80), "", 30f);
+        LevelUi.InkLabel(frame, "Text", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(960, 80), "", 30f)
+            .GameObject.AddComponent<BoundControlsText>().guide = true;
         var close = LevelUi.Button(frame, "Close", new Vector2(0.5f, 0f), new Vector2(0, 175), new Vector2(220, 60), "OK", go, nameof(GuideTrigger.Resume));
         close.IsDefault = close.IsCancel = true;
         board.SetActive(false);
