@@ -101,7 +101,8 @@ public static unsafe class WindowHost
             if (smoke && frame > options.SmokeFrames) break;
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreenOption(engine.Settings);
             display.Follow(engine.Settings);
-            WatchFocus(engine, ref focused);
+            // Smoke runs are scripted and must not depend on where the desktop puts the focus.
+            if (!smoke) WatchFocus(engine, ref focused);
 
             var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // The advert card takes the pointer inside the engine's UI pass, so input is fed as usual.
