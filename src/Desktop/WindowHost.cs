@@ -142,14 +142,20 @@ public static unsafe class WindowHost
         string mode = PlayerOptions.Windowed;
         (int, int) size = (InputState.ScreenWidth, InputState.ScreenHeight);
 
+        string sizeText = "";
+
         public void Follow(SettingsStore settings)
         {
             var wantMode = PlayerOptions.Choice(settings, PlayerOptions.Display, PlayerOptions.Displays);
-            var wantSize = PlayerOptions.Size(settings);
-            if (wantMode == mode && (wantMode != PlayerOptions.Windowed || wantSize == size)) return;
+            var wantText = PlayerOptions.Choice(settings, PlayerOptions.WindowSize, PlayerOptions.WindowSizes);
+            // Checked every frame: only a change of the stored strings costs anything.
+            if (wantMode == mode && wantText == sizeText) return;
+            var wantSize = PlayerOptions.ParseSize(wantText);
+            bool changed = wantMode != mode || (wantMode == PlayerOptions.Windowed && wantSize != size);
             mode = wantMode;
+            sizeText = wantText;
             size = wantSize;
-            Apply();
+            if (changed) Apply();
         }
 
         void Apply()
