@@ -74,6 +74,13 @@ public class OptionsScreenTests
         Assert.Equal(0.95f, click.Volume, 3);
         screen.music.Value = 50f;
         Assert.Equal(0.5f, theme.Volume, 3);   // scaled from its own volume, not from the last one
+
+        // Other code setting a source's volume sets its base; the mix scales that.
+        theme.Volume = 0.8f;
+        SoundMix.ApplyAll(menu);
+        Assert.Equal(0.4f, theme.Volume, 3);
+        SoundMix.ApplyAll(menu);
+        Assert.Equal(0.4f, theme.Volume, 3);
     }
 
     public static TheoryData<string, string, string[]> Choices => new()
