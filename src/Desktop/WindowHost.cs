@@ -121,6 +121,8 @@ public static unsafe class WindowHost
         var input = new RaylibInput();
         var script = options.Script == null ? null : new ScriptedInput(options.Script);
         bool smoke = options.SmokeFrames > 0;
+        var display = new DisplayState();
+        bool focused = true;
         for (int frame = 1; !Raylib.WindowShouldClose() && !engine.QuitRequested; frame++)
         {
             // A stop signal ends the game as the close button does: the exit path saves.
@@ -130,7 +132,10 @@ public static unsafe class WindowHost
                 break;
             }
             if (smoke && frame > options.SmokeFrames) break;
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreenOption(engine.Settings);
+            display.Follow(engine.Settings);
+            // Smoke runs are scripted and must not depend on where the desktop puts the focus.
+            if (!smoke) WatchFocus(engine, ref focused);
 
             var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // The advert card takes the pointer inside the engine's UI pass, so input is fed as usual.
@@ -175,6 +180,72 @@ public static unsafe class WindowHost
     {
         var box = screen.MeasureText(text, size);
         TextDrawing.Outlined(screen, text, new Vector2((InputState.ScreenWidth - box.X) / 2f, y), size, color, GColor.Clear);
+    }
+
+    /// <summary>F11 swaps the window and full screen, and the choice is kept for the next run.</summary>
+    static void ToggleFullscreenOption(SettingsStore settings)
+    {
+        bool windowed = PlayerOptions.Choice(settings, PlayerOptions.Display, PlayerOptions.Displays) == PlayerOptions.Windowed;
+        settings.SetString(PlayerOptions.Display, windowed ? PlayerOptions.Fullscreen : PlayerOptions.Windowed);
+        settings.Flush();
+    }
+
+    /// <summary>Losing the window's focus pauses a level; the player's press on the pause board resumes it.</summary>
+    static void WatchFocus(Engine engine, ref bool focused)
+    {
+        bool now = Raylib.IsWindowFocused();
+        if (focused && !now) MainEventsLog.WindowLostFocus(engine);
+        focused = now;
+    }
+
+    /// <summary>Puts the window into the display mode and size the options ask for, when they change.</summary>
+    sealed class DisplayState
+    {
+        string mode = PlayerOptions.Windowed;
+        (int, int) size = (InputState.ScreenWidth, InputState.ScreenHeight);
+
+        string sizeText = "";
+
+        public void Follow(SettingsStore settings)
+        {
+            var wantMode = PlayerOptions.Choice(settings, PlayerOptions.Display, PlayerOptions.Displays);
+            var wantText = PlayerOptions.Choice(settings, PlayerOptions.WindowSize, PlayerOptions.WindowSizes);
+            // Checked every frame: only a change of the stored strings costs anything.
+            if (wantMode == mode && wantText == sizeText) return;
+            var wantSize = PlayerOptions.ParseSize(wantText);
+            bool changed = wantMode != mode || (wantMode == PlayerOptions.Windowed && wantSize != size);
+            mode = wantMode;
+            sizeText = wantText;
+            size = wantSize;
+            if (changed) Apply();
+        }
+
+        void Apply()
+        {
+            int monitor = Raylib.GetCurrentMonitor();
+            int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+            if (Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
+            if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+            switch (mode)
+            {
+                case PlayerOptions.Fullscreen:
+                    // Full screen at the monitor's own resolution: asked at the window's size, the
+                    // screen would show the game in one corner.
+                    if (mw > 0 && mh > 0) Raylib.SetWindowSize(mw, mh);
+                    Raylib.ToggleFullscreen();
+                    break;
+                case PlayerOptions.Borderless:
+                    Raylib.ToggleBorderlessWindowed();
+                    break;
+                default:
+                    var (w, h) = size;
+                    // A window never larger than the screen it is on.
+                    if (mw > 0 && mh > 0) { w = Math.Min(w, mw); h = Math.Min(h, mh); }
+                    Raylib.SetWindowSize(w, h);
+                    if (mw > 0 && mh > 0) Raylib.SetWindowPosition((mw - w) / 2, (mh - h) / 2);
+                    break;
+            }
+        }
     }
 
     static void Present(RenderTexture2D target, Letterbox box)

@@ -67,6 +67,7 @@ public class ChoiseBtn : Behaviour
                 break;
             default:
                 main?.ClickLevelSellectFalse();
+                if (mua == muako.deodutienmua) ShortNotice.Tell(GameObject.Scene, ShortNotice.Shortfall(price - coin, 0));
                 break;
         }
         curr?.GameObject.SendMessage("Sellect");

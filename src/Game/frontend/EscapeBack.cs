@@ -2,7 +2,9 @@ namespace NinjaPath.Game;
 
 /// <summary>
 /// Escape closes the topmost open panel and returns to the home panel; with nothing
-/// open it presses the root button (the menu's quit, a scene's back button).
+/// open it shows the asking board when there is one (the menu asks before quitting), else
+/// presses the root button (a scene's back button). A press a board's own close control
+/// already took is left alone.
 /// </summary>
 public class EscapeBack : Behaviour
 {
@@ -10,10 +12,11 @@ public class EscapeBack : Behaviour
     public List<GameObject> panels = new();
     public GameObject home;
     public GameObject rootButton;
+    public GameObject ask;
 
     public override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape)) Back();
+        if (Input.GetKeyDown(Key.Escape) && !Engine.UI.TookKeys) Back();
     }
 
     public void Back()
@@ -25,6 +28,7 @@ public class EscapeBack : Behaviour
             Panels.Show(home);
             return;
         }
+        if (ask != null) { ask.SetActive(true); return; }
         rootButton?.GetComponent<UIButton>()?.Click();
     }
 }

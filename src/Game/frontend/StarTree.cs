@@ -91,6 +91,11 @@ public abstract class StarTree : Behaviour
         if (up != upko.okUpDc)
         {
             main?.ClickLevelSellectFalse();
+            if (up == upko.thieuTien)
+            {
+                int next = Level + 1;
+                ShortNotice.Tell(GameObject.Scene, ShortNotice.Shortfall(Price(coinPrice, next) - coin, Price(dmPrice, next) - dm));
+            }
             return;
         }
         main?.ClickBuy();

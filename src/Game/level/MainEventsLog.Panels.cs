@@ -10,6 +10,8 @@ public partial class MainEventsLog
     public override void Update()
     {
         StepGauges();
+        // A board's own close control already answered this press.
+        if (Engine.UI.TookKeys) return;
         if (!Input.GetKeyDown(Key.Escape) && !Input.GetGamepadButtonDown(GamepadButton.Start)) return;
         // A guide holds the clock itself: Escape closes it (once it may be closed), never the pause.
         var guide = GuideTrigger.ShowingIn(Scene);
@@ -54,11 +56,21 @@ public partial class MainEventsLog
 
     public void Restart() => Leave(() => Scenes.LoadScene(Scenes.ActiveSceneIndex));
     public void RestartNoAd2() => Restart();
-    public void BackToMain() => Leave(() => Scenes.LoadScene(MapScene));
+    public void BackToMain() => Leave(BackToMapScene);
     public void BackToMainNoAds() => BackToMain();
     public void BackToMainNoAds2() => BackToMain();
     /// <summary>The next level; the map when that level is not built yet, so the button never goes dead.</summary>
-    public void NextLevel() => Leave(() => Scenes.LoadScene(Scenes.Exists(nextLevel) ? nextLevel : MapScene));
+    public void NextLevel() => Leave(() =>
+    {
+        if (Scenes.Exists(nextLevel)) Scenes.LoadScene(nextLevel);
+        else BackToMapScene();
+    });
+
+    void BackToMapScene()
+    {
+        OpenMapOnReturn.Ask(Prefs);
+        Scenes.LoadScene(MapScene);
+    }
 
     // Every way out first restores normal time, so the next scene does not start frozen.
     void Leave(Action load)

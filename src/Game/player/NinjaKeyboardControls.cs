@@ -3,7 +3,8 @@ using NinjaPath.Runtime;
 namespace NinjaPath.Game;
 
 /// <summary>
-/// Desktop controls on the ninja: arrows or A/D, the gamepad's stick or d-pad, and its South button.
+/// Desktop controls on the ninja: the arrows or the player's run keys, the gamepad's stick or its
+/// run buttons, and its jump button (see <see cref="Bindings"/>).
 /// Each direction acts on the edges of "any of its keys held", so two keys for one side do not fight.
 /// The space key is the ninja's own. Like the touch buttons, the keys rest while the level hides
 /// its controls (the opening fade, a death), so they cannot undo the scripted run of the fade.
@@ -30,10 +31,8 @@ public class NinjaKeyboardControls : Behaviour
     {
         if (ninja == null) return;
         var input = Input;
-        bool left = input.GetKey(Key.Left) || input.GetKey(Key.A)
-            || input.GetGamepadButton(GamepadButton.DPadLeft) || input.LeftStick.X < -StickThreshold;
-        bool right = input.GetKey(Key.Right) || input.GetKey(Key.D)
-            || input.GetGamepadButton(GamepadButton.DPadRight) || input.LeftStick.X > StickThreshold;
+        bool left = input.GetKey(Key.Left) || Bindings.Held(Engine, PlayerAction.Left) || input.LeftStick.X < -StickThreshold;
+        bool right = input.GetKey(Key.Right) || Bindings.Held(Engine, PlayerAction.Right) || input.LeftStick.X > StickThreshold;
 
         bool live = ControlsShown();
         if (left != leftHeld)
@@ -47,7 +46,8 @@ public class NinjaKeyboardControls : Behaviour
             if (live) { if (right) ninja.Button_Right_press(); else ninja.Button_Right_release(); }
         }
         if (!live) return;
-        if (input.GetGamepadButtonDown(GamepadButton.South)) ninja.Button_Jump_press();
-        if (input.GetGamepadButtonUp(GamepadButton.South)) ninja.Button_Jump_release();
+        var jump = Bindings.ButtonFor(Prefs, PlayerAction.Jump);
+        if (input.GetGamepadButtonDown(jump) && !Engine.UI.TookKeys) ninja.Button_Jump_press();
+        if (input.GetGamepadButtonUp(jump)) ninja.Button_Jump_release();
     }
 }

@@ -92,8 +92,9 @@ public partial class NinjaMovementScript
     public override void Update()
     {
         ReadFeel();
-        if (Input.GetKeyDown(Key.Space)) Button_Jump_press();
-        if (Input.GetKeyUp(Key.Space)) Button_Jump_release();
+        var jump = Bindings.KeyFor(Prefs, PlayerAction.Jump);
+        if (!Engine.UI.TookKeys && Input.GetKeyDown(jump)) Button_Jump_press();
+        if (Input.GetKeyUp(jump)) Button_Jump_release();
         if (walljump_count >= 0f) walljump_count -= Time.DeltaTime;
         EaseCameraTarget();
         UpdateWallSlideSound();

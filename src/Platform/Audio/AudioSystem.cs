@@ -36,6 +36,31 @@ public sealed partial class AudioSystem
         set { device = value; device?.SetMasterVolume(masterVolume); }
     }
 
+    float musicVolume = 1f, effectsVolume = 1f;
+
+    /// <summary>The player's music level: scales every looping voice (the tunes), 0 to 1.</summary>
+    public float MusicVolume
+    {
+        get => musicVolume;
+        set { float v = float.IsFinite(value) ? Mathf.Clamp01(value) : 1f; if (v != musicVolume) { musicVolume = v; RefreshAll(); } }
+    }
+
+    /// <summary>The player's sound-effect level: scales every voice that does not loop, 0 to 1.</summary>
+    public float EffectsVolume
+    {
+        get => effectsVolume;
+        set { float v = float.IsFinite(value) ? Mathf.Clamp01(value) : 1f; if (v != effectsVolume) { effectsVolume = v; RefreshAll(); } }
+    }
+
+    float Channel(bool loop) => loop ? musicVolume : effectsVolume;
+
+    void RefreshAll()
+    {
+        if (device == null) return;
+        foreach (var v in voices)
+            if (v.Handle >= 0) device.SetVolume(v.Handle, v.Source.EffectiveVolume(v.Level) * Channel(v.Loop));
+    }
+
     public float MasterVolume
     {
         get => masterVolume;
@@ -111,7 +136,7 @@ public sealed partial class AudioSystem
         v.Level = level;
         v.EndsAt = clock + engine.Sounds.Length(clip) / pitch;
         v.Handle = -1;
-        float heard = source.EffectiveVolume(level);
+        float heard = source.EffectiveVolume(level) * Channel(v.Loop);
         if (device != null) v.Handle = device.Play(clip, heard, pitch, v.Loop);
         voices.Add(v);
         Record(new PlayedSound(clip, go.Name, engine.Time.Time, v.Loop, heard));
@@ -148,7 +173,7 @@ public sealed partial class AudioSystem
         {
             if (v.Source != source) continue;
             if (!v.OneShot) v.Level = source.Volume;
-            if (device != null && v.Handle >= 0) device.SetVolume(v.Handle, source.EffectiveVolume(v.Level));
+            if (device != null && v.Handle >= 0) device.SetVolume(v.Handle, source.EffectiveVolume(v.Level) * Channel(v.Loop));
         }
     }
 

@@ -157,7 +157,9 @@ public sealed class Scene
         foreach (var o in objects)
         {
             if (o.Destroyed || (!includeInactive && !o.ActiveInHierarchy)) continue;
-            foreach (var c in o.Components) if (c is T t) list.Add(t);
+            // An index loop: a foreach on the read-only list would box its enumerator per object.
+            var cs = o.Components;
+            for (int i = 0; i < cs.Count; i++) if (cs[i] is T t) list.Add(t);
         }
         return list;
     }

@@ -14,6 +14,10 @@ public sealed partial class UIButton : UIWidget
     public Color DisabledColor { get; set; } = new(0.6f, 0.6f, 0.6f, 0.6f);
     /// <summary>Reached with Tab and the arrow keys.</summary>
     public bool Focusable { get; set; } = true;
+    /// <summary>The board's default: Enter, Space and the pad's South press it, and it takes the focus when nothing has it.</summary>
+    public bool IsDefault { get; set; }
+    /// <summary>The board's close or "no": Escape and the pad's East press it.</summary>
+    public bool IsCancel { get; set; }
     public bool IsPressed { get; internal set; }
     public bool HasFocus { get; internal set; }
 

@@ -16,10 +16,23 @@ public sealed partial class UISystem
     const int MousePointerId = -1;
 
     readonly Engine engine;
-    internal UISystem(Engine engine) { this.engine = engine; }
+    readonly Func<UIButton, bool> isDefault, isCancel;
+
+    internal UISystem(Engine engine)
+    {
+        this.engine = engine;
+        isDefault = b => b.IsDefault && CanFocus(b);
+        isCancel = b => b.IsCancel && b.Interactable;
+    }
 
     /// <summary>True when a pointer went down on a UI widget this frame (the world should not also take it).</summary>
     public bool PointerOverUI { get; private set; }
+
+    /// <summary>
+    /// True when the UI acted on a key or pad press this frame (a board's default or close, an
+    /// advert card): the game's own key handlers leave that press alone.
+    /// </summary>
+    public bool TookKeys { get; private set; }
 
     /// <summary>The button or slider reached with Tab, the arrow keys or the D-pad; null when none.</summary>
     public UIWidget Focused => focused;
@@ -49,6 +62,7 @@ public sealed partial class UISystem
     internal void ProcessInput(Scene scene)
     {
         PointerOverUI = false;
+        TookKeys = false;
         builtFrame = -1;
         if (scene != lastScene)
         {
@@ -85,6 +99,13 @@ public sealed partial class UISystem
             if (t.Phase == TouchPhase.Ended) { up = true; at = t.Position; }
         }
         if (down) PointerOverUI = true;
+        // The close control answers the keyboard and pad too, or a player without a mouse is stuck.
+        if (SubmitPressed(input) || CancelPressed(input))
+        {
+            TookKeys = true;
+            if (card.CanClose) engine.Ads.CloseCard();
+            return;
+        }
         if (!up) return;
         var (min, size) = card.CloseRect;
         bool onClose = at.X >= min.X && at.Y >= min.Y && at.X <= min.X + size.X && at.Y <= min.Y + size.Y;
@@ -340,12 +361,33 @@ public sealed partial class UISystem
 
     // ---- keyboard and gamepad focus -------------------------------------
 
+    static bool SubmitPressed(InputState input)
+        => input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetGamepadButtonDown(GamepadButton.South);
+
+    static bool CancelPressed(InputState input)
+        => input.GetKeyDown(Key.Escape) || input.GetGamepadButtonDown(GamepadButton.East);
+
     void ProcessKeys(Scene scene)
     {
         var input = engine.Input;
         if (focused != null && !CanFocus(focused)) SetFocus(null);
+        // A panel opened over the focused widget hides it as surely as switching it off; a
+        // board that opens hands the focus to its default button.
+        if (focused == null || !Reachable(scene, focused)) SetFocus(TopmostReachable(scene, isDefault));
 
-        bool enter = input.GetKeyDown(Key.Enter) || input.GetGamepadButtonDown(GamepadButton.South);
+        if (CancelPressed(input))
+        {
+            var cancel = TopmostReachable(scene, isCancel);
+            if (cancel != null)
+            {
+                TookKeys = true;
+                cancel.Click();
+                builtFrame = -1;
+                return;
+            }
+        }
+
+        bool enter = SubmitPressed(input);
         bool shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
         bool left = input.GetKeyDown(Key.Left) || input.GetGamepadButtonDown(GamepadButton.DPadLeft);
         bool right = input.GetKeyDown(Key.Right) || input.GetGamepadButtonDown(GamepadButton.DPadRight);
@@ -354,11 +396,9 @@ public sealed partial class UISystem
         bool up = input.GetKeyDown(Key.Up) || input.GetGamepadButtonDown(GamepadButton.DPadUp);
         if (!(enter || left || right || tab || down || up)) return;
 
-        // A panel opened over the focused widget hides it as surely as switching it off.
-        if (focused != null && !Reachable(scene, focused)) SetFocus(null);
-
         if (enter && focused is UIButton button)
         {
+            TookKeys = true;
             button.Click();
             builtFrame = -1;
         }
@@ -374,6 +414,15 @@ public sealed partial class UISystem
         if ((tab && !shift) || down || right) move = 1;
         else if ((tab && shift) || up || left) move = -1;
         if (move != 0) MoveFocus(scene, move);
+    }
+
+    /// <summary>The topmost button a pointer could reach that passes the test; null when none.</summary>
+    UIButton TopmostReachable(Scene scene, Func<UIButton, bool> test)
+    {
+        EnsureBuilt(scene);
+        for (int i = entries.Count - 1; i >= 0; i--)
+            if (entries[i].Widget is UIButton b && b.Visible && test(b) && Reachable(scene, b)) return b;
+        return null;
     }
 
     /// <summary>A pointer at the widget's centre would reach it (row content out of view still counts).</summary>

@@ -231,8 +231,23 @@ public class FrontEndMenuTests
         Assert.True(menu.Obj("MainMenu").ActiveSelf);
         Assert.False(engine.QuitRequested);
 
-        engine.Input.SetKey(Key.Escape, true);
-        engine.Run(1);
+        // On the main menu Escape asks; Escape again (or Enter) stays, "Quit" quits.
+        Tap(engine, Key.Escape);
+        Assert.True(menu.Obj("AskQuit").ActiveSelf);
+        Assert.Equal("Stay", engine.UI.Focused?.GameObject.Name);
+        Assert.False(engine.QuitRequested);
+        Tap(engine, Key.Escape);
+        Assert.False(menu.Obj("AskQuit").ActiveSelf);
+        Assert.False(engine.QuitRequested);
+        Tap(engine, Key.Escape);
+        Tap(engine, Key.Enter);
+        Assert.False(menu.Obj("AskQuit").ActiveSelf);
+        Assert.False(engine.QuitRequested);
+
+        Tap(engine, Key.Escape);
+        Tap(engine, Key.Left);
+        Assert.Equal("QuitGame", engine.UI.Focused?.GameObject.Name);
+        Tap(engine, Key.Space);
         Assert.True(engine.QuitRequested);
     }
 
@@ -250,7 +265,8 @@ public class FrontEndMenuTests
         var engine = Returning();
         engine.Settings.SetInt("G11", 1);
         var menu = engine.Load("Select");
-        Tap(engine, Key.Tab);
+        engine.Run(1);
+        // The menu opens with Play in focus: Enter needs no Tab first.
         Assert.Equal("Play", engine.UI.Focused?.GameObject.Name);
         Tap(engine, Key.Enter);
         Assert.True(menu.Obj("LevelMap").ActiveSelf);
@@ -262,5 +278,17 @@ public class FrontEndMenuTests
             Tap(engine, Key.Tab);
             Assert.True(engine.UI.Focused.GameObject.Transform.IsChildOf(menu.Obj("Hint").Transform), engine.UI.Focused.GameObject.Name);
         }
+    }
+
+    [Fact]
+    public void TheTitleOpensWithStartInFocus()
+    {
+        var engine = Returning();
+        engine.Load("Title");
+        engine.Run(1);
+        Assert.Equal("Start", engine.UI.Focused?.GameObject.Name);
+        Tap(engine, Key.Space);
+        engine.Run(2);
+        Assert.NotEqual("Title", engine.ActiveScene.Name);
     }
 }

@@ -25,8 +25,8 @@ public class PauseInputTests
 
         Tap(engine, Key.Escape);
         Assert.Equal(0f, engine.Time.TimeScale);
+        // Space on the pause board presses its default button, Resume: play goes on, with no jump.
         Tap(engine, Key.Space);
-        Tap(engine, Key.Escape);
         Assert.Equal(1f, engine.Time.TimeScale);
         engine.Run(30);
         Assert.False(ninja.Btn_Jump_bool);

@@ -44,7 +44,9 @@ public static class FrontEndMapPanel
         }
         (canvas.truc, canvas.rung, canvas.nui, canvas.boss) = (chapters[0], chapters[1], chapters[2], chapters[3]);
 
-        Switch(Button(map, "Back", "Back", new Vector2(-540, 300), new Vector2(180, 60), DarkPanel), new[] { p.Home }, new[] { map });
+        var back = Button(map, "Back", "Back", new Vector2(-540, 300), new Vector2(180, 60), DarkPanel);
+        back.IsCancel = true;
+        Switch(back, new[] { p.Home }, new[] { map });
         // Mirrors Back: the same margin from the screen's edge.
         var numbered = Button(map, "ByNumber", "By number", new Vector2(530, 300), new Vector2(200, 60), DarkPanel);
         numbered.Bind(p.Menu, nameof(mainlv.lvLoad), "LevelSelect");

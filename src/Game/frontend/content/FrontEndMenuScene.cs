@@ -39,16 +39,22 @@ public static class FrontEndMenuScene
         var ratePanel = BuildRatePanel(parts);
         var (quit, board) = BuildQuit(parts);
         var hint = BuildHint(parts);
+        var ask = BuildAskQuit(parts, quit);
+        BuildNotice(canvas);
 
         // Drawn above everything else.
         loading.Transform.SetParent(null, false);
         loading.Transform.SetParent(canvas.Transform, false);
         main.loading = Hidden(loading);
 
+        var ret = menu.AddComponent<OpenMapOnReturn>();
+        (ret.map, ret.home, ret.ratePanel, ret.hint) = (map, home, ratePanel, hint);
+
         var back = menu.AddComponent<EscapeBack>();
-        back.panels.AddRange(new[] { board, ratePanel, main.addcoin, hint, shop, trees, map });
+        back.panels.AddRange(new[] { ask, board, ratePanel, main.addcoin, hint, shop, trees, map });
         back.home = home;
         back.rootButton = quit;
+        back.ask = ask;
     }
 
     static void AddSounds(mainlv main, GameObject menu)
@@ -73,7 +79,14 @@ public static class FrontEndMenuScene
             var b = Button(home, names[i], names[i], new Vector2(0, -90 + i * 90), new Vector2(320, 70), fontSize: 34f);
             Switch(b, new[] { panels[i] }, new[] { home });
             b.Bind(p.Menu, nameof(mainlv.ClickNomal));
+            b.IsDefault = i == 0;
         }
+        var options = FrontEndOptionsPanel.Build(home.Scene, home);
+        // The top-right corner is free; the other buttons keep their places.
+        var open = Button(home, "Options", "Options", new Vector2(540, -330), new Vector2(170, 50), DarkPanel);
+        open.Bind(options.GameObject, nameof(OptionsScreen.Open));
+        open.Bind(p.Menu, nameof(mainlv.ClickNomal));
+        p.Menu.AddComponent<SoundMix>();
         // The bottom row: gift, sound, privacy and quit, evenly spaced and of one height.
         var music = Button(home, "Music", mainlv.MusicOnLabel, new Vector2(-147, 200), new Vector2(240, 70), DarkPanel);
         music.Bind(p.Menu, nameof(mainlv.MusicOnOff));
@@ -99,7 +112,9 @@ public static class FrontEndMenuScene
         p.Main.coinText = Label(added, "Coins", "0", new Vector2(-60, -10), new Vector2(160, 50));
         Panel(added, "DmIcon", new Vector2(60, -10), new Vector2(50, 50), Color.White, FrontEndArt.Diamond);
         p.Main.dmText = Label(added, "Diamonds", "0", new Vector2(150, -10), new Vector2(160, 50));
-        Switch(Button(added, "Ok", "OK", new Vector2(0, 90), new Vector2(160, 60)), Array.Empty<GameObject>(), new[] { addedRoot });
+        var ok = Button(added, "Ok", "OK", new Vector2(0, 90), new Vector2(160, 60));
+        ok.IsDefault = ok.IsCancel = true;
+        Switch(ok, Array.Empty<GameObject>(), new[] { addedRoot });
         p.Main.addcoin = Hidden(addedRoot);
     }
 
@@ -127,6 +142,7 @@ public static class FrontEndMenuScene
             var b = Button(panel, text, text, new Vector2(x, 80), new Vector2(180, 64));
             b.Bind(p.Menu, op);
             Switch(b, new[] { p.Home }, new[] { root });
+            b.IsDefault = b.IsCancel = op == nameof(mainlv.RateLater);
         }
         p.Main.RatePanel = Hidden(root);
         return root;
@@ -143,16 +159,42 @@ public static class FrontEndMenuScene
         Label(board, "Ask", "Leaving already? A rating helps a lot.", new Vector2(0, -100), new Vector2(660, 60), 30f, InkColor);
         AddBoardButton<RateOk>(board, "Rate and quit", -220);
         AddBoardButton<RateNo>(board, "No, quit", 0);
-        AddBoardButton<RateLater>(board, "Later", 220);
+        // Every answer here quits; Escape closes the board instead (the menu's Escape handling).
+        AddBoardButton<RateLater>(board, "Later", 220).GetComponent<UIButton>().IsDefault = true;
         quit.bang = Hidden(boardRoot);
         quit.Vec3 = Vector3.Zero;
         return (quit.GameObject, boardRoot);
     }
 
-    static void AddBoardButton<T>(GameObject board, string text, float x) where T : SpriteTapButton, new()
+    static T AddBoardButton<T>(GameObject board, string text, float x) where T : SpriteTapButton, new()
     {
         var b = TapButton<T>(board, text, text, new Vector2(x, 80), new Vector2(200, 64));
         b.click = Sound(b.GameObject, "Click", FrontEndSounds.Click);
+        return b;
+    }
+
+    /// <summary>The line that says why a purchase was refused, over every panel.</summary>
+    static void BuildNotice(GameObject canvas)
+    {
+        var node = Node(canvas, ShortNotice.ObjectName, new Vector2(0, 262), new Vector2(900, 48));
+        var notice = node.AddComponent<ShortNotice>();
+        var back = Panel(node, "Back", Vector2.Zero, new Vector2(900, 48), new Color(0.45f, 0.08f, 0.08f, 0.95f));
+        notice.label = Label(back, "Text", "", Vector2.Zero, new Vector2(880, 44), 28f);
+        notice.strip = Hidden(back);
+    }
+
+    /// <summary>Escape on the main menu asks first: "Stay" is the answer Enter and Escape give.</summary>
+    static GameObject BuildAskQuit(Parts p, GameObject quit)
+    {
+        var (root, box) = Modal(p.Canvas, "AskQuit", new Vector2(560, 280), DarkPanel);
+        Label(box, "Ask", "Quit the game?", new Vector2(0, -60), new Vector2(520, 60), 36f);
+        var leave = Button(box, "QuitGame", "Quit", new Vector2(-120, 70), new Vector2(200, 64));
+        // The menu's own quit button goes on as it always does (it may ask for a rating first).
+        leave.Clicked += () => { root.SetActive(false); quit.GetComponent<UIButton>()?.Click(); };
+        var stay = Button(box, "Stay", "Stay", new Vector2(120, 70), new Vector2(200, 64), DarkPanel);
+        stay.IsDefault = stay.IsCancel = true;
+        Switch(stay, Array.Empty<GameObject>(), new[] { root });
+        return Hidden(root);
     }
 
     static readonly string[] HintPages =
@@ -172,7 +214,9 @@ public static class FrontEndMenuScene
         next.bang = strip;
         next.Vec3 = new Vector3(-2000, 0, 0);
         next.click = Sound(next.GameObject, "Click", FrontEndSounds.Click);
-        Switch(Button(hint, "Ok", "OK", new Vector2(110, 100), new Vector2(180, 60)), Array.Empty<GameObject>(), new[] { root });
+        var ok = Button(hint, "Ok", "OK", new Vector2(110, 100), new Vector2(180, 60));
+        ok.IsDefault = ok.IsCancel = true;
+        Switch(ok, Array.Empty<GameObject>(), new[] { root });
         p.Main.hd = Hidden(root);
         return root;
     }

@@ -34,8 +34,12 @@ public static class FrontEndShopPanel
         {
             float x = (i - (list.Length - 1) / 2f) * ItemSpacing;
             choise.item.Add(BuildItem(row, list[i], x, choise));
+            // The shop opens with the first disguise in focus.
+            if (i == 0) choise.item[0].GameObject.GetComponent<UIButton>().IsDefault = true;
         }
-        Switch(Button(screen, "Back", "Back", new Vector2(-500, 270), new Vector2(160, 56), DarkPanel), new[] { p.Home }, new[] { screen });
+        var back = Button(screen, "Back", "Back", new Vector2(-500, 270), new Vector2(160, 56), DarkPanel);
+        back.IsCancel = true;
+        Switch(back, new[] { p.Home }, new[] { screen });
         return screen;
     }
 

@@ -49,6 +49,7 @@ public static class FrontEndStoryScenes
         story.loadingPanel = loading;
 
         var skip = Button(canvas, "Skip", "Skip", new Vector2(540, -300), new Vector2(160, 56));
+        skip.IsDefault = true;
         var skipper = scene.CreateObject("SkipControl").AddComponent<ScriptSkipAnim>();
         skipper.SkipBtn = skip.GameObject;
         skipper.loadingPanel = loading;
@@ -75,6 +76,8 @@ public static class FrontEndStoryScenes
 
         var menu = Button(last, "Menu", "Menu", new Vector2(-170, 230), new Vector2(240, 64));
         menu.Bind(director, nameof(CotTruyenEnd.BackToMain));
+        // Not "Play again": it wipes the progress, so it needs a deliberate press.
+        menu.IsDefault = true;
         var again = Button(last, "PlayAgain", "Play again", new Vector2(170, 230), new Vector2(240, 64));
         again.Bind(director, nameof(CotTruyenEnd.ResetAllLevels));
 

@@ -20,6 +20,7 @@ public static class FrontEndTitleScene
         var noticeText = Label(notice, "Text", "", new Vector2(0, -20), new Vector2(1180, 40), 26f, GoldText);
         var noticeDetail = Label(notice, "Detail", "", new Vector2(0, 20), new Vector2(1180, 36), 20f);
         notice.SetActive(false);
+        start.IsDefault = true;
 
         var go = scene.CreateObject("FirstScene");
         var first = go.AddComponent<FirstScene>();

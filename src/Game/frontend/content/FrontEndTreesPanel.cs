@@ -24,6 +24,7 @@ public static class FrontEndTreesPanel
         for (int i = 0; i < trees.Length; i++)
         {
             tabs[i] = Button(screen, "Tab" + trees[i].Name, trees[i].Name, new Vector2(-390 + i * 260, -230), new Vector2(220, 60));
+            tabs[i].IsDefault = i == 0;
             // The open tree's tab carries a gold bar.
             lit[i] = Panel(tabs[i].GameObject, "Open", new Vector2(0, 36), new Vector2(200, 8), GoldText);
         }
@@ -34,7 +35,9 @@ public static class FrontEndTreesPanel
             tabs[i].Bind(p.Menu, nameof(mainlv.ClickNomal));
             if (i > 0) { trees[i].SetActive(false); lit[i].SetActive(false); }
         }
-        Switch(Button(screen, "Back", "Back", new Vector2(-500, 270), new Vector2(160, 56), DarkPanel), new[] { p.Home }, new[] { screen });
+        var back = Button(screen, "Back", "Back", new Vector2(-500, 270), new Vector2(160, 56), DarkPanel);
+        back.IsCancel = true;
+        Switch(back, new[] { p.Home }, new[] { screen });
         return screen;
     }
 

@@ -65,6 +65,17 @@ public static class LevelHud
         check.Focusable = false;
         check.OnPress.Add(new UIBinding(ninja, "Button_Check_press"));
         check.OnRelease.Add(new UIBinding(ninja, "Button_Check_release"));
+        check.OnPress.Add(new UIBinding(m.GameObject, nameof(MainEventsLog.CheckRefused)));
+        LevelUi.Label(check.GameObject, "Price", new Vector2(0.5f, 1f), new Vector2(0, 16), new Vector2(160, 28), "", 20f)
+            .GameObject.AddComponent<CheckPriceLabel>().manager = m;
+
+        // Why a purchase was refused, for a moment, at the top of the screen.
+        var notice = LevelUi.Child(m.PlayCanvas, ShortNotice.ObjectName, new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(900, 48));
+        var shown = notice.AddComponent<ShortNotice>();
+        var strip = LevelUi.Image(notice, "Back", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 48), new Color(0.45f, 0.08f, 0.08f, 0.95f)).GameObject;
+        shown.label = LevelUi.Label(strip, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(880, 44), "", 26f);
+        shown.strip = strip;
+        strip.SetActive(false);
         m.checkButton = check.GameObject;
         m.CheckCoolDown = Cover(check.GameObject, nameof(MainEventsLog.CheckCoolDown), FillMethod.Vertical);
     }

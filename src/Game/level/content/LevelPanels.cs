@@ -20,6 +20,8 @@ public static class LevelPanels
         m.FinishCavas = Finish(scene, target);
         m.LoadingPanel = Loading(scene);
         m.BlackScene = Fade(scene);
+        FrontEndOptionsPanel.Build(scene, m.PauseCanvas);
+        target.AddComponent<SoundMix>();
     }
 
     static GameObject Pause(Scene scene, GameObject target)
@@ -35,8 +37,15 @@ public static class LevelPanels
             ("Level map", nameof(MainEventsLog.BackToMain)),
         };
         for (int i = 0; i < rows.Length; i++)
-            LevelUi.Button(board, rows[i].Label, new Vector2(0.5f, 0f), new Vector2(0, 120 + i * 78), ButtonSize, rows[i].Label, target, rows[i].Method);
-        LevelUi.InkLabel(board, "SkillKeys", new Vector2(0.5f, 1f), new Vector2(0, -22), new Vector2(440, 26), NinjaSkillKeys.Help, 16f);
+        {
+            var b = LevelUi.Button(board, rows[i].Label, new Vector2(0.5f, 0f), new Vector2(0, 120 + i * 78), ButtonSize, rows[i].Label, target, rows[i].Method);
+            // Resume is where Enter and Escape lead: the board is a stop, not a question.
+            if (i == 0) b.IsDefault = b.IsCancel = true;
+        }
+        // In the board's corner, so the rows keep their places.
+        LevelUi.Button(board, "Options", new Vector2(1f, 0f), new Vector2(-72, 44), new Vector2(124, 48), "Options", target, nameof(MainEventsLog.Options));
+        LevelUi.InkLabel(board, "SkillKeys", new Vector2(0.5f, 1f), new Vector2(0, -22), new Vector2(440, 26), NinjaSkillKeys.Help, 16f)
+            .GameObject.AddComponent<BoundControlsText>();
         return panel;
     }
 
@@ -51,7 +60,8 @@ public static class LevelPanels
         var rows = board.AddComponent<OptionRows>();
         rows.FeelText = OptionRow(board, 310, "Feel", rows.GameObject, nameof(OptionRows.CycleFeel));
         rows.TouchButtonsText = OptionRow(board, 400, "Buttons", rows.GameObject, nameof(OptionRows.CycleTouchButtons));
-        LevelUi.Button(board, "Resume", new Vector2(0.5f, 0f), new Vector2(0, 480), ButtonSize, "Resume", target, nameof(MainEventsLog.Resume));
+        var resume = LevelUi.Button(board, "Resume", new Vector2(0.5f, 0f), new Vector2(0, 480), ButtonSize, "Resume", target, nameof(MainEventsLog.Resume));
+        resume.IsDefault = resume.IsCancel = true;
         return (panel, slider, musicText);
     }
 
@@ -68,8 +78,11 @@ public static class LevelPanels
         var (panel, board) = LevelUi.Panel(scene, "HoiSinhCanvas", 42, "Revive?", new Vector2(560, 480));
         var deaths = LevelUi.InkLabel(board, "mangchet", new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(500, 40), "", 28f);
         LevelUi.Button(board, "Coins", new Vector2(0.5f, 0f), new Vector2(0, 200), ButtonSize, "3000 coins", target, "live3000");
-        LevelUi.Button(board, "Video", new Vector2(0.5f, 0f), new Vector2(0, 280), ButtonSize, "Watch a video", target, "liveVideo").Bind(target, nameof(MyNewAd.HeClickOn));
-        LevelUi.Button(board, "NoThanks", new Vector2(0.5f, 0f), new Vector2(0, 360), ButtonSize, "No thanks", target, "nothanks");
+        var video = LevelUi.Button(board, "Video", new Vector2(0.5f, 0f), new Vector2(0, 280), ButtonSize, "Watch a video", target, "liveVideo");
+        video.Bind(target, nameof(MyNewAd.HeClickOn));
+        // The free answer is the default, so a held jump never spends coins.
+        video.IsDefault = true;
+        LevelUi.Button(board, "NoThanks", new Vector2(0.5f, 0f), new Vector2(0, 360), ButtonSize, "No thanks", target, "nothanks").IsCancel = true;
         return (panel, deaths);
     }
 
@@ -77,15 +90,16 @@ public static class LevelPanels
     {
         var (panel, board) = LevelUi.Panel(scene, name, 43, title, new Vector2(520, 320));
         LevelUi.InkLabel(board, "Text", new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(480, 40), text, 26f);
-        LevelUi.Button(board, "Back", new Vector2(0.5f, 0f), new Vector2(0, 240), ButtonSize, "Back", target, "BackToRebornBoard");
+        var back = LevelUi.Button(board, "Back", new Vector2(0.5f, 0f), new Vector2(0, 240), ButtonSize, "Back", target, "BackToRebornBoard");
+        back.IsDefault = back.IsCancel = true;
         return panel;
     }
 
     static GameObject GameOver(Scene scene, GameObject target)
     {
         var (panel, board) = LevelUi.Panel(scene, "GameOverCamvas", 42, "Game over", new Vector2(500, 340));
-        LevelUi.Button(board, "Restart", new Vector2(0.5f, 0f), new Vector2(0, 150), ButtonSize, "Restart", target, nameof(MainEventsLog.Restart));
-        LevelUi.Button(board, "Level map", new Vector2(0.5f, 0f), new Vector2(0, 240), ButtonSize, "Level map", target, nameof(MainEventsLog.BackToMain));
+        LevelUi.Button(board, "Restart", new Vector2(0.5f, 0f), new Vector2(0, 150), ButtonSize, "Restart", target, nameof(MainEventsLog.Restart)).IsDefault = true;
+        LevelUi.Button(board, "Level map", new Vector2(0.5f, 0f), new Vector2(0, 240), ButtonSize, "Level map", target, nameof(MainEventsLog.BackToMain)).IsCancel = true;
         return panel;
     }
 
@@ -94,7 +108,7 @@ public static class LevelPanels
         // Above the black screen: the closing fade ends black and the results show on it.
         var (panel, board) = LevelUi.Panel(scene, "FinishCavas", 101, "Level complete", new Vector2(560, 420));
         PickupTemplates.Results(panel, board, target);
-        LevelUi.Button(board, "Next level", new Vector2(0.5f, 0f), new Vector2(-135, 350), new Vector2(240, 64), "Next level", target, nameof(MainEventsLog.NextLevel));
+        LevelUi.Button(board, "Next level", new Vector2(0.5f, 0f), new Vector2(-135, 350), new Vector2(240, 64), "Next level", target, nameof(MainEventsLog.NextLevel)).IsDefault = true;
         LevelUi.Button(board, "Restart", new Vector2(0.5f, 0f), new Vector2(135, 350), new Vector2(240, 64), "Restart", target, nameof(MainEventsLog.Restart));
         return panel;
     }

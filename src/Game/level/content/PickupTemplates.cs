@@ -176,7 +176,9 @@ public static class PickupTemplates
         board.Transform.SetParent(go.Transform, false);
         var frame = LevelUi.Image(board, "Board", new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(1000, 240), LevelUi.Paper).GameObject;
         var text = LevelUi.InkLabel(frame, "Text", new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(920, 80), "", 30f);
+        text.GameObject.AddComponent<BoundControlsText>().guide = true;
         var close = LevelUi.Button(frame, "Close", new Vector2(0.5f, 0f), new Vector2(0, 175), new Vector2(220, 60), "OK", go, nameof(GuideTrigger.Resume));
+        close.IsDefault = close.IsCancel = true;
         var layout = go.AddComponent<GuideBoardLayout>();
         layout.text = text;
         layout.board = frame.GetComponent<UIRect>();
@@ -199,6 +201,7 @@ public static class PickupTemplates
         var popup = LevelUi.Canvas(scene, "GuidePopupPanel", 30);
         popup.Transform.SetParent(go.Transform, false);
         var tap = LevelUi.Button(popup, "Tap", new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(640, 200), "", popup, nameof(Guid.OnPress_IE));
+        tap.IsDefault = tap.IsCancel = true;
         tap.GetComponent<UIImage>().Color = LevelUi.Paper;
         var text = tap.GameObject.Transform.Find("Label").GameObject.GetComponent<UIText>();
         text.Color = LevelUi.Ink;
