@@ -77,12 +77,14 @@ public class LayoutSlipTests
         }
     }
 
-    [Fact]
-    public void The_free_gift_board_is_opaque()
+    [Theory]
+    [InlineData("AddCoin")]
+    [InlineData("Hint")]
+    public void The_menus_word_boards_are_opaque(string board)
     {
         var engine = FrontEndFixture.Create();
         var scene = engine.Load("Select");
-        var box = scene.Obj("AddCoin").Transform.Find("Box").GameObject.GetComponent<UIImage>();
+        var box = scene.Obj(board).Transform.Find("Box").GameObject.GetComponent<UIImage>();
         Assert.Equal(1f, box.Color.A);
     }
 }

@@ -206,7 +206,8 @@ public static class FrontEndMenuScene
     /// <summary>The first-visit hint: two pages in a strip; "Next" brings the second into view.</summary>
     static GameObject BuildHint(Parts p)
     {
-        var (root, hint) = Modal(p.Canvas, "Hint", new Vector2(900, 320), DarkPanel);
+        // Opaque, like the gift board: the menu behind must not show through its words.
+        var (root, hint) = Modal(p.Canvas, "Hint", new Vector2(900, 320), DarkPanel.WithAlpha(1f));
         var strip = Node(hint, "Pages", Vector2.Zero, new Vector2(900, 200));
         for (int i = 0; i < HintPages.Length; i++)
             Label(strip, "Page" + (i + 1), HintPages[i], new Vector2(i * 2000, -40), new Vector2(860, 120), 28f);
