@@ -7,6 +7,8 @@ public static class PickupTemplates
 {
     public const float FlagRaiseLength = 0.8f;
     public const int PickupLayer = 0;
+    /// <summary>Degrees a second a placed diamond turns about the vertical.</summary>
+    public const float DiamondSpin = 120f;
 
     /// <summary>Pickup templates: name, tag, sprite, trigger radius.</summary>
     public static readonly (string Name, string Tag, string Sprite, float Radius)[] Pickups =
@@ -92,6 +94,13 @@ public static class PickupTemplates
     public static void Register(TemplateCatalog templates)
     {
         foreach (var p in Pickups) templates.Register(p.Name, scene => Pickup(scene, p.Name, p.Tag, p.Sprite, p.Radius));
+        // A diamond turns on the spot, catching the eye: the round pick-up area does not care.
+        templates.Register("Diamond", scene =>
+        {
+            var go = Pickup(scene, "Diamond", Tags.DM, PickupArt.Diamond, 0.35f);
+            go.AddComponent<Rotate>().Rot = DiamondSpin;
+            return go;
+        });
         templates.Register("HealthDrop", HealthDrop);
         templates.Register("Checkpoint", CheckpointFlag);
         templates.Register("KillZone", KillZoneBox);
