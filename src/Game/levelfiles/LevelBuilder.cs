@@ -29,6 +29,7 @@ public static class LevelBuilder
         camera.BackgroundROOTS = LevelBackdrop.Build(scene, look, file.Width, camera.Transform.Position.Y);
 
         var placed = Place(scene, file);
+        if (file.Route.Count > 0) RouteBook.Build(scene, file);
         var ninja = placed.Select(go => go.GetComponentInChildren<NinjaMovementScript>(true)).FirstOrDefault(n => n != null);
         manager.NinjaMovScript = ninja;
         LevelHud.Build(scene, manager, ninja?.GameObject);

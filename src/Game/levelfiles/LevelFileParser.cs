@@ -19,7 +19,7 @@ public static class LevelFileParser
     /// <summary>Chapter looks that have their art drawn.</summary>
     public static readonly HashSet<string> Chapters = new() { "Truc" };
 
-    enum Section { None, Level, Grid, Objects }
+    enum Section { None, Level, Grid, Objects, Route }
 
     public static LevelFile Parse(string fileName, string text, TemplateCatalog templates)
     {
@@ -48,6 +48,7 @@ public static class LevelFileParser
                 case Section.Level: file.Settings.Add(HeaderLine(fileName, n, line)); break;
                 case Section.Grid: GridRow(file, n, line, raw); break;
                 case Section.Objects: ObjectLine(file, n, line, raw, templates); break;
+                case Section.Route: file.Route.Add(LevelRoute.Parse(fileName, n, line)); break;
             }
         }
         Check(file, lastLine);
@@ -59,7 +60,8 @@ public static class LevelFileParser
         "[level]" => Section.Level,
         "[grid]" => Section.Grid,
         "[objects]" => Section.Objects,
-        _ => throw new LevelFileException(fileName, n, $"unknown section {line} (expected [level], [grid] or [objects])"),
+        "[route]" => Section.Route,
+        _ => throw new LevelFileException(fileName, n, $"unknown section {line} (expected [level], [grid], [objects] or [route])"),
     };
 
     static LevelSetting HeaderLine(string fileName, int n, string line)
@@ -179,5 +181,6 @@ public static class LevelFileParser
             throw new LevelFileException(file.FileName, 1, "the [level] header does not set currentLevel");
         if (file.Rows.Count == 0)
             throw new LevelFileException(file.FileName, lastLine, "the level has no [grid] rows");
+        LevelRoute.Check(file);
     }
 }
