@@ -23,16 +23,22 @@ public sealed class CommandLine
     public int SmokeFrames { get; private set; }
     public List<(int Frame, string Path)> Shots { get; } = new();
     public string KeysFile { get; private set; }
+    /// <summary>The route runner plays every level that has a route (--smoke, --headless).</summary>
+    public bool PlayRoute { get; private set; }
+    /// <summary>The level's route is drawn over it (window, --smoke).</summary>
+    public bool ShowRoute { get; private set; }
 
     public const string Usage = """
         usage:
-          NinjaPath [--scene NAME] [--settings PATH] [--config PATH]
+          NinjaPath [--scene NAME] [--settings PATH] [--config PATH] [--show-route]
               play in a window (F11 toggles full screen)
-          NinjaPath --headless --scene NAME --frames N [--dt S] [--seed N] [--input FILE]
+          NinjaPath --headless --scene NAME --frames N [--dt S] [--seed N] [--input FILE | --route]
                     [--field Class.field ...] [--tag TAG ...] [--settings PATH] [--config PATH]
               run without a window and print a JSON summary
-          NinjaPath --smoke N [--screenshot PATH] [--shot FRAME:PATH ...] [--keys FILE] [--scene NAME]
+          NinjaPath --smoke N [--screenshot PATH] [--shot FRAME:PATH ...] [--keys FILE | --route]
+                    [--show-route] [--scene NAME]
               run N frames in the window, save screenshots, exit
+          --route: the route runner plays each level along its route; --show-route draws the route
           NinjaPath --bench
               measure physics steps and drawing work, no window
         """;
@@ -68,6 +74,8 @@ public sealed class CommandLine
                 case "--screenshot": screenshot = Value(); break;
                 case "--shot": c.Shots.Add(Shot(Value())); break;
                 case "--keys": c.KeysFile = Value(); break;
+                case "--route": c.PlayRoute = true; break;
+                case "--show-route": c.ShowRoute = true; break;
                 default: throw new UsageException($"unknown argument '{a}'");
             }
         }
@@ -85,6 +93,12 @@ public sealed class CommandLine
             throw new UsageException("--frames, --input, --field and --tag belong to --headless");
         if (c.Mode != RunMode.Smoke && (screenshot != null || c.Shots.Count > 0 || c.KeysFile != null))
             throw new UsageException("--screenshot, --shot and --keys belong to --smoke");
+        if (c.PlayRoute && c.Mode is not (RunMode.Smoke or RunMode.Headless))
+            throw new UsageException("--route belongs to --smoke or --headless");
+        if (c.PlayRoute && (c.KeysFile != null || c.InputFile != null))
+            throw new UsageException("--route plays the keys itself: leave out --keys and --input");
+        if (c.ShowRoute && c.Mode is not (RunMode.Window or RunMode.Smoke))
+            throw new UsageException("--show-route belongs to the window or --smoke");
         if (screenshot != null) c.Shots.Add((c.SmokeFrames, screenshot));
         foreach (var (frame, path) in c.Shots)
             if (frame > c.SmokeFrames) throw new UsageException($"shot at frame {frame} is after the last frame {c.SmokeFrames} ({path})");

@@ -50,8 +50,27 @@ public static class Program
         if (cl.Seed is int seed) options.Seed = seed;
         if (cl.Tags.Count > 0) options.Tags = cl.Tags;
         if (cl.InputFile != null) options.Input = ReadScript(cl.InputFile);
-        Console.WriteLine(HeadlessHost.Run(options, GameContent.Register));
+        var pilots = new List<RoutePilot>();
+        Console.WriteLine(HeadlessHost.Run(options, engine =>
+        {
+            GameContent.Register(engine);
+            if (cl.PlayRoute) FollowRoutes(engine, pilots);
+        }));
+        // The runner's own account of each level it played, beside the summary.
+        foreach (var p in pilots) Console.Error.WriteLine("route: " + p.Summary());
         return 0;
+    }
+
+    /// <summary>Puts the route runner on every level with a route that loads, and keeps them to report on.</summary>
+    public static void FollowRoutes(Engine engine, List<RoutePilot> pilots)
+    {
+        engine.Scenes.SceneLoaded += scene =>
+        {
+            var pilot = RoutePilot.Attach(scene);
+            if (pilot != null) pilots.Add(pilot);
+            else if (RouteBook.Of(scene) == null && scene.FindWithTag(Tags.MainEventLog) != null)
+                Console.Error.WriteLine($"route: {scene.Name} has no route");
+        };
     }
 
     static int RunWindow(CommandLine cl)
@@ -60,6 +79,7 @@ public static class Program
         {
             Scene = cl.Scene ?? GameContent.FirstScene,
             SmokeFrames = cl.SmokeFrames,
+            ShowRoute = cl.ShowRoute,
         };
         if (cl.Mode == RunMode.Smoke)
         {
@@ -70,6 +90,7 @@ public static class Program
             options.Seed = cl.Seed ?? 12345;
             options.Shots.AddRange(cl.Shots);
             if (cl.KeysFile != null) options.Script = ReadScript(cl.KeysFile);
+            options.PlayRoute = cl.PlayRoute;
         }
         else
         {

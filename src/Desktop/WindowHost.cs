@@ -18,6 +18,9 @@ public sealed class WindowOptions
     public int SmokeFrames { get; set; }
     public List<(int Frame, string Path)> Shots { get; } = new();
     public List<InputEvent> Script { get; set; }
+    /// <summary>The route runner holds the keys; the keyboard is left out.</summary>
+    public bool PlayRoute { get; set; }
+    public bool ShowRoute { get; set; }
 }
 
 /// <summary>The game in a Raylib window: 1280×720 rendered off-screen, letterboxed into the window.</summary>
@@ -58,7 +61,9 @@ public static unsafe class WindowHost
         var target = Raylib.LoadRenderTexture(InputState.ScreenWidth, InputState.ScreenHeight);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         var screen = new RaylibScreen(engine.Log);
-        var renderer = new FrameRenderer(engine);
+        var renderer = new FrameRenderer(engine) { ShowRoute = options.ShowRoute };
+        var pilots = new List<RoutePilot>();
+        if (options.PlayRoute) Program.FollowRoutes(engine, pilots);
         var audio = RaylibAudioDevice.Open(engine.Sounds, engine.Log);
         engine.Audio.Device = audio;
         engine.Render = scene =>
@@ -78,6 +83,7 @@ public static unsafe class WindowHost
         {
             engine.Scenes.LoadNow(options.Scene);
             code = Loop(engine, options, target, audio);
+            foreach (var p in pilots) Console.WriteLine("route: " + p.Summary());
         }
         finally
         {
@@ -102,7 +108,7 @@ public static unsafe class WindowHost
             var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // The advert card takes the pointer inside the engine's UI pass, so input is fed as usual.
             if (script != null) script.Apply(engine.Input, frame);
-            else input.Feed(engine.Input, box, false);
+            else if (!options.PlayRoute) input.Feed(engine.Input, box, false);
 
             float dt = smoke ? SmokeFrameTime : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
             engine.RunFrame(dt);

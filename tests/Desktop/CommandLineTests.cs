@@ -23,6 +23,11 @@ public class CommandLineTests
         Assert.Equal(RunMode.Window, CommandLine.Parse(Array.Empty<string>()).Mode);
         Assert.Equal(RunMode.Bench, CommandLine.Parse(new[] { "--bench" }).Mode);
         Assert.Equal("Level", CommandLine.Parse(new[] { "--scene", "Level" }).Scene);
+
+        var r = CommandLine.Parse(new[] { "--smoke", "90", "--scene", "Truc1", "--route", "--show-route" });
+        Assert.True(r.PlayRoute && r.ShowRoute);
+        Assert.True(CommandLine.Parse(new[] { "--headless", "--scene", "Truc1", "--frames", "9", "--route" }).PlayRoute);
+        Assert.True(CommandLine.Parse(new[] { "--show-route" }).ShowRoute);
     }
 
     [Theory]
@@ -41,6 +46,10 @@ public class CommandLineTests
     [InlineData("choose one", "--bench", "--smoke", "3")]
     [InlineData("belong to --headless", "--frames", "3")]
     [InlineData("belong to --smoke", "--screenshot", "a.png")]
+    [InlineData("--route belongs to --smoke or --headless", "--route")]
+    [InlineData("leave out --keys", "--smoke", "5", "--route", "--keys", "k.txt")]
+    [InlineData("leave out --keys and --input", "--headless", "--scene", "Truc1", "--frames", "5", "--route", "--input", "i.txt")]
+    [InlineData("--show-route belongs to the window or --smoke", "--headless", "--scene", "Truc1", "--frames", "5", "--show-route")]
     public void BadCommandLinesSayWhatIsWrong(string expected, params string[] args)
     {
         var e = Assert.Throws<UsageException>(() => CommandLine.Parse(args));

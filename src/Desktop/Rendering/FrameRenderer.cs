@@ -6,6 +6,8 @@ public sealed class FrameRenderer
     readonly Engine engine;
     public WorldPass World { get; }
     public UIPass UI { get; }
+    /// <summary>Draw the level's route over the world.</summary>
+    public bool ShowRoute { get; set; }
 
     public FrameRenderer(Engine engine)
     {
@@ -18,6 +20,7 @@ public sealed class FrameRenderer
     {
         screen.Clear(scene.Background);
         World.Draw(scene, screen);
+        if (ShowRoute) RouteOverlay.Draw(scene, screen);
         UI.Draw(scene, screen);
         var card = engine.Ads.Showing;
         if (card != null) AdCardPass.Draw(card, engine.Time.UnscaledTime, screen);

@@ -415,7 +415,13 @@ public class RoutePilot : Behaviour
 
     /// <summary>One line for a table: the level, its time, scrolls and deaths, or why it failed.</summary>
     public string Summary()
-        => failure != null
-            ? $"{book.level}: failed: {failure}"
-            : string.Create(CultureInfo.InvariantCulture, $"{book.level}: finished in {finishTime:0.0} s, {scrollsAtFinish} scrolls, {deathsAtFinish} deaths");
+    {
+        if (failure != null) return $"{book.level}: failed: {failure}";
+        if (!finished)
+        {
+            string at = ninja != null ? string.Create(CultureInfo.InvariantCulture, $" at {Feet.X:0.0},{Feet.Y:0.0}") : "";
+            return $"{book.level}: still playing step {Math.Min(step + 1, book.steps.Count)} of {book.steps.Count}{at}";
+        }
+        return string.Create(CultureInfo.InvariantCulture, $"{book.level}: finished in {finishTime:0.0} s, {scrollsAtFinish} scrolls, {deathsAtFinish} deaths");
+    }
 }
