@@ -230,9 +230,10 @@ public class RoutePilot : Behaviour
         if (phase == Phase.Board)
         {
             if (OnTopOf(lift)) { phase = Phase.Riding; lastTargetDistance = float.MaxValue; approached = false; Hold(0); return false; }
-            // Step on when the lift is alongside, level with his feet.
+            // Step on when the lift is alongside, its top level with his feet or a little below
+            // (never above: its side would stop him).
             float reach = MathF.Abs(lp.X - Feet.X) - half;
-            bool level = MathF.Abs(top - Feet.Y) < 0.7f || (top < Feet.Y && reach < -0.3f);
+            bool level = top <= Feet.Y + 0.05f && top >= Feet.Y - 1.2f;
             if ((reach < 1f && level) || (!Grounded && reach < 0f)) Steer(lp.X);
             else Hold(0);
             return false;
