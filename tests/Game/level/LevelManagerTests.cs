@@ -298,7 +298,8 @@ public class LevelManagerTests
     public void NextLevelWhoseSceneIsNotBuiltYetGoesToTheMap()
     {
         var engine = LevelFixture.Create();
-        var m = LevelFixture.Load(engine, "Truc3");
+        LevelScenes.RegisterText(engine, "Probe9.level", "[level]\ncurrentLevel = Probe9\nnextLevel = Probe10\n[grid]\n.....\n#####\n[objects]\nplace Ninja 2 2\n");
+        var m = LevelFixture.Load(engine, "Probe9");
         Assert.False(engine.Scenes.Exists(m.nextLevel));
         m.Pause();
         LevelFixture.Button(engine, "PauseCanvas", "Next level").Click();
