@@ -200,11 +200,11 @@ public class RoutePilot : Behaviour
         Hold(dir);
     }
 
-    /// <summary>Solid terrain right in front of him, anywhere from his feet to his head.</summary>
+    /// <summary>Solid terrain right in front of him, from his feet to a little over his head (he is rising).</summary>
     bool TerrainAhead(int dir)
     {
         var c = ninja.Transform.Position.XY();
-        foreach (float h in new[] { -0.85f, -0.3f, 0.3f, 0.85f })
+        foreach (float h in new[] { -0.85f, -0.3f, 0.3f, 0.85f, 1.1f, 1.5f })
             foreach (var hit in Physics2D.RaycastAll(c + new Vector2(0f, h), new Vector2(dir, 0f), 0.7f))
                 if (!hit.Collider.IsTrigger && hit.Collider.GameObject.CompareTag(Tags.Wall)) return true;
         return false;
