@@ -184,29 +184,41 @@ public class RoutePilot : Behaviour
                 return false;
             default:
                 SteerInAir(s);
-                if (Reached(s)) return true;
+                if (Reached(s) || (LandingLift() is { } lift && OnTopOf(lift))) return true;
                 // Came down short, or clung to a wall on the way: take the step again from there.
                 if ((Grounded && Velocity.Y <= 0.01f && !jumpHeld) || Walled) phase = Phase.Start;
                 return false;
         }
     }
 
+    /// <summary>The lift the next step rides, when this jump lands on it.</summary>
+    GameObject LandingLift()
+    {
+        if (step + 1 >= book.steps.Count) return null;
+        var next = book.steps[step + 1];
+        return next.Move == RouteMove.Ride ? Scene.Find(next.Target) : null;
+    }
+
     void SteerInAir(LevelRouteStep s)
     {
-        float dx = s.X - Feet.X;
+        // Jumping onto a lift that moves on: aim where it is now, once he is falling onto it.
+        float x = s.X;
+        var lift = LandingLift();
+        if (lift != null && Velocity.Y <= 0f && Feet.Y > lift.Transform.Position.Y) x = lift.Transform.Position.X;
+        float dx = x - Feet.X;
         int dir = MathF.Abs(dx) <= SteerDeadBand ? 0 : MathF.Sign(dx);
         // Rising toward a higher point past a ledge's face: wait until he is above it.
         if (dir != 0 && Velocity.Y > 0f && Feet.Y < s.Y && TerrainAhead(dir)) dir = 0;
         Hold(dir);
     }
 
-    /// <summary>Solid terrain right in front of him, from his feet to a little over his head (he is rising).</summary>
+    /// <summary>Solid terrain or a lift right in front of him, from his feet to a little over his head (he is rising).</summary>
     bool TerrainAhead(int dir)
     {
         var c = ninja.Transform.Position.XY();
         foreach (float h in new[] { -0.85f, -0.3f, 0.3f, 0.85f, 1.1f, 1.5f })
             foreach (var hit in Physics2D.RaycastAll(c + new Vector2(0f, h), new Vector2(dir, 0f), 0.7f))
-                if (!hit.Collider.IsTrigger && hit.Collider.GameObject.CompareTag(Tags.Wall)) return true;
+                if (!hit.Collider.IsTrigger && (hit.Collider.GameObject.CompareTag(Tags.Wall) || hit.Collider.GameObject.CompareTag(Tags.Plat))) return true;
         return false;
     }
 
