@@ -185,11 +185,15 @@ public class RoutePilot : Behaviour
             default:
                 SteerInAir(s);
                 if (Reached(s) || (LandingLift() is { } lift && OnTopOf(lift))) return true;
+                // A jump at a wall the next step climbs is done once he clings to it.
+                if (Walled && NextMove() == RouteMove.Climb) return true;
                 // Came down short, or clung to a wall on the way: take the step again from there.
                 if ((Grounded && Velocity.Y <= 0.01f && !jumpHeld) || Walled) phase = Phase.Start;
                 return false;
         }
     }
+
+    RouteMove? NextMove() => step + 1 < book.steps.Count ? book.steps[step + 1].Move : null;
 
     /// <summary>The lift the next step rides, when this jump lands on it.</summary>
     GameObject LandingLift()
