@@ -157,13 +157,14 @@ public class LevelManagerTests
         var engine = LevelFixture.Create();
         var m = LevelFixture.Load(engine);
         var ninja = m.NinjaMovScript.Transform;
+        // Worth as the level's file sets it (the upper ends are excluded).
         m.AnTien(0, ninja);
-        Assert.InRange(m.coin, 1, 3);
+        Assert.InRange(m.coin, m.minCoinNho, m.maxCoinNho - 1);
         int small = m.coin;
         m.AnTien(1, ninja);
-        Assert.InRange(m.coin - small, 8, 14);
+        Assert.InRange(m.coin - small, m.minCoinTo, m.maxCoinTo - 1);
         m.AnDM(ninja);
-        Assert.InRange(m.dM, 1, 2);
+        Assert.InRange(m.dM, m.minDM, m.maxDM - 1);
         m.AnScroll();
         m.AnScroll();
         m.AnMau();
