@@ -73,3 +73,47 @@ public class RouteRunnerTests(ITestOutputHelper output)
         Assert.True(shielded);
     }
 }
+
+/// <summary>What every level of a chapter carries, and what the chapter adds up to.</summary>
+public class ChapterContentTests
+{
+    static List<LevelFile> Chapter(string stem)
+        => LevelLibrary.Files()
+            .Select(p => LevelFileParser.Parse(Path.GetFileName(p), File.ReadAllText(p), null))
+            .Where(f => f.Name.StartsWith(stem, StringComparison.Ordinal) && int.TryParse(f.Name[stem.Length..], out _))
+            .OrderBy(f => int.Parse(f.Name[stem.Length..]))
+            .ToList();
+
+    static int Count(LevelFile f, string template) => f.Placements.Count(p => p.Template == template);
+
+    [Fact]
+    public void EveryBambooLevelHasThreeScrollsTwoFlagsCoinsAndDiamondsAndLeadsToTheNext()
+    {
+        var levels = Chapter("Truc");
+        Assert.Equal(Enumerable.Range(1, levels.Count).Select(n => "Truc" + n), levels.Select(l => l.Name));
+        foreach (var l in levels)
+        {
+            Assert.True(Count(l, "Scroll") == 3, $"{l.Name} has {Count(l, "Scroll")} scrolls");
+            Assert.True(Count(l, "Checkpoint") >= 2, $"{l.Name} has {Count(l, "Checkpoint")} checkpoints");
+            Assert.True(Count(l, "Coin") >= 10 && Count(l, "Diamond") >= 2, $"{l.Name}: coins and diamonds along the way");
+            Assert.Equal(1, Count(l, "ExitGate"));
+        }
+        for (int i = 0; i + 1 < levels.Count; i++) Assert.Equal(levels[i + 1].Name, levels[i].Setting("nextLevel"));
+    }
+
+    [Fact]
+    public void TheChaptersScrollsOpenTheNextChapterWithRoomToSpare()
+    {
+        int scrolls = Chapter("Truc").Sum(l => Count(l, "Scroll"));
+        var next = FrontEndData.Chapters.First(c => c.RequiredKey == "Truc");
+        // Two thirds of them are enough: a player may leave every hidden scroll and a few others.
+        Assert.True(scrolls * 2 / 3 >= next.RequiredValue, $"{scrolls} scrolls for a requirement of {next.RequiredValue}");
+    }
+
+    [Fact]
+    public void CoinsAreWorthMoreFurtherIntoTheChapter()
+    {
+        var worth = Chapter("Truc").Select(l => int.Parse(l.Setting("minCoinNho")) * Count(l, "Coin") + int.Parse(l.Setting("minCoinTo")) * Count(l, "BigCoin")).ToList();
+        for (int i = 1; i < worth.Count; i++) Assert.True(worth[i] > worth[i - 1], $"Truc{i + 1} pays {worth[i]} at least, Truc{i} {worth[i - 1]}");
+    }
+}
