@@ -32,6 +32,7 @@ public class LevelPlaythroughTests
     {
         s.SetInt("GuideTruc1Run", 1);
         s.SetInt("GuideTruc1Wall", 1);
+        s.SetInt("GuideTruc1Lift", 1);
     }
 
     static string ScriptPath()
