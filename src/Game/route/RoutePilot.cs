@@ -46,8 +46,8 @@ public class RoutePilot : Behaviour
     Phase phase;
     float stepStarted, controlsFrom = -1f;
     bool jumpHeld, throwHeld, dashHeld, clickHeld;
-    int deaths;
-    Vector3 lastTargetPos;
+    // The manager counts deaths over the whole game; the runner counts from its own start.
+    int deathsBefore = -1;
     float lastTargetDistance = float.MaxValue;
     bool approached;
     readonly HashSet<Key> held = new(), justReleased = new();
@@ -136,10 +136,11 @@ public class RoutePilot : Behaviour
             finished = true;
             finishTime = controlsFrom < 0f ? Time.Time : Time.Time - controlsFrom;
             scrollsAtFinish = manager?.newScroll ?? 0;
-            deathsAtFinish = manager?.chet ?? deaths;
+            deathsAtFinish = manager == null ? 0 : manager.chet - Math.Max(0, deathsBefore);
             return;
         }
-        if (ninja.isDieing || (manager != null && manager.chet > deaths))
+        if (manager != null && deathsBefore < 0) deathsBefore = manager.chet;
+        if (ninja.isDieing || (manager != null && manager.chet > deathsBefore))
             Fail($"the ninja died at {Feet.X:0.0},{Feet.Y:0.0}" + (step < book.steps.Count ? $" on {book.steps[step]}" : " on the way to the gate"));
     }
 

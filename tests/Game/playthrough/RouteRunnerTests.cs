@@ -23,7 +23,8 @@ public class RouteRunnerTests(ITestOutputHelper output)
     [MemberData(nameof(Levels))]
     public void TheRunnerFinishesTheLevelThroughItsGateWithAllThreeScrollsAndNoDeath(string level)
     {
-        var engine = LevelFixture.Create(realNinja: true);
+        // A new purse and the default upgrades; deaths in earlier plays do not count against this one.
+        var engine = LevelFixture.Create(s => s.SetInt(SaveKeys.Chet, 4), realNinja: true);
         var scene = engine.Scenes.LoadNow(level);
         var pilot = RoutePilot.Attach(scene);
         Assert.True(pilot != null, $"{level} has no [route]");
