@@ -20,6 +20,8 @@ public class RoutePilot : Behaviour
     // In the air the ninja stops dead when no direction is held, so steering has a small dead band.
     const float SteerDeadBand = 0.15f;
     const float GiveUpSeconds = 20f;
+    // How far across a lift may be for a jump onto it to start.
+    const float LiftJumpReach = 4.5f;
     // A star is thrown at an enemy ahead within this reach.
     const float EnemyReach = 8f, EnemyHeight = 1.6f;
 
@@ -166,8 +168,10 @@ public class RoutePilot : Behaviour
         switch (phase)
         {
             case Phase.Start:
-                // Take off from the ground or a wall; until then stand where he is.
+                // Take off from the ground or a wall; until then stand where he is. Jumping onto
+                // a lift, wait until it is within a jump.
                 Hold(0);
+                if (LandingLift() is { } target && MathF.Abs(target.Transform.Position.X - Feet.X) > LiftJumpReach) return false;
                 if (Grounded || Walled || ninja.walljump_count > 0f)
                 {
                     TapJump();

@@ -50,6 +50,24 @@ public class RouteRunnerTests(ITestOutputHelper output)
         Assert.True(engine.Settings.GetInt(SaveKeys.Coin) > 0, "the coins picked up on the way are saved");
     }
 
+    /// <summary>What a frame-exact recording could not survive: the runner steers by what it sees.</summary>
+    [Theory]
+    [InlineData("Truc1", "Lift", 2.4f, 12.5f)]
+    [InlineData("Truc3", "Lift3", 3.6f, 11.6f)]
+    [InlineData("Truc5", "Lift5b", 3.5f, 12.3f)]
+    public void ASlowerOrFasterLiftAndASlightlyDifferentJumpDoNotBreakTheRoute(string level, string lift, float liftSpeed, float jumpForce)
+    {
+        var engine = LevelFixture.Create(realNinja: true);
+        var scene = engine.Scenes.LoadNow(level);
+        scene.Find(lift).GetComponent<MovingPlatform>().speed = liftSpeed;
+        scene.FindWithTag(Tags.Player).GetComponent<NinjaMovementScript>().JumpForce = jumpForce;
+        var pilot = RoutePilot.Attach(scene);
+        for (int f = 0; f < 60 * 300 && !pilot.Done; f++) engine.RunFrame(1f / 60f);
+        output.WriteLine(pilot.Summary());
+        Assert.True(pilot.finished, pilot.Summary());
+        Assert.Equal(3, pilot.scrollsAtFinish);
+    }
+
     [Fact]
     public void OnItsRouteTheSecondLevelRaisesBothFlagsAndPicksUpTheLifeAndTheShield()
     {
