@@ -70,6 +70,36 @@ public class RouteRunnerTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void TheRunnerThrowsWhereTheRouteSaysAndAtAnEnemyAheadButNotAtOneBehind()
+    {
+        var engine = LevelFixture.Create(realNinja: true);
+        string grid = string.Join("\n", Enumerable.Repeat(new string('.', 40), 6)) + "\n" + new string('#', 40) + "\n";
+        LevelScenes.RegisterText(engine, "Probe7.level", "[level]\ncurrentLevel = Probe7\nnextLevel = Probe8\n[grid]\n" + grid
+            + "[objects]\nplace Ninja 3 2\nplace ExitGate 36 3\n[route]\nrun 10 1\nthrow 4 1\nrun 34 1\n");
+        var scene = engine.Scenes.LoadNow("Probe7");
+        var enemy = scene.CreateObject("Guard");
+        enemy.Tag = Tags.Enemy;
+        enemy.Transform.Position = new Vector3(22f, 2f, 0f);
+        var pilot = RoutePilot.Attach(scene);
+        var ninja = scene.FindWithTag(Tags.Player).GetComponent<NinjaMovementScript>();
+
+        var throwsAt = new List<(float X, bool Right)>();
+        bool ready = true;
+        for (int f = 0; f < 60 * 30 && !pilot.Done; f++)
+        {
+            engine.RunFrame(1f / 60f);
+            if (ready && !ninja.canFi) throwsAt.Add((ninja.Transform.Position.X, ninja.PlayerLooksRight));
+            ready = ninja.canFi;
+        }
+        Assert.True(pilot.finished, pilot.Summary());
+        // The route's throw, facing back the way he came.
+        Assert.Contains(throwsAt, t => !t.Right && t.X < 11f);
+        // Stars for the guard while it is ahead within reach; none once he has passed it.
+        Assert.Contains(throwsAt, t => t.Right && t.X > 13f && t.X < 22f);
+        Assert.DoesNotContain(throwsAt, t => t.X > 22.5f);
+    }
+
+    [Fact]
     public void OnItsRouteTheSecondLevelRaisesBothFlagsAndPicksUpTheLifeAndTheShield()
     {
         var engine = LevelFixture.Create(realNinja: true);
