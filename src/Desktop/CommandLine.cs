@@ -31,17 +31,23 @@ public sealed class CommandLine
 
     /// <summary>A WAV file for what the mixer produces (headless and smoke runs).</summary>
     public string AudioOut { get; private set; }
+    /// <summary>The route runner plays every level that has a route (--smoke, --headless).</summary>
+    public bool PlayRoute { get; private set; }
+    /// <summary>The level's route is drawn over it (window, --smoke).</summary>
+    public bool ShowRoute { get; private set; }
 
     public const string Usage = """
         usage:
-          NinjaPath [--scene NAME] [--settings PATH] [--config PATH]
+          NinjaPath [--scene NAME] [--settings PATH] [--config PATH] [--show-route]
               play in a window (F11 toggles full screen)
-          NinjaPath --headless --scene NAME --frames N [--dt S] [--seed N] [--input FILE]
+          NinjaPath --headless --scene NAME --frames N [--dt S] [--seed N] [--input FILE | --route]
                     [--field Class.field ...] [--tag TAG ...] [--settings PATH] [--config PATH] [--audio-out WAV]
               run without a window and print a JSON summary
-          NinjaPath --smoke N [--screenshot PATH] [--shot FRAME:PATH ...] [--keys FILE] [--scene NAME] [--audio-out WAV]
+          NinjaPath --smoke N [--screenshot PATH] [--shot FRAME:PATH ...] [--keys FILE | --route]
+                    [--show-route] [--scene NAME] [--audio-out WAV]
               run N frames in the window, save screenshots, exit
           --audio-out writes what the sound mixer produced to a WAV file
+          --route: the route runner plays each level along its route; --show-route draws the route
           NinjaPath --bench
               measure physics steps and drawing work, no window
           NinjaPath --help
@@ -81,6 +87,8 @@ public sealed class CommandLine
                 case "--shot": c.Shots.Add(Shot(Value())); break;
                 case "--keys": c.KeysFile = PathValue(); break;
                 case "--audio-out": c.AudioOut = PathValue(); break;
+                case "--route": c.PlayRoute = true; break;
+                case "--show-route": c.ShowRoute = true; break;
                 case "--help" or "-h": c.Help = true; return c;
                 default: throw new UsageException($"unknown argument '{a}'");
             }
@@ -101,6 +109,12 @@ public sealed class CommandLine
             throw new UsageException("--screenshot, --shot and --keys belong to --smoke");
         if (c.AudioOut != null && c.Mode is not (RunMode.Headless or RunMode.Smoke))
             throw new UsageException("--audio-out belongs to --headless and --smoke");
+        if (c.PlayRoute && c.Mode is not (RunMode.Smoke or RunMode.Headless))
+            throw new UsageException("--route belongs to --smoke or --headless");
+        if (c.PlayRoute && (c.KeysFile != null || c.InputFile != null))
+            throw new UsageException("--route plays the keys itself: leave out --keys and --input");
+        if (c.ShowRoute && c.Mode is not (RunMode.Window or RunMode.Smoke))
+            throw new UsageException("--show-route belongs to the window or --smoke");
         if (screenshot != null) c.Shots.Add((c.SmokeFrames, screenshot));
         foreach (var (frame, path) in c.Shots)
             if (frame > c.SmokeFrames) throw new UsageException($"shot at frame {frame} is after the last frame {c.SmokeFrames} ({path})");

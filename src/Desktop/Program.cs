@@ -59,6 +59,7 @@ public static class Program
         if (cl.InputFile != null) options.Input = ReadScript(cl.InputFile);
         // The host registers the content once and reports an unknown scene in its summary.
         AudioRecording recording = null;
+        var pilots = new List<RoutePilot>();
         string summary;
         bool failed;
         try
@@ -66,15 +67,30 @@ public static class Program
             summary = HeadlessHost.Run(options, engine =>
             {
                 GameContent.Register(engine);
+                if (cl.PlayRoute) FollowRoutes(engine, pilots);
                 recording = AudioRecording.Open(cl.AudioOut, engine);
                 if (recording != null) engine.Audio.Device = recording.Mixer;
             }, out failed);
         }
         finally { recording?.Dispose(); }
         Console.WriteLine(summary);
+        // The runner's own account of each level it played, beside the summary.
+        foreach (var p in pilots) Console.Error.WriteLine("route: " + p.Summary());
         if (recording != null) Console.Error.WriteLine(recording.Report());
         if (failed && summary.Contains("unknown scene")) return 2;
         return failed ? 1 : 0;
+    }
+
+    /// <summary>Puts the route runner on every level with a route that loads, and keeps them to report on.</summary>
+    public static void FollowRoutes(Engine engine, List<RoutePilot> pilots)
+    {
+        engine.Scenes.SceneLoaded += scene =>
+        {
+            var pilot = RoutePilot.Attach(scene);
+            if (pilot != null) pilots.Add(pilot);
+            else if (RouteBook.Of(scene) == null && scene.FindWithTag(Tags.MainEventLog) != null)
+                Console.Error.WriteLine($"route: {scene.Name} has no route");
+        };
     }
 
     static int RunWindow(CommandLine cl)
@@ -83,6 +99,7 @@ public static class Program
         {
             Scene = cl.Scene ?? GameContent.FirstScene,
             SmokeFrames = cl.SmokeFrames,
+            ShowRoute = cl.ShowRoute,
         };
         if (cl.Mode == RunMode.Smoke)
         {
@@ -94,6 +111,7 @@ public static class Program
             options.Shots.AddRange(cl.Shots);
             options.AudioOut = cl.AudioOut;
             if (cl.KeysFile != null) options.Script = ReadScript(cl.KeysFile);
+            options.PlayRoute = cl.PlayRoute;
         }
         else
         {

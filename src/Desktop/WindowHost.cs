@@ -21,6 +21,9 @@ public sealed class WindowOptions
     public List<InputEvent> Script { get; set; }
     /// <summary>Where a smoke run writes what its mixer produced, as a WAV file; null writes none.</summary>
     public string AudioOut { get; set; }
+    /// <summary>The route runner holds the keys; the keyboard is left out.</summary>
+    public bool PlayRoute { get; set; }
+    public bool ShowRoute { get; set; }
 }
 
 /// <summary>The game in a Raylib window: 1280×720 rendered off-screen, letterboxed into the window.</summary>
@@ -72,7 +75,9 @@ public static unsafe class WindowHost
         var target = Raylib.LoadRenderTexture(InputState.ScreenWidth, InputState.ScreenHeight);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         var screen = new RaylibScreen(engine.Log) { FrameTarget = target };
-        var renderer = new FrameRenderer(engine);
+        var renderer = new FrameRenderer(engine) { ShowRoute = options.ShowRoute };
+        var pilots = new List<RoutePilot>();
+        if (options.PlayRoute) Program.FollowRoutes(engine, pilots);
         var audio = RaylibAudioDevice.Open(engine.Sounds, engine.Log);
         using var recording = AudioRecording.Open(options.AudioOut, engine);
         engine.Audio.Device = recording == null ? audio : new TeeAudioDevice(audio, recording.Mixer);
@@ -95,6 +100,7 @@ public static unsafe class WindowHost
         {
             engine.Scenes.LoadNow(options.Scene);
             code = Loop(engine, options, target, audio, stop);
+            foreach (var p in pilots) Console.WriteLine("route: " + p.Summary());
         }
         catch (Exception e) when (options.SmokeFrames > 0)
         {
@@ -140,7 +146,7 @@ public static unsafe class WindowHost
             var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // The advert card takes the pointer inside the engine's UI pass, so input is fed as usual.
             if (script != null) script.Apply(engine.Input, frame);
-            else input.Feed(engine.Input, box, false);
+            else if (!options.PlayRoute) input.Feed(engine.Input, box, false);
 
             float dt = smoke ? SmokeFrameTime : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
             engine.RunFrame(dt);

@@ -23,6 +23,11 @@ public class CommandLineTests
         Assert.Equal(RunMode.Window, CommandLine.Parse(Array.Empty<string>()).Mode);
         Assert.Equal(RunMode.Bench, CommandLine.Parse(new[] { "--bench" }).Mode);
         Assert.Equal("Level", CommandLine.Parse(new[] { "--scene", "Level" }).Scene);
+
+        var r = CommandLine.Parse(new[] { "--smoke", "90", "--scene", "Truc1", "--route", "--show-route" });
+        Assert.True(r.PlayRoute && r.ShowRoute);
+        Assert.True(CommandLine.Parse(new[] { "--headless", "--scene", "Truc1", "--frames", "9", "--route" }).PlayRoute);
+        Assert.True(CommandLine.Parse(new[] { "--show-route" }).ShowRoute);
     }
 
     [Theory]
@@ -51,6 +56,10 @@ public class CommandLineTests
     [InlineData("FRAME:PATH", "--smoke", "5", "--shot", "5: ")]
     [InlineData("at most 1000000", "--headless", "--scene", "Demo", "--frames", "2147483647")]
     [InlineData("at most 1000000", "--smoke", "1000001")]
+    [InlineData("--route belongs to --smoke or --headless", "--route")]
+    [InlineData("leave out --keys", "--smoke", "5", "--route", "--keys", "k.txt")]
+    [InlineData("leave out --keys and --input", "--headless", "--scene", "Truc1", "--frames", "5", "--route", "--input", "i.txt")]
+    [InlineData("--show-route belongs to the window or --smoke", "--headless", "--scene", "Truc1", "--frames", "5", "--show-route")]
     public void BadCommandLinesSayWhatIsWrong(string expected, params string[] args)
     {
         var e = Assert.Throws<UsageException>(() => CommandLine.Parse(args));

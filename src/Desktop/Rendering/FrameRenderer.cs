@@ -8,6 +8,8 @@ public sealed class FrameRenderer
     public UIPass UI { get; }
     /// <summary>Art drawn once into images, shared by the world and the canvases.</summary>
     public ArtCache Cache { get; } = new();
+    /// <summary>Draw the level's route over the world.</summary>
+    public bool ShowRoute { get; set; }
 
     public FrameRenderer(Engine engine)
     {
@@ -20,6 +22,7 @@ public sealed class FrameRenderer
     {
         screen.Clear(scene.Background);
         World.Draw(scene, screen);
+        if (ShowRoute) RouteOverlay.Draw(scene, screen);
         UI.Draw(scene, screen);
         var card = engine.Ads.Showing;
         if (card != null) AdCardPass.Draw(card, engine.Time.UnscaledTime, screen);

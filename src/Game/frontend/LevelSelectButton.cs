@@ -1,6 +1,6 @@
 namespace NinjaPath.Game;
 
-/// <summary>A numbered level slot: its star picture from its key, and a tap that loads the level by number.</summary>
+/// <summary>A numbered level slot: its star picture from its key, and a tap that loads the level with that number on the map.</summary>
 public class LevelSelectButton : Behaviour
 {
     public Color ColorON = new(1f, 0.85f, 0.3f);
@@ -15,7 +15,7 @@ public class LevelSelectButton : Behaviour
     public string levelKey;
     public int star;
     public bool tg;
-    /// <summary>Shown instead of loading while the numbered level has no scene.</summary>
+    /// <summary>Shown instead of loading while the slot's level has no scene.</summary>
     public GameObject comingSoon;
 
     public override void Start()
@@ -50,8 +50,10 @@ public class LevelSelectButton : Behaviour
         Panels.Tint(ButtonEnabledSprite, ColorOFF);
         if (!tg) return;
         tg = false;
-        if (!Scenes.Exists(levelKey)) { Panels.Show(comingSoon); return; }
+        // Slot n opens the n-th level of the map.
+        string scene = FrontEndData.LevelInMapOrder(level) ?? levelKey;
+        if (!Scenes.Exists(scene)) { Panels.Show(comingSoon); return; }
         Panels.Show(show);
-        Scenes.LoadScene(levelKey);
+        Scenes.LoadScene(scene);
     }
 }

@@ -31,6 +31,7 @@ public static class LevelBuilder
         LevelWeather.Build(scene, file.Setting("weather", LevelWeather.None), file.Height);
 
         var placed = Place(scene, file);
+        if (file.Route.Count > 0) RouteBook.Build(scene, file);
         var ninja = placed.Select(go => go.GetComponentInChildren<NinjaMovementScript>(true)).FirstOrDefault(n => n != null);
         manager.NinjaMovScript = ninja;
         Bounds(scene, file, ninja);

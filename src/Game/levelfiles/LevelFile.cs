@@ -25,6 +25,8 @@ public sealed class LevelFile
     public List<LevelSetting> Settings { get; } = new();
     public List<string> Rows { get; } = new();
     public List<LevelPlacement> Placements { get; } = new();
+    /// <summary>The designer's way through the level, for the route runner; the game itself ignores it.</summary>
+    public List<LevelRouteStep> Route { get; } = new();
 
     public int Width => Rows.Count == 0 ? 0 : Rows[0].Length;
     public int Height => Rows.Count;

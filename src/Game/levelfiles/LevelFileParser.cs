@@ -26,7 +26,7 @@ public static class LevelFileParser
     /// <summary>Chapter looks that have their art drawn.</summary>
     public static readonly HashSet<string> Chapters = new() { "Truc", BossArenaArt.Look };
 
-    enum Section { None, Level, Grid, Objects }
+    enum Section { None, Level, Grid, Objects, Route }
 
     public static LevelFile Parse(string fileName, string text, TemplateCatalog templates)
     {
@@ -55,6 +55,7 @@ public static class LevelFileParser
                 case Section.Level: file.Settings.Add(HeaderLine(fileName, n, line)); break;
                 case Section.Grid: GridRow(file, n, line, raw); break;
                 case Section.Objects: ObjectLine(file, n, line, raw, templates); break;
+                case Section.Route: file.Route.Add(LevelRoute.Parse(fileName, n, line)); break;
             }
         }
         Check(file, lastLine);
@@ -66,7 +67,8 @@ public static class LevelFileParser
         "[level]" => Section.Level,
         "[grid]" => Section.Grid,
         "[objects]" => Section.Objects,
-        _ => throw new LevelFileException(fileName, n, $"unknown section {line} (expected [level], [grid] or [objects])"),
+        "[route]" => Section.Route,
+        _ => throw new LevelFileException(fileName, n, $"unknown section {line} (expected [level], [grid], [objects] or [route])"),
     };
 
     static LevelSetting HeaderLine(string fileName, int n, string line)
@@ -211,5 +213,6 @@ public static class LevelFileParser
             };
             if (problem != null) throw new LevelFileException(file.FileName, s.Line, $"'{s.Value}' is out of range for {s.Member}: {problem}");
         }
+        LevelRoute.Check(file);
     }
 }

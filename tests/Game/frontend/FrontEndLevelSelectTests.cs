@@ -36,7 +36,7 @@ public class FrontEndLevelSelectTests
     [Fact]
     public void ALockedSlotDoesNotLoadAndAnOpenOneWithoutItsLevelSaysComingSoon()
     {
-        var engine = FrontEndFixture.Create(null, "1");
+        var engine = FrontEndFixture.Create(null, "Truc1");
         engine.Settings.SetInt("2", 2);
         var scene = engine.Load("LevelSelect");
         scene.Obj("Slot3").Click();
@@ -51,7 +51,31 @@ public class FrontEndLevelSelectTests
 
         scene.Obj("Slot1").Click();
         engine.Run(1);
-        Assert.Equal("1", engine.Scenes.ActiveSceneName);
+        Assert.Equal("Truc1", engine.Scenes.ActiveSceneName);
+    }
+
+    [Theory]
+    [InlineData(1, "Truc1")]
+    [InlineData(15, "Truc15")]
+    [InlineData(16, "Rung1")]
+    [InlineData(31, "Nui1")]
+    [InlineData(35, "Nui5")]
+    public void ASlotOpensTheLevelWithItsNumberInMapOrder(int slot, string level)
+    {
+        var engine = FrontEndFixture.Create(null, level);
+        engine.Settings.SetInt(slot.ToString(), 2);
+        var scene = engine.Load("LevelSelect");
+        scene.Obj("Slot" + slot).Click();
+        engine.Run(1);
+        Assert.Equal(level, engine.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void TheMapOrderEndsWithTheBossLevel()
+    {
+        Assert.Equal("Boss1", FrontEndData.LevelInMapOrder(46));
+        Assert.Null(FrontEndData.LevelInMapOrder(47));
+        Assert.Null(FrontEndData.LevelInMapOrder(0));
     }
 
     [Fact]

@@ -12,6 +12,8 @@ public class LevelBoundsTests
     {
         var engine = LevelFixture.Create(realNinja: true);
         var m = LevelFixture.Load(engine, level);
+        // Guides seen before: a guide near the start would stop the clock these checks run on.
+        foreach (var g in engine.ActiveScene.FindObjectsOfType<GuideTrigger>(true)) engine.Settings.SetInt(g.G, 1);
         engine.Run(150); // past the opening fade
         return (engine, m, m.NinjaMovScript);
     }

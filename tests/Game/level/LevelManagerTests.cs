@@ -157,13 +157,14 @@ public class LevelManagerTests
         var engine = LevelFixture.Create();
         var m = LevelFixture.Load(engine);
         var ninja = m.NinjaMovScript.Transform;
+        // Worth as the level's file sets it (the upper ends are excluded).
         m.AnTien(0, ninja);
-        Assert.InRange(m.coin, 1, 3);
+        Assert.InRange(m.coin, m.minCoinNho, m.maxCoinNho - 1);
         int small = m.coin;
         m.AnTien(1, ninja);
-        Assert.InRange(m.coin - small, 8, 14);
+        Assert.InRange(m.coin - small, m.minCoinTo, m.maxCoinTo - 1);
         m.AnDM(ninja);
-        Assert.InRange(m.dM, 1, 2);
+        Assert.InRange(m.dM, m.minDM, m.maxDM - 1);
         m.AnScroll();
         m.AnScroll();
         m.AnMau();
@@ -298,7 +299,8 @@ public class LevelManagerTests
     public void NextLevelWhoseSceneIsNotBuiltYetGoesToTheMap()
     {
         var engine = LevelFixture.Create();
-        var m = LevelFixture.Load(engine, "Truc3");
+        LevelScenes.RegisterText(engine, "Probe9.level", "[level]\ncurrentLevel = Probe9\nnextLevel = Probe10\n[grid]\n.....\n#####\n[objects]\nplace Ninja 2 2\n");
+        var m = LevelFixture.Load(engine, "Probe9");
         Assert.False(engine.Scenes.Exists(m.nextLevel));
         m.Pause();
         LevelFixture.Button(engine, "PauseCanvas", "Next level").Click();

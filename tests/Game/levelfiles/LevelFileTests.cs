@@ -92,6 +92,12 @@ public class LevelFileTests
     [InlineData(Head + Grid + "[objects]\nplace Probe 1 1\n  offset = 1e20,1\n", 8, "out of range for offset")]
     [InlineData(Head + Grid + "[objects]\nplace Probe 1 1\n  point = 1,2,-3e4\n", 8, "out of range for point")]
     [InlineData(Head + Grid + "[objects]\nplace Probe 1 1\n  speed = 1e39\n", 8, "'1e39' is not a number for speed")]
+    [InlineData(Head + Grid + "[route]\nfly 3 1\n", 7, "unknown route move 'fly'")]
+    [InlineData(Head + Grid + "[route]\n3 1\n", 7, "unknown route move '3'")]
+    [InlineData(Head + Grid + "[route]\njump 3\n", 7, "expected '<move> <x> <y>'")]
+    [InlineData(Head + Grid + "[route]\nrun far 1\n", 7, "'far' is not a number for x")]
+    [InlineData(Head + Grid + "[route]\nride 3 1\n", 7, "expected '<move> <x> <y>' or, for ride and wait")]
+    [InlineData(Head + Grid + "[objects]\nplace Probe 1 1 as lift\n[route]\nrun 2 1\nride Lfit 4 1\n", 10, "no object is placed as 'Lfit'")]
     public void ABrokenFileIsRefusedWithItsLineAndShownOnScreen(string text, int line, string problem)
     {
         var engine = WithProbe();
@@ -104,6 +110,18 @@ public class LevelFileTests
         var shown = engine.ActiveScene.FindObjectsOfType<UIText>().Select(t => t.Text).ToList();
         Assert.Contains(LevelErrorScreen.Title, shown);
         Assert.Contains(message, shown);
+    }
+
+    [Fact]
+    public void TheRouteIsReadInOrderAndKeptInTheSceneForTheRunner()
+    {
+        var engine = WithProbe();
+        Assert.Null(LoadError(engine, Head + Grid + "[objects]\nplace Probe 1 1 as lift\n[route]\n// the way\nrun 2 1\nJUMP 3.5 2\nride lift 4 1\n"));
+        var book = RouteBook.Of(engine.ActiveScene);
+        Assert.Equal(new[] { RouteMove.Run, RouteMove.Jump, RouteMove.Ride }, book.steps.Select(s => s.Move).ToArray());
+        Assert.Equal((3.5f, 2f, 11), (book.steps[1].X, book.steps[1].Y, book.steps[1].Line));
+        Assert.Equal("lift", book.steps[2].Target);
+        Assert.Null(book.steps[0].Target);
     }
 
     [Fact]

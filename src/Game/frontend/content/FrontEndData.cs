@@ -17,6 +17,18 @@ public static class FrontEndData
 
     public static string LevelName(string stem, int n) => stem + n;
 
+    /// <summary>The n-th level in map order (Truc1 is 1, Rung1 is 16 ... Boss1 is 46), or null past the last.</summary>
+    public static string LevelInMapOrder(int n)
+    {
+        if (n < 1) return null;
+        foreach (var c in Chapters)
+        {
+            if (n <= c.Levels) return LevelName(c.Stem, n);
+            n -= c.Levels;
+        }
+        return null;
+    }
+
     // Same ladder in every tree: early nodes within a couple of levels' pay, the last ones a goal for the whole game.
     public static readonly int[] NodeCoins = { 500, 1000, 2000, 3500, 5500, 8000, 12000 };
     public static readonly int[] NodeDiamonds = { 0, 5, 10, 20, 30, 45, 60 };

@@ -1,0 +1,449 @@
+using System.Globalization;
+using NinjaPath.Runtime;
+
+namespace NinjaPath.Game;
+
+/// <summary>
+/// Plays a level along its route as a player would: each frame it looks at where the ninja is,
+/// whether he stands or clings, where the followed objects and enemies are, and holds or taps
+/// the same keys a player does (they reach the game on the next frame, through the input layer).
+/// Nothing here counts frames of the level, so moving an object a little or tuning the ninja
+/// leaves the route playable as long as the moves still reach.
+/// </summary>
+public class RoutePilot : Behaviour
+{
+    /// <summary>The ninja's feet lie this far below his centre.</summary>
+    public const float FeetBelowCentre = 0.9f;
+
+    // How close counts as there.
+    const float ReachX = 0.4f, ReachY = 0.75f;
+    // In the air the ninja stops dead when no direction is held, so steering has a small dead band.
+    const float SteerDeadBand = 0.15f;
+    const float GiveUpSeconds = 20f;
+    // How far across a lift may be for a jump onto it to start.
+    const float LiftJumpReach = 4.5f;
+    // A star is thrown at an enemy ahead within this reach.
+    const float EnemyReach = 8f, EnemyHeight = 1.6f;
+
+    public RouteBook book;
+    public MainEventsLog manager;
+    public NinjaMovementScript ninja;
+
+    /// <summary>The step being played, or the number of steps once the route is done.</summary>
+    public int step;
+    /// <summary>Set when the ninja entered the exit gate; then the runner lets go.</summary>
+    public bool finished;
+    /// <summary>Why the runner gave up, or null.</summary>
+    public string failure;
+    /// <summary>Game seconds from the handover of the controls to the gate.</summary>
+    public float finishTime = -1f;
+    public int scrollsAtFinish, deathsAtFinish;
+
+    public bool Done => finished || failure != null;
+
+    /// <summary>When set, one line a frame: time, step, phase, feet, velocity, contact and keys; for writing a route.</summary>
+    public System.Text.StringBuilder trace;
+
+    enum Phase { Start, Air, Second, Board, Riding }
+    Phase phase;
+    float stepStarted, controlsFrom = -1f;
+    bool jumpHeld, throwHeld, dashHeld, clickHeld;
+    // The manager counts deaths over the whole game; the runner counts from its own start.
+    int deathsBefore = -1;
+    float lastTargetDistance = float.MaxValue;
+    bool approached;
+    readonly HashSet<Key> held = new(), justReleased = new();
+
+    /// <summary>Adds a runner to a level scene that carries a route; null if it has none.</summary>
+    public static RoutePilot Attach(Scene scene)
+    {
+        var book = RouteBook.Of(scene);
+        if (book == null) return null;
+        var existing = scene.FindObjectOfType<RoutePilot>(true);
+        if (existing != null) return existing;
+        var pilot = book.GameObject.AddComponent<RoutePilot>();
+        pilot.book = book;
+        return pilot;
+    }
+
+    /// <summary>Puts a runner on every level with a route that this engine loads from now on.</summary>
+    public static void FollowEveryLevel(Engine engine)
+    {
+        engine.Scenes.SceneLoaded += scene => Attach(scene);
+        if (engine.ActiveScene != null) Attach(engine.ActiveScene);
+    }
+
+    public override void Start()
+    {
+        manager ??= FindWithTag(Tags.MainEventLog)?.GetComponent<MainEventsLog>();
+        ninja ??= manager?.NinjaMovScript ?? FindWithTag(Tags.Player)?.GetComponent<NinjaMovementScript>();
+        if (ninja == null) failure = "the level has no ninja";
+    }
+
+    // After the frame: what the game shows now decides the keys of the next frame.
+    public override void LateUpdate()
+    {
+        if (Done || ninja == null) { if (held.Count > 0 || jumpHeld) ReleaseAll(); return; }
+        Observe();
+        if (Done) { ReleaseAll(); return; }
+        if (CloseGuide()) return;
+        if (!ControlsLive()) { ReleaseAll(); return; }
+        if (controlsFrom < 0f) controlsFrom = Time.Time;
+
+        TapOff();
+        if (step >= book.steps.Count) { ToTheGate(); return; }
+        var s = book.steps[step];
+        if (Time.Time - stepStarted > GiveUpSeconds) { Fail($"stuck on {s} for {GiveUpSeconds} s"); return; }
+        bool done = s.Move switch
+        {
+            RouteMove.Run => RunTo(s),
+            RouteMove.Jump => JumpTo(s, twice: false),
+            RouteMove.Double => JumpTo(s, twice: true),
+            RouteMove.Climb => Climb(s),
+            RouteMove.Ride => Ride(s),
+            RouteMove.Wait => WaitFor(s),
+            RouteMove.Dash => DashTo(s),
+            RouteMove.Throw => ThrowAt(s, once: true),
+            RouteMove.Break => ThrowAt(s, once: false),
+            _ => true,
+        };
+        ThrowAtEnemyAhead();
+        trace?.AppendLine(string.Create(CultureInfo.InvariantCulture,
+            $"{Time.Time:0.00} {step} {phase} {Feet.X:0.00},{Feet.Y:0.00} v{Velocity.X:0.0},{Velocity.Y:0.0} {(Grounded ? "G" : "")}{(Walled ? "W" : "")} {string.Join("", held)}{(jumpHeld ? " jump" : "")}"));
+        if (done) NextStep();
+    }
+
+    void NextStep()
+    {
+        step++;
+        phase = Phase.Start;
+        stepStarted = Time.Time;
+        lastTargetDistance = float.MaxValue;
+    }
+
+    // ---- what the runner sees -------------------------------------------
+
+    Vector2 Feet => new(ninja.Transform.Position.X, ninja.Transform.Position.Y - FeetBelowCentre);
+    bool Grounded => ninja.IsGrounded;
+    bool Walled => ninja.WallTouch && !ninja.IsGrounded;
+    Vector2 Velocity => ninja.GetComponent<Rigidbody2D>()?.Velocity ?? Vector2.Zero;
+
+    bool ControlsLive() => manager?.PlayCanvas == null || manager.PlayCanvas.ActiveInHierarchy;
+
+    void Observe()
+    {
+        var gate = Scene.FindObjectsOfType<CongChao>(true).FirstOrDefault(g => g.sended);
+        if (gate != null)
+        {
+            finished = true;
+            finishTime = controlsFrom < 0f ? Time.Time : Time.Time - controlsFrom;
+            scrollsAtFinish = manager?.newScroll ?? 0;
+            deathsAtFinish = manager == null ? 0 : manager.chet - Math.Max(0, deathsBefore);
+            return;
+        }
+        if (manager != null && deathsBefore < 0) deathsBefore = manager.chet;
+        if (ninja.isDieing || (manager != null && manager.chet > deathsBefore))
+            Fail($"the ninja died at {Feet.X:0.0},{Feet.Y:0.0}" + (step < book.steps.Count ? $" on {book.steps[step]}" : " on the way to the gate"));
+    }
+
+    void Fail(string why)
+    {
+        failure ??= why;
+        ReleaseAll();
+    }
+
+    // ---- moves ----------------------------------------------------------
+
+    bool Reached(LevelRouteStep s)
+        => MathF.Abs(s.X - Feet.X) <= ReachX && MathF.Abs(s.Y - Feet.Y) <= ReachY;
+
+    bool RunTo(LevelRouteStep s)
+    {
+        Steer(s.X);
+        return Reached(s) && (Grounded || Walled || MathF.Abs(Velocity.Y) < 0.5f);
+    }
+
+    bool JumpTo(LevelRouteStep s, bool twice)
+    {
+        switch (phase)
+        {
+            case Phase.Start:
+                // Take off from the ground or a wall; until then stand where he is. Jumping onto
+                // a lift, wait until it is within a jump.
+                Hold(0);
+                if (LandingLift() is { } target && MathF.Abs(target.Transform.Position.X - Feet.X) > LiftJumpReach) return false;
+                if (Grounded || Walled || ninja.walljump_count > 0f)
+                {
+                    TapJump();
+                    phase = twice ? Phase.Second : Phase.Air;
+                }
+                return false;
+            case Phase.Second:
+                SteerInAir(s);
+                // The second jump at the top of the first.
+                if (!Grounded && !Walled && Velocity.Y < 1f)
+                {
+                    TapJump();
+                    phase = Phase.Air;
+                }
+                return false;
+            default:
+                SteerInAir(s);
+                if (Reached(s) || (LandingLift() is { } lift && OnTopOf(lift))) return true;
+                // A jump at a wall the next step climbs is done once he clings to it.
+                if (Walled && NextMove() == RouteMove.Climb) return true;
+                // Came down short, or clung to a wall on the way: take the step again from there.
+                if ((Grounded && Velocity.Y <= 0.01f && !jumpHeld) || Walled) phase = Phase.Start;
+                return false;
+        }
+    }
+
+    RouteMove? NextMove() => step + 1 < book.steps.Count ? book.steps[step + 1].Move : null;
+
+    /// <summary>The lift the next step rides, when this jump lands on it.</summary>
+    GameObject LandingLift()
+    {
+        if (step + 1 >= book.steps.Count) return null;
+        var next = book.steps[step + 1];
+        return next.Move == RouteMove.Ride ? Scene.Find(next.Target) : null;
+    }
+
+    void SteerInAir(LevelRouteStep s)
+    {
+        // Jumping onto a lift that moves on: aim where it is now, once he is falling onto it.
+        float x = s.X;
+        var lift = LandingLift();
+        if (lift != null && Velocity.Y <= 0f && Feet.Y > lift.Transform.Position.Y) x = lift.Transform.Position.X;
+        float dx = x - Feet.X;
+        int dir = MathF.Abs(dx) <= SteerDeadBand ? 0 : MathF.Sign(dx);
+        // Rising toward a higher point past a ledge's face: wait until he is above it.
+        if (dir != 0 && Velocity.Y > 0f && Feet.Y < s.Y && TerrainAhead(dir)) dir = 0;
+        Hold(dir);
+    }
+
+    /// <summary>Solid terrain or a lift right in front of him, from his feet to a little over his head (he is rising).</summary>
+    bool TerrainAhead(int dir)
+    {
+        var c = ninja.Transform.Position.XY();
+        foreach (float h in new[] { -0.85f, -0.3f, 0.3f, 0.85f, 1.1f, 1.5f })
+            foreach (var hit in Physics2D.RaycastAll(c + new Vector2(0f, h), new Vector2(dir, 0f), 0.7f))
+                if (!hit.Collider.IsTrigger && (hit.Collider.GameObject.CompareTag(Tags.Wall) || hit.Collider.GameObject.CompareTag(Tags.Plat))) return true;
+        return false;
+    }
+
+    bool Climb(LevelRouteStep s)
+    {
+        // Press on toward the point; every time he clings (or stands at the foot), spring again.
+        Steer(s.X);
+        if (Reached(s) && (Grounded || MathF.Abs(Velocity.Y) < 0.5f)) return true;
+        if ((Walled || Grounded) && Feet.Y < s.Y + 0.5f && ninja.JumpForceCount <= 0f) TapJump();
+        return false;
+    }
+
+    bool Ride(LevelRouteStep s)
+    {
+        var lift = Followed(s);
+        if (lift == null) return true;
+        var lp = lift.Transform.Position;
+        var size = lift.GetComponent<BoxCollider2D>()?.Size ?? new Vector2(3f, 0.5f);
+        float top = lp.Y + size.Y / 2f, half = size.X / 2f;
+        if (phase == Phase.Start) phase = Phase.Board;
+        if (phase == Phase.Board)
+        {
+            if (OnTopOf(lift)) { phase = Phase.Riding; lastTargetDistance = float.MaxValue; approached = false; Hold(0); return false; }
+            // Step on when the lift is alongside, its top level with his feet or a little below
+            // (never above: its side would stop him).
+            float reach = MathF.Abs(lp.X - Feet.X) - half;
+            bool level = top <= Feet.Y + 0.05f && top >= Feet.Y - 1.2f;
+            if ((reach < 1f && level) || (!Grounded && reach < 0f)) Steer(lp.X);
+            else Hold(0);
+            return false;
+        }
+        if (!OnTopOf(lift) && Grounded) { phase = Phase.Board; return false; }
+        // Stand at the lift's leading end, facing the point; get off where it comes nearest.
+        float lead = MathF.Abs(s.X - lp.X) > 0.5f ? MathF.Sign(s.X - lp.X) * MathF.Max(0f, half - 0.7f) : 0f;
+        Steer(lp.X + lead, 0.3f);
+        float d = Vector2.Distance(new Vector2(lp.X, top), new Vector2(s.X, s.Y));
+        var mover = lift.GetComponent<MovingPlatform>();
+        bool atNearEnd = mover != null && NearestEnd(mover, s) is Vector3 end && Vector2.Distance(lp.XY(), end.XY()) < 0.5f;
+        // Turning away counts only once it has carried him toward the point.
+        if (lastTargetDistance < float.MaxValue && d < lastTargetDistance - 0.001f) approached = true;
+        bool turning = approached && d > lastTargetDistance + 0.001f;
+        lastTargetDistance = MathF.Min(lastTargetDistance, d);
+        return atNearEnd || turning;
+    }
+
+    static Vector3? NearestEnd(MovingPlatform m, LevelRouteStep s)
+    {
+        var target = new Vector2(s.X, s.Y);
+        return Vector2.Distance(m.StartPosition.XY(), target) <= Vector2.Distance(m.EndPosition.XY(), target) ? m.StartPosition : m.EndPosition;
+    }
+
+    bool OnTopOf(GameObject lift)
+        => Grounded && (ninja.GroundedToObjectsList?.Contains(lift) == true || ninja.NinjaPlatformRoot?.RootedTo == lift);
+
+    bool WaitFor(LevelRouteStep s)
+    {
+        Hold(0);
+        var go = Followed(s);
+        if (go == null) return true;
+        return Vector2.Distance(go.Transform.Position.XY(), new Vector2(s.X, s.Y)) < 0.5f;
+    }
+
+    bool DashTo(LevelRouteStep s)
+    {
+        if (phase == Phase.Start)
+        {
+            if (!Face(s.X)) return false;
+            if (ninja.timeToDash > Time.Time) { Hold(0); return false; }
+            Tap(Key.K, ref dashHeld);
+            phase = Phase.Air;
+            return false;
+        }
+        Hold(0);
+        return !ninja.dashing && (Reached(s) || Grounded || Walled);
+    }
+
+    int throws;
+
+    bool ThrowAt(LevelRouteStep s, bool once)
+    {
+        if (!Face(s.X)) return false;
+        if (phase == Phase.Start) { throws = 0; phase = Phase.Air; }
+        if (!once && (!AnythingBreakableAt(s) || throws >= 12)) return true;
+        if (!ninja.canFi) return false;
+        if (once && throws > 0) return true;
+        Tap(Key.J, ref throwHeld);
+        throws++;
+        return false;
+    }
+
+    bool AnythingBreakableAt(LevelRouteStep s)
+    {
+        foreach (var tag in new[] { Tags.Wood, Tags.Jar, Tags.Crate, Tags.Enemy })
+            foreach (var go in Scene.FindGameObjectsWithTag(tag))
+                if (Vector2.Distance(go.Transform.Position.XY(), new Vector2(s.X, s.Y)) < 1.2f) return true;
+        return false;
+    }
+
+    void ToTheGate()
+    {
+        var gate = Scene.FindObjectsOfType<CongChao>(false).OrderBy(g => MathF.Abs(g.Transform.Position.X - Feet.X)).FirstOrDefault();
+        if (gate == null) { Fail("the route ends and the level has no exit gate"); return; }
+        Steer(gate.Transform.Position.X + MathF.Sign(gate.Transform.Position.X - Feet.X) * 2f);
+        if (Time.Time - stepStarted > GiveUpSeconds) Fail("the route ends short of the exit gate");
+    }
+
+    /// <summary>A star for an enemy in front of him, when one is ready.</summary>
+    void ThrowAtEnemyAhead()
+    {
+        if (!ninja.canFi || ninja.dashing) return;
+        float facing = ninja.PlayerLooksRight ? 1f : -1f;
+        foreach (var go in Scene.FindGameObjectsWithTag(Tags.Enemy))
+        {
+            var d = go.Transform.Position.XY() - ninja.Transform.Position.XY();
+            if (d.X * facing > 0f && MathF.Abs(d.X) < EnemyReach && MathF.Abs(d.Y) < EnemyHeight)
+            {
+                Tap(Key.J, ref throwHeld);
+                return;
+            }
+        }
+    }
+
+    GameObject Followed(LevelRouteStep s)
+    {
+        var go = Scene.Find(s.Target);
+        if (go == null) Fail($"{s}: no object named '{s.Target}' in the level");
+        return go;
+    }
+
+    // ---- the guide board ------------------------------------------------
+
+    // A guide stops the clock until its button is pressed: press it with the pointer, like a player.
+    bool CloseGuide()
+    {
+        if (clickHeld)
+        {
+            Engine.Input.SetMouseButton(0, false);
+            clickHeld = false;
+            return true;
+        }
+        var guide = Scene.FindObjectsOfType<GuideTrigger>(false).FirstOrDefault(g => g.action && !g.imdone);
+        if (guide == null) return false;
+        ReleaseAll();
+        if (!guide.canresume) return true;
+        var rect = guide.mainBtn?.GetComponent<UIRect>();
+        if (rect == null) { Fail("a guide board has no button to close it"); return true; }
+        var (min, size) = rect.ScreenRect();
+        Engine.Input.SetMousePosition(min + size / 2f);
+        Engine.Input.SetMouseButton(0, true);
+        clickHeld = true;
+        return true;
+    }
+
+    // ---- keys -----------------------------------------------------------
+
+    /// <summary>Turns toward x (a tap if needed); true once he faces it.</summary>
+    bool Face(float x)
+    {
+        bool right = x >= Feet.X;
+        if (ninja.PlayerLooksRight == right) { Hold(0); return true; }
+        Hold(right ? 1 : -1);
+        return false;
+    }
+
+    void Steer(float x, float deadBand = SteerDeadBand)
+    {
+        float dx = x - Feet.X;
+        Hold(MathF.Abs(dx) <= deadBand ? 0 : MathF.Sign(dx));
+    }
+
+    void Hold(int dir)
+    {
+        Set(Key.Right, dir > 0);
+        Set(Key.Left, dir < 0);
+    }
+
+    void Set(Key k, bool down)
+    {
+        if (down ? !held.Add(k) : !held.Remove(k)) return;
+        Engine.Input.SetKey(k, down);
+    }
+
+    void TapJump() => Tap(Key.Space, ref jumpHeld);
+
+    // A tap is one frame down; the next frame lets go, so the following tap is a fresh press.
+    void Tap(Key k, ref bool down)
+    {
+        if (down || justReleased.Contains(k)) return;
+        Engine.Input.SetKey(k, true);
+        down = true;
+    }
+
+    void TapOff()
+    {
+        justReleased.Clear();
+        if (jumpHeld) { Engine.Input.SetKey(Key.Space, false); jumpHeld = false; justReleased.Add(Key.Space); }
+        if (throwHeld) { Engine.Input.SetKey(Key.J, false); throwHeld = false; justReleased.Add(Key.J); }
+        if (dashHeld) { Engine.Input.SetKey(Key.K, false); dashHeld = false; justReleased.Add(Key.K); }
+    }
+
+    void ReleaseAll()
+    {
+        TapOff();
+        foreach (var k in held) Engine.Input.SetKey(k, false);
+        held.Clear();
+    }
+
+    /// <summary>One line for a table: the level, its time, scrolls and deaths, or why it failed.</summary>
+    public string Summary()
+    {
+        if (failure != null) return $"{book.level}: failed: {failure}";
+        if (!finished)
+        {
+            string at = ninja != null ? string.Create(CultureInfo.InvariantCulture, $" at {Feet.X:0.0},{Feet.Y:0.0}") : "";
+            return $"{book.level}: still playing step {Math.Min(step + 1, book.steps.Count)} of {book.steps.Count}{at}";
+        }
+        return string.Create(CultureInfo.InvariantCulture, $"{book.level}: finished in {finishTime:0.0} s, {scrollsAtFinish} scrolls, {deathsAtFinish} deaths");
+    }
+}
