@@ -66,13 +66,6 @@ public class RoutePilot : Behaviour
         return pilot;
     }
 
-    /// <summary>Puts a runner on every level with a route that this engine loads from now on.</summary>
-    public static void FollowEveryLevel(Engine engine)
-    {
-        engine.Scenes.SceneLoaded += scene => Attach(scene);
-        if (engine.ActiveScene != null) Attach(engine.ActiveScene);
-    }
-
     public override void Start()
     {
         manager ??= FindWithTag(Tags.MainEventLog)?.GetComponent<MainEventsLog>();
