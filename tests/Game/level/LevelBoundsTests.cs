@@ -10,10 +10,11 @@ public class LevelBoundsTests
 
     static (Engine, MainEventsLog, NinjaMovementScript) Start(string level)
     {
-        var engine = LevelFixture.Create(realNinja: true);
-        var m = LevelFixture.Load(engine, level);
         // Guides seen before: a guide near the start would stop the clock these checks run on.
-        foreach (var g in engine.ActiveScene.FindObjectsOfType<GuideTrigger>(true)) engine.Settings.SetInt(g.G, 1);
+        var text = File.ReadAllText(Path.Combine(LevelLibrary.Folder, level + ".level"));
+        var guides = System.Text.RegularExpressions.Regex.Matches(text, @"^\s+G = (\S+)", System.Text.RegularExpressions.RegexOptions.Multiline);
+        var engine = LevelFixture.Create(s => { foreach (System.Text.RegularExpressions.Match g in guides) s.SetInt(g.Groups[1].Value, 1); }, realNinja: true);
+        var m = LevelFixture.Load(engine, level);
         engine.Run(150); // past the opening fade
         return (engine, m, m.NinjaMovScript);
     }

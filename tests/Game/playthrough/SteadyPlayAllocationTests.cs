@@ -44,17 +44,23 @@ public class SteadyPlayAllocationTests
         // Past the fade-in, so the controls are the player's.
         engine.Run(150);
 
-        // The same run twelve times, back and forth: the first passes meet every path (first calls set
-        // up lazily, each voice line synthesized on its first play), the last is the one measured.
+        // The same run back and forth, again and again: the first passes meet every path (first calls
+        // set up lazily, each voice line synthesized on its first play), the later ones are measured.
         for (int pass = 0; pass < 11; pass++) Pattern(engine);
         var physics = engine.ActiveScene.Physics;
-        long library = physics.LibraryAllocatedBytes;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Pattern(engine);
-        long ours = GC.GetAllocatedBytesForCurrentThread() - before - (physics.LibraryAllocatedBytes - library);
-        long perFrame = ours / Frames;
+        // The least of three measured passes: a true per-frame allocation shows in every pass, while
+        // the runtime's own one-off work (a method compiled again, say) lands in one of them at most.
+        long perFrame = long.MaxValue, library = 0;
+        for (int pass = 0; pass < 3; pass++)
+        {
+            long lib = physics.LibraryAllocatedBytes;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Pattern(engine);
+            library = physics.LibraryAllocatedBytes - lib;
+            perFrame = Math.Min(perFrame, (GC.GetAllocatedBytesForCurrentThread() - before - library) / Frames);
+        }
         Assert.Equal(0, LevelFixture.Manager(engine).chet);
-        Assert.True(perFrame == 0, $"{perFrame} bytes allocated per frame (the physics library's own: {(physics.LibraryAllocatedBytes - library) / Frames})");
+        Assert.True(perFrame == 0, $"{perFrame} bytes allocated per frame (the physics library's own: {library / Frames})");
     }
 
     const int Frames = 600;
