@@ -5,7 +5,8 @@ namespace NinjaPath.Game;
 /// <summary>
 /// For the launch yard: the jumping boss keeps its predictor's drawing off, so this draws the path
 /// its next leap would take, from the predictor's points, on a line of its own, and turns the
-/// figure toward its target. In the air the line keeps the path of the leap under way.
+/// figure toward its target. In the air the line keeps the path of the leap under way; he lands
+/// planted, not skidding.
 /// </summary>
 public class LeapPathShow : Behaviour
 {
@@ -35,6 +36,12 @@ public class LeapPathShow : Behaviour
         line.StartColor = colour;
         line.EndColor = colour.WithAlpha(0.35f);
         line.Material = new Material { Texture = LaunchYardArt.Dashes, TextureScale = Vector2.One };
+    }
+
+    // He comes down planted where the leap ends, so leap after leap he shuttles over the same ground.
+    public override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (body != null && collision.GameObject.CompareTag(Tags.Wall)) body.Velocity = Vector2.Zero;
     }
 
     public override void LateUpdate()

@@ -232,7 +232,17 @@ public class LaunchYardTests
         Press(engine, Key.T);
         engine.Run(150, Frame);
         Assert.True(boss.Transform.Position.X < boss.target.Position.X, "leapt back left of the target");
-        Assert.InRange(boss.Transform.Position.X, startX - 1.2f, startX + 1.2f);
+        // Planted at each landing: leap after leap he shuttles between the same two spots.
+        Assert.InRange(boss.Transform.Position.X, startX - 0.05f, startX + 0.05f);
+        float right = 0f;
+        for (int i = 0; i < 4; i++)
+        {
+            Press(engine, Key.T);
+            engine.Run(150, Frame);
+            if (i == 0) right = boss.Transform.Position.X;
+        }
+        Assert.InRange(boss.Transform.Position.X, startX - 0.05f, startX + 0.05f);
+        Assert.True(right > boss.target.Position.X);
         // The balls are gone after their time.
         engine.Run(120, Frame);
         Assert.Equal(0, launcher.launchObjParent.Transform.ChildCount);

@@ -47,16 +47,22 @@ public static class LaunchYardArt
             p.FillRect(Vector2.Zero, new Vector2(1f, 3f), new Color(0.45f, 0.33f, 0.22f));
             p.FillRect(new Vector2(0f, 1.42f), new Vector2(1f, 0.16f), new Color(0.36f, 0.58f, 0.26f));
             p.Line(new Vector2(-0.5f, 1.5f), new Vector2(0.5f, 1.5f), 0.05f, Ink.Outline);
-            p.FillCircle(new Vector2(-0.2f, -0.1f), 0.06f, new Color(0.36f, 0.26f, 0.17f));
-            p.FillCircle(new Vector2(0.25f, -0.3f), 0.05f, new Color(0.36f, 0.26f, 0.17f));
+            p.FillCircle(new Vector2(-0.2f, 0.9f), 0.06f, new Color(0.36f, 0.26f, 0.17f));
+            p.FillCircle(new Vector2(0.25f, 0.55f), 0.05f, new Color(0.36f, 0.26f, 0.17f));
         });
         art.Register(Ball, BallSize, (p, _) => p.Disc(Vector2.Zero, 0.22f, Color.White, 0.05f));
         // Line tiles are one unit square; the line stretches a tile over its own length and width.
         art.Register(Dashes, Vector2.One, (p, _) => p.FillRect(Vector2.Zero, new Vector2(0.6f, 1f), Color.White));
+        // An oval as a polygon, so it stretches with the line as a texture does (a circle would not).
         art.Register(Beads, Vector2.One, (p, _) =>
         {
-            p.FillCircle(Vector2.Zero, 0.34f, Color.White);
-            p.StrokeCircle(Vector2.Zero, 0.34f, 0.08f, Ink.Outline);
+            Span<Vector2> oval = stackalloc Vector2[12];
+            for (int i = 0; i < oval.Length; i++)
+            {
+                float a = i * MathF.Tau / oval.Length;
+                oval[i] = new Vector2(0.36f * MathF.Cos(a), 0.5f * MathF.Sin(a));
+            }
+            p.FillPolygon(oval, Color.White);
         });
     }
 
