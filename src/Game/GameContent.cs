@@ -55,6 +55,9 @@ public static class GameContent
         TurretTemplates.Register(engine.Templates);
         CreatureTemplates.Register(engine.Templates);
         SoldierTemplates.Register(engine.Templates);
+        LaunchYardArt.Register(engine.Art);
+        LaunchYardSounds.Register(engine.Sounds);
+        LaunchYardTemplates.Register(engine.Templates);
         SceneList.Register(engine);
     }
 }

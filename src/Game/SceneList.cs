@@ -11,6 +11,7 @@ public static class SceneList
         FrontEndScenes.Register(engine);
         engine.Scenes.Register("Demo", DemoScene.Build);
         engine.Scenes.Register(EffectPreviewScene.Name, EffectPreviewScene.Build);
+        engine.Scenes.Register(LaunchYardScene.Name, LaunchYardScene.Build);
         LevelScenes.Register(engine);
     }
 }

@@ -241,6 +241,8 @@ public sealed class WorldPass
             screen.FillCircle(p, l.StartWidth * widthScale / 2f, l.StartColor * tint);
             return;
         }
+        var style = art.Get(l.Material?.Texture);
+        if (style != null && DrawTexturedLine(l, style, tint, screen)) return;
         for (int i = 0; i < n - 1; i++)
         {
             float t = (i + 0.5f) / (n - 1);
@@ -249,6 +251,57 @@ public sealed class WorldPass
             float w = Mathf.Lerp(l.StartWidth, l.EndWidth, t) * widthScale;
             screen.Line(a, b, MathF.Max(1f, w), Color.Lerp(l.StartColor, l.EndColor, t) * tint);
         }
+    }
+
+    const int MaxLineTiles = 4096;
+
+    /// <summary>
+    /// A line drawn with line-style art: the material's texture scale x tiles along the whole line, the
+    /// art stretched over each tile's length and the line's width there, tinted by the line's colour.
+    /// </summary>
+    bool DrawTexturedLine(LineRenderer l, SpriteArt style, Color tint, IScreen screen)
+    {
+        int n = l.PositionCount;
+        float total = 0f;
+        for (int i = 0; i < n - 1; i++) total += Vector2.Distance(l.WorldPosition(i).XY(), l.WorldPosition(i + 1).XY());
+        float tiles = l.Material.TextureScale.X;
+        if (!(total > 1e-5f) || !float.IsFinite(tiles) || tiles <= 0f) return false;
+        // So many tiles that they would blur into one is drawn as a plain line.
+        if (tiles > MaxLineTiles) return false;
+        float tile = total / tiles;
+        var nominal = new Vector2(style.Size.X <= 0 ? 1f : style.Size.X, style.Size.Y <= 0 ? 1f : style.Size.Y);
+        var frame = new ArtFrame("", 0f, 0f, null);
+        int seg = 0;
+        float segStart = 0f;
+        var a = l.WorldPosition(0).XY();
+        var b = l.WorldPosition(1).XY();
+        float segLen = Vector2.Distance(a, b);
+        int count = (int)MathF.Ceiling(tiles);
+        for (int k = 0; k < count; k++)
+        {
+            float at = (k + 0.5f) * tile;
+            if (at > total) break;
+            while (segStart + segLen < at && seg < n - 2)
+            {
+                segStart += segLen;
+                seg++;
+                a = b;
+                b = l.WorldPosition(seg + 1).XY();
+                segLen = Vector2.Distance(a, b);
+            }
+            if (segLen < 1e-6f) continue;
+            var d = (b - a) / segLen;
+            var centre = a + d * (at - segStart);
+            float t = at / total;
+            float w = Mathf.Lerp(l.StartWidth, l.EndWidth, t);
+            var centreOnScreen = Vector2.Transform(centre, worldToScreen);
+            if (centreOnScreen.X < -100f || centreOnScreen.Y < -100f || centreOnScreen.X > 1380f || centreOnScreen.Y > 820f) continue;
+            var m = Matrix3x2.CreateScale(tile / nominal.X, w / nominal.Y) * Matrix3x2.CreateRotation(MathF.Atan2(d.Y, d.X))
+                    * Matrix3x2.CreateTranslation(centre) * worldToScreen;
+            painter.Begin(screen, m, Color.Lerp(l.StartColor, l.EndColor, t) * tint);
+            style.Draw(painter, frame);
+        }
+        return true;
     }
 
     void DrawTrail(TrailRenderer tr, IScreen screen)

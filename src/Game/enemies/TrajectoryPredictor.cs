@@ -188,7 +188,10 @@ public class TrajectoryPredictor : Behaviour
         var material = new Material { Shader = string.IsNullOrEmpty(lineShader) ? "Particles/Alpha Blended" : lineShader };
         // A line of no width would tile without end.
         if (!string.IsNullOrEmpty(lineTexture) && lineWidth > 0f)
+        {
+            material.Texture = lineTexture;
             material.TextureScale = new Vector2(textureTilingMult * lineDistance / lineWidth * 0.5f, 1f);
+        }
         line.Material = material;
         foreach (var p in predictionPoints) line.Positions.Add(p);
         lineRemoval = StartCoroutine(RemoveLine(debugLineObj, debugLineDuration));

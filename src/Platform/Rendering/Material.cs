@@ -9,6 +9,8 @@ public sealed class Material
     public Color Color { get; set; } = Color.White;
     public Vector2 TextureOffset { get; set; }
     public Vector2 TextureScale { get; set; } = Vector2.One;
+    /// <summary>The art (by sprite name) a line is drawn with, tiled TextureScale.X times along it; none: a plain line.</summary>
+    public string Texture { get; set; }
 
     Color? tint;
 
