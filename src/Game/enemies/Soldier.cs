@@ -4,7 +4,7 @@ namespace NinjaPath.Game;
 
 /// <summary>
 /// What every soldier, foot soldier or grenade thrower, does the same way: finding the ninja, sleeping
-/// while he is far, and taking stars, dashes and blasts. How each one falls is its own.
+/// while he is far (those that sleep), and taking stars, dashes and blasts. How each one falls is its own.
 /// </summary>
 public abstract class Soldier : Behaviour
 {
