@@ -1,4 +1,3 @@
-using System.Collections;
 using NinjaPath.Runtime;
 
 namespace NinjaPath.Game;
@@ -7,53 +6,11 @@ namespace NinjaPath.Game;
 /// The light chaser: slashes like the sword soldier, but never sleeps, keeps chasing without a line
 /// test, sees through the disguise, cannot be killed by a critical hit and makes no sounds of its own.
 /// </summary>
-public class LinhDash : Behaviour
+public class LinhDash : FootSoldier
 {
-    public Transform boderInL;
-    public Transform boderInR;
-    public Transform boderOutL;
-    public Transform boderOutR;
-    public float speed;
-    public float speedFollow;
-    public int hp;
-    public float watchDistance;
-    public float attackDistance;
-    public NinjaMovementScript PlayerScript;
-    public MainEventsLog mainEvent;
-    public bool EnemyDead;
-    public bool canSeePlayer;
-    public bool attacking;
-    public Transform startPoint;
-    public Animator anim;
-    public GameObject MySpriteOBJ;
-    public Vector3 MySpriteOriginalScale;
-    public Transform player;
-    public Transform target;
-    public Vector2 dir;
-    public int layer;
     public float attackingTime = 2f;
 
-    Rigidbody2D body;
-    bool placedLeft;
-
-    public override void Awake() => SoldierSteps.KeepLayersApart(Physics2D);
-
-    public override void Start()
-    {
-        placedLeft = SoldierSteps.TakePlacedFacing(Transform);
-        body = GetComponent<Rigidbody2D>();
-        var ninja = FindWithTag(Tags.Player);
-        player = ninja?.Transform;
-        PlayerScript = ninja?.GetComponent<NinjaMovementScript>();
-        mainEvent = FindWithTag(Tags.MainEventLog)?.GetComponent<MainEventsLog>();
-        target = boderInL;
-        if (MySpriteOBJ == null) return;
-        MySpriteOriginalScale = MySpriteOBJ.Transform.LocalScale;
-        MySpriteOBJ.Transform.LocalScale = new Vector3(MySpriteOriginalScale.X, MySpriteOBJ.Transform.LocalScale.Y, 1f);
-        dir = new Vector2(1f, 0f);
-        if (placedLeft) SoldierSteps.FaceLeftAtStart(MySpriteOBJ, MySpriteOriginalScale, ref dir);
-    }
-
+    // Not the shared round: no sleeping, no disguise check and no line test once it has seen him.
     public override void FixedUpdate()
     {
         if (body != null) body.Velocity = Vector2.Zero;
@@ -61,96 +18,21 @@ public class LinhDash : Behaviour
         if (player == null) return;
         if (SoldierSteps.InZone(player, boderOutL, boderOutR))
         {
-            if (canSeePlayer) { DiChem(); return; }
-            if (SoldierSteps.IsPlayer(SoldierSteps.Ray(Physics2D, startPoint, dir, watchDistance, layer)))
-            {
-                canSeePlayer = true;
-                anim?.SetBool("Follow", true);
-            }
+            if (canSeePlayer) { Chase(); return; }
+            Spot();
         }
         else LoseSight();
         Patrol();
     }
 
-    void LoseSight()
-    {
-        if (!canSeePlayer) return;
-        anim?.SetBool("Follow", false);
-        canSeePlayer = false;
-    }
+    protected override void Chase() => RunAtNinja(attackDistance - 0.5f, attackingTime);
 
-    void Patrol()
-    {
-        SoldierSteps.MoveToward(Transform, target, speed, Time.DeltaTime);
-        target = SoldierSteps.NextTurn(target, boderInL, boderInR, Transform.Position.X, SoldierSteps.FacesRight(MySpriteOBJ));
-        SoldierSteps.Face(MySpriteOBJ, MySpriteOriginalScale, Transform, target, ref dir);
-    }
-
-    /// <summary>The chase step: run at the ninja and open the attack window once he is in reach.</summary>
-    void DiChem()
-    {
-        target = player;
-        SoldierSteps.MoveToward(Transform, target, speedFollow, Time.DeltaTime);
-        SoldierSteps.Face(MySpriteOBJ, MySpriteOriginalScale, Transform, target, ref dir);
-        if (!SoldierSteps.IsPlayer(SoldierSteps.Ray(Physics2D, startPoint, dir, attackDistance - 0.5f, layer))) return;
-        attacking = true;
-        anim?.SetTrigger("Attack");
-        StartCoroutine(AttackWindow());
-    }
-
-    IEnumerator AttackWindow()
-    {
-        yield return new WaitForSeconds(attackingTime);
-        attacking = false;
-    }
-
-    /// <summary>The slash, at the strike frame; a soldier killed mid-swing still slashes.</summary>
-    public void Chem()
-    {
-        var hit = SoldierSteps.Ray(Physics2D, startPoint, dir, attackDistance, layer);
-        if (!SoldierSteps.IsPlayer(hit) || PlayerScript == null) return;
-        var fx = Effects();
-        if (PlayerScript.BVed) { fx?.ToeLua(hit.Point); return; }
-        fx?.ToeMau(hit.Point);
-        PlayerScript.NinjaBiXien();
-    }
+    /// <summary>The slash, at the strike frame, without a cry.</summary>
+    public void Chem() => Strike(shot: false);
 
     public void Hit(Vector2 q)
     {
-        if (EnemyDead) return;
-        if (hp < 2) { EnemyDead = true; iDied(); return; }
-        hp--;
-        anim?.SetTrigger("Hurt");
-        if (target == boderInL) target = boderInR;
-        else if (target == boderInR) target = boderInL;
+        // No critical roll: only its hit points count.
+        if (Wounded(crit: null)) TurnBack();
     }
-
-    public void Hit2(Vector2 q)
-    {
-        if (EnemyDead) return;
-        EnemyDead = true;
-        iDied();
-    }
-
-    public void DashOver() => Slain();
-    public void Exp() => Slain();
-
-    void Slain()
-    {
-        if (EnemyDead) return;
-        EnemyDead = true;
-        Effects()?.ToeMau(Transform.Position.XY());
-        iDied();
-    }
-
-    public void iDied()
-    {
-        PlayerScript?.NinjaKilledEnemy(Transform.Position);
-        anim?.SetTrigger("Die");
-        if (body != null) body.GravityScale = 0f;
-        SoldierSteps.ShapesOff(GameObject);
-        Destroy(GameObject, SoldierSteps.CorpseTime);
-    }
-
-    EffectController Effects() => FindWithTag(Tags.Effect)?.GetComponent<EffectController>();
 }

@@ -6,159 +6,31 @@ namespace NinjaPath.Game;
 /// The charging guard: once it has seen the ninja it runs back and forth across its whole zone at chase
 /// speed, spear first, and kills him by running into him.
 /// </summary>
-public class LinhGacKK : Behaviour
+public class LinhGacKK : FootSoldier
 {
-    public Transform boderInL;
-    public Transform boderInR;
-    public Transform boderOutL;
-    public Transform boderOutR;
-    public float speed;
-    public float speedFollow;
-    public int hp;
-    public float watchDistance;
-    public float attackDistance;
-    public NinjaMovementScript PlayerScript;
-    public MainEventsLog mainEvent;
-    public bool EnemyDead;
-    public bool canSeePlayer;
-    public bool attacking;
-    public Transform startPoint;
-    public Animator anim;
-    public GameObject MySpriteOBJ;
-    public Vector3 MySpriteOriginalScale;
-    public Transform player;
-    public Transform target;
-    public Vector2 dir;
-    public int layer;
     public float attackingTime = 2f;
     public int crit;
     public bool speak = true;
     public bool active = true;
 
-    Rigidbody2D body;
-    bool placedLeft;
-
-    public override void Awake() => SoldierSteps.KeepLayersApart(Physics2D);
-
     public override void Start()
     {
-        placedLeft = SoldierSteps.TakePlacedFacing(Transform);
-        body = GetComponent<Rigidbody2D>();
-        var ninja = FindWithTag(Tags.Player);
-        player = ninja?.Transform;
-        PlayerScript = ninja?.GetComponent<NinjaMovementScript>();
-        mainEvent = FindWithTag(Tags.MainEventLog)?.GetComponent<MainEventsLog>();
+        base.Start();
         if (mainEvent != null) crit = mainEvent.crit;
-        target = boderInL;
-        if (MySpriteOBJ == null) return;
-        MySpriteOriginalScale = MySpriteOBJ.Transform.LocalScale;
-        MySpriteOBJ.Transform.LocalScale = new Vector3(MySpriteOriginalScale.X, MySpriteOBJ.Transform.LocalScale.Y, 1f);
-        dir = new Vector2(1f, 0f);
-        if (placedLeft) SoldierSteps.FaceLeftAtStart(MySpriteOBJ, MySpriteOriginalScale, ref dir);
     }
 
-    public override void FixedUpdate()
-    {
-        if (player == null || PlayerScript == null) return;
-        if (SoldierSteps.Beyond(Transform.Position.X, player.Position.X))
-        {
-            if (active) { active = false; SoldierSteps.Sleep(body, anim, MySpriteOBJ); }
-            return;
-        }
-        if (!active) { active = true; SoldierSteps.Wake(body, anim, MySpriteOBJ); }
-        if (body != null) body.Velocity = Vector2.Zero;
-        if (EnemyDead) return;
-        if (PlayerScript.isTransing) { LoseSight(); Patrol(); return; }
-        if (attacking) return;
-        if (SoldierSteps.InZone(player, boderOutL, boderOutR))
-        {
-            if (canSeePlayer)
-            {
-                DiXien();
-                if (!SoldierSteps.LineClear(Physics2D, startPoint, player, layer)) LoseSight();
-                return;
-            }
-            if (SoldierSteps.IsPlayer(SoldierSteps.Ray(Physics2D, startPoint, dir, watchDistance, layer)))
-            {
-                canSeePlayer = true;
-                anim?.SetBool("Follow", true);
-            }
-            Patrol();
-            return;
-        }
-        LoseSight();
-        Patrol();
-    }
+    public override void FixedUpdate() => Round(ref active);
 
-    void LoseSight()
-    {
-        if (!canSeePlayer) return;
-        anim?.SetBool("Follow", false);
-        canSeePlayer = false;
-    }
-
-    void Patrol()
-    {
-        SoldierSteps.MoveToward(Transform, target, speed, Time.DeltaTime);
-        target = SoldierSteps.NextTurn(target, boderInL, boderInR, Transform.Position.X, SoldierSteps.FacesRight(MySpriteOBJ));
-        SoldierSteps.Face(MySpriteOBJ, MySpriteOriginalScale, Transform, target, ref dir);
-    }
-
-    /// <summary>The charge step: run to one outer limit, turn, run to the other; the spear kills on the way.</summary>
-    void DiXien()
+    protected override void Chase()
     {
         if (speak) { mainEvent?.EnemyXienKK(); speak = false; }
-        SoldierSteps.MoveToward(Transform, target, speedFollow, Time.DeltaTime);
-        target = SoldierSteps.NextTurn(target, boderOutL, boderOutR, Transform.Position.X, SoldierSteps.FacesRight(MySpriteOBJ));
-        SoldierSteps.Face(MySpriteOBJ, MySpriteOriginalScale, Transform, target, ref dir);
-        var hit = SoldierSteps.Ray(Physics2D, startPoint, dir, attackDistance, layer);
-        if (!SoldierSteps.IsPlayer(hit) || PlayerScript == null || PlayerScript.BVed) return;
-        Effects()?.ToeMau(hit.Point);
-        PlayerScript.NinjaBiXien();
+        Charge();
     }
 
     public void Hit(Vector2 q)
     {
-        if (EnemyDead) return;
-        if (SoldierSteps.CriticalRoll(Random, crit))
-        {
-            EnemyDead = true;
-            iDied();
-            mainEvent?.CritHUD(Transform.Position);
-            return;
-        }
-        if (hp < 2) { EnemyDead = true; iDied(); return; }
-        hp--;
-        anim?.SetTrigger("Hurt");
+        if (!Wounded(crit)) return;
+        // Not the other turn point: the inner one on the ninja's side, so it turns toward him.
         if (player != null) target = player.Position.X < Transform.Position.X ? boderInL : boderInR;
     }
-
-    public void Hit2(Vector2 q)
-    {
-        if (EnemyDead) return;
-        EnemyDead = true;
-        iDied();
-    }
-
-    public void DashOver() => Slain();
-    public void Exp() => Slain();
-
-    void Slain()
-    {
-        if (EnemyDead) return;
-        EnemyDead = true;
-        Effects()?.ToeMau(Transform.Position.XY());
-        iDied();
-    }
-
-    public void iDied()
-    {
-        PlayerScript?.NinjaKilledEnemy(Transform.Position);
-        anim?.SetTrigger("Die");
-        if (body != null) body.GravityScale = 0f;
-        SoldierSteps.ShapesOff(GameObject);
-        Destroy(GameObject, SoldierSteps.CorpseTime);
-    }
-
-    EffectController Effects() => FindWithTag(Tags.Effect)?.GetComponent<EffectController>();
 }

@@ -7,63 +7,23 @@ namespace NinjaPath.Game;
 /// stands a moment, then charges back and forth across its zone. Hard to kill with a critical hit; its
 /// body stays in the level, frozen, when it dies.
 /// </summary>
-public class LinhGai : Behaviour
+public class LinhGai : FootSoldier
 {
     /// <summary>The shield soldier's critical value is the manager's less this.</summary>
     public const int CritPenalty = 30;
 
-    public Transform boderInL;
-    public Transform boderInR;
-    public Transform boderOutL;
-    public Transform boderOutR;
-    public float speed;
-    public float speedFollow;
-    public int hp;
-    public float watchDistance;
-    public float attackDistance;
-    public NinjaMovementScript PlayerScript;
-    public MainEventsLog mainEvent;
-    public bool EnemyDead;
-    public bool canSeePlayer;
-    public bool attacking;
-    public Transform startPoint;
     public float speedtg;
     public float speedFollowtg;
-    public Animator anim;
-    public GameObject MySpriteOBJ;
     public Transform[] bodyDestroy;
-    public Vector3 MySpriteOriginalScale;
-    public Transform player;
-    public Transform target;
-    public Vector2 dir;
-    public int layer;
     public int crit;
     public bool speak = true;
     public bool active = true;
     public bool up = true;
 
-    Rigidbody2D body;
-    bool placedLeft;
-
-    public override void Awake() => SoldierSteps.KeepLayersApart(Physics2D);
-
     public override void Start()
     {
-        placedLeft = SoldierSteps.TakePlacedFacing(Transform);
-        body = GetComponent<Rigidbody2D>();
-        var ninja = FindWithTag(Tags.Player);
-        player = ninja?.Transform;
-        PlayerScript = ninja?.GetComponent<NinjaMovementScript>();
-        mainEvent = FindWithTag(Tags.MainEventLog)?.GetComponent<MainEventsLog>();
+        base.Start();
         if (mainEvent != null) crit = mainEvent.crit - CritPenalty;
-        target = boderInL;
-        if (MySpriteOBJ != null)
-        {
-            MySpriteOriginalScale = MySpriteOBJ.Transform.LocalScale;
-            MySpriteOBJ.Transform.LocalScale = new Vector3(MySpriteOriginalScale.X, MySpriteOBJ.Transform.LocalScale.Y, 1f);
-            dir = new Vector2(1f, 0f);
-            if (placedLeft) SoldierSteps.FaceLeftAtStart(MySpriteOBJ, MySpriteOriginalScale, ref dir);
-        }
         anim?.SetBool("Up", true);
         speedtg = speed;
         speedFollowtg = speedFollow;
@@ -71,79 +31,27 @@ public class LinhGai : Behaviour
 
     public override void FixedUpdate()
     {
-        if (EnemyDead || player == null || PlayerScript == null) return;
-        if (SoldierSteps.Beyond(Transform.Position.X, player.Position.X))
-        {
-            if (active) { active = false; SoldierSteps.Sleep(body, anim, MySpriteOBJ); up = true; }
-            return;
-        }
-        if (!active)
-        {
-            active = true;
-            SoldierSteps.Wake(body, anim, MySpriteOBJ);
-            anim?.SetBool("Up", up);
-        }
-        if (body != null) body.Velocity = Vector2.Zero;
-        if (PlayerScript.isTransing) { LoseSight(); Patrol(); return; }
-        if (attacking) return;
-        if (SoldierSteps.InZone(player, boderOutL, boderOutR))
-        {
-            if (canSeePlayer)
-            {
-                DiXien();
-                if (!SoldierSteps.LineClear(Physics2D, startPoint, player, layer)) LoseSight();
-                return;
-            }
-            if (SoldierSteps.IsPlayer(SoldierSteps.Ray(Physics2D, startPoint, dir, watchDistance, layer)))
-            {
-                canSeePlayer = true;
-                anim?.SetBool("Follow", true);
-            }
-            Patrol();
-            return;
-        }
-        LoseSight();
-        Patrol();
+        // Its body stays where it fell: it neither sleeps nor wakes again.
+        if (EnemyDead) return;
+        Round(ref active);
     }
 
-    void LoseSight()
-    {
-        if (!canSeePlayer) return;
-        anim?.SetBool("Follow", false);
-        canSeePlayer = false;
-    }
-
-    void Patrol()
-    {
-        SoldierSteps.MoveToward(Transform, target, speed, Time.DeltaTime);
-        target = SoldierSteps.NextTurn(target, boderInL, boderInR, Transform.Position.X, SoldierSteps.FacesRight(MySpriteOBJ));
-        SoldierSteps.Face(MySpriteOBJ, MySpriteOriginalScale, Transform, target, ref dir);
-    }
+    // It sleeps with the shield raised, and wakes showing it as it is.
+    protected override void FellAsleep() => up = true;
+    protected override void WokeUp() => anim?.SetBool("Up", up);
 
     /// <summary>The charge step: shield down first, then back and forth between the outer limits.</summary>
-    void DiXien()
+    protected override void Chase()
     {
         if (up) HaKhien();
         if (speak) { mainEvent?.EnemyXienKK(); speak = false; }
-        SoldierSteps.MoveToward(Transform, target, speedFollow, Time.DeltaTime);
-        target = SoldierSteps.NextTurn(target, boderOutL, boderOutR, Transform.Position.X, SoldierSteps.FacesRight(MySpriteOBJ));
-        SoldierSteps.Face(MySpriteOBJ, MySpriteOriginalScale, Transform, target, ref dir);
-        var hit = SoldierSteps.Ray(Physics2D, startPoint, dir, attackDistance, layer);
-        if (!SoldierSteps.IsPlayer(hit) || PlayerScript.BVed) return;
-        Effects()?.ToeMau(hit.Point);
-        PlayerScript.NinjaBiXien();
+        Charge();
     }
 
     /// <summary>Lowers the shield: the soldier stands for the second the move takes.</summary>
     public void HaKhien()
     {
-        if (!up) return;
-        speed = 0f;
-        speedFollow = 0f;
-        anim?.SetBool("Up", false);
-        anim?.SetTrigger("Action");
-        up = false;
-        Invoke(nameof(DiTiep), 1f);
+        if (up) MoveShield(false, 1f);
     }
 
     /// <summary>The shield has killed the ninja: raise it again a second later.</summary>
@@ -151,13 +59,18 @@ public class LinhGai : Behaviour
 
     public void NangSauTime()
     {
-        if (up) return;
+        if (!up) MoveShield(true, 1.2f);
+    }
+
+    /// <summary>The soldier stands still while the shield moves, then walks on at its own speeds.</summary>
+    void MoveShield(bool raise, float standFor)
+    {
         speed = 0f;
         speedFollow = 0f;
-        anim?.SetBool("Up", true);
+        anim?.SetBool("Up", raise);
         anim?.SetTrigger("Action");
-        up = true;
-        Invoke(nameof(DiTiep), 1.2f);
+        up = raise;
+        Invoke(nameof(DiTiep), standFor);
     }
 
     public void DiTiep()
@@ -168,42 +81,16 @@ public class LinhGai : Behaviour
 
     public void Hit(Vector2 q)
     {
-        if (EnemyDead) return;
-        if (SoldierSteps.CriticalRoll(Random, crit))
-        {
-            EnemyDead = true;
-            iDied();
-            mainEvent?.CritHUD(Transform.Position);
-            return;
-        }
-        if (hp < 2) { EnemyDead = true; iDied(); return; }
-        hp--;
-        anim?.SetTrigger("Hurt");
+        if (!Wounded(crit)) return;
         if (up) HaKhien();
+        // It turns on the ninja's side: for the outer limit there if it is charging him.
         if (player == null) return;
         if (player.Position.X < Transform.Position.X) target = canSeePlayer ? boderOutL : boderInL;
         else target = canSeePlayer ? boderOutR : boderInR;
     }
 
-    public void Hit2(Vector2 q)
-    {
-        if (EnemyDead) return;
-        EnemyDead = true;
-        iDied();
-    }
-
-    public void DashOver() => Slain();
-    public void Exp() => Slain();
-
-    void Slain()
-    {
-        if (EnemyDead) return;
-        EnemyDead = true;
-        Effects()?.ToeMau(Transform.Position.XY());
-        iDied();
-    }
-
-    public void iDied()
+    /// <summary>Not the usual fall: no reward, and the body stays in the level while the shield goes.</summary>
+    public override void iDied()
     {
         PlayerScript?.NinjaKilledEnemyNoRw(Transform.Position);
         anim?.SetBool("Died", true);
@@ -222,6 +109,4 @@ public class LinhGai : Behaviour
         if (anim != null) anim.Enabled = false;
         if (body != null) body.Constraints = RigidbodyConstraints2D.FreezeAll;
     }
-
-    EffectController Effects() => FindWithTag(Tags.Effect)?.GetComponent<EffectController>();
 }

@@ -6,7 +6,7 @@ namespace NinjaPath.Game;
 /// The grenade thrower: stands in one place facing one way and lobs grenades at a ninja in front of it,
 /// choosing each throw's speed by predicting trial flights until one comes down at or beyond him.
 /// </summary>
-public class LinhNemBom : Behaviour
+public class LinhNemBom : Soldier
 {
     /// <summary>The hardest throw, and the speed steps the trials go up by.</summary>
     public const float MaxForce = 12f, ForceStep = 0.5f;
@@ -15,10 +15,8 @@ public class LinhNemBom : Behaviour
     /// <summary>Grenades fall with the world's gravity divided by these, thrown left or right.</summary>
     public const float GravityDivisorLeft = 11f, GravityDivisorRight = 9f;
 
-    public int hp;
     public Transform startPoint;
     public Transform outL;
-    public Animator anim;
     public Transform maufun;
     public bool nhinTrai = true;
     public float nemDelay;
@@ -26,19 +24,13 @@ public class LinhNemBom : Behaviour
     public Template quaBomPhai;
     public float gocban;
     public float force;
-    public Transform player;
     public float nemTime;
     public TrajectoryPredictor tp;
     public float xMax;
     public bool active = true;
-    public NinjaMovementScript PlayerScript;
-    public MainEventsLog mainEvent;
     public int crit;
-    public bool EnemyDead;
 
     GameObject figure;
-
-    public override void Awake() => SoldierSteps.KeepLayersApart(Physics2D);
 
     public override void Start()
     {
@@ -50,10 +42,7 @@ public class LinhNemBom : Behaviour
             var s = figure.Transform.LocalScale;
             figure.Transform.LocalScale = new Vector3(MathF.Abs(s.X) * (nhinTrai ? -1f : 1f), s.Y, s.Z);
         }
-        var ninja = FindWithTag(Tags.Player);
-        player = ninja?.Transform;
-        PlayerScript = ninja?.GetComponent<NinjaMovementScript>();
-        mainEvent = FindWithTag(Tags.MainEventLog)?.GetComponent<MainEventsLog>();
+        FindNinja();
         if (mainEvent != null) crit = mainEvent.crit;
         tp = GameObject.AddComponent<TrajectoryPredictor>();
         tp.predictionType = TrajectoryPredictor.predictionMode.Prediction2D;
@@ -68,12 +57,8 @@ public class LinhNemBom : Behaviour
     public override void Update()
     {
         if (EnemyDead || player == null || startPoint == null) return;
-        if (SoldierSteps.Beyond(Transform.Position.X, player.Position.X))
-        {
-            if (active) { active = false; SoldierSteps.Sleep(null, anim, figure); }
-            return;
-        }
-        if (!active) { active = true; SoldierSteps.Wake(null, anim, figure); }
+        // No body passed: it never moves, so waking must not hand its kinematic body to the physics.
+        if (!KeepAwake(ref active, null, figure)) return;
         if (!InWindow()) return;
         if (Time.Time > nemTime + nemDelay)
         {
@@ -144,40 +129,11 @@ public class LinhNemBom : Behaviour
         return tp.predictionPoints.Count > 0 ? tp.predictionPoints[^1].X : startPoint.Position.X;
     }
 
-    public void Hit(Vector2 q)
-    {
-        if (EnemyDead) return;
-        if (SoldierSteps.CriticalRoll(Random, crit))
-        {
-            EnemyDead = true;
-            iDied();
-            mainEvent?.CritHUD(Transform.Position);
-            return;
-        }
-        if (hp < 2) { EnemyDead = true; iDied(); return; }
-        hp--;
-        anim?.SetTrigger("Hurt");
-    }
+    // Standing still, it has no beat to turn on when hurt.
+    public void Hit(Vector2 q) => Wounded(crit);
 
-    public void Hit2(Vector2 q)
-    {
-        if (EnemyDead) return;
-        EnemyDead = true;
-        iDied();
-    }
-
-    public void DashOver() => Slain();
-    public void Exp() => Slain();
-
-    void Slain()
-    {
-        if (EnemyDead) return;
-        EnemyDead = true;
-        FindWithTag(Tags.Effect)?.GetComponent<EffectController>()?.ToeMau(Transform.Position.XY());
-        iDied();
-    }
-
-    public void iDied()
+    /// <summary>Not the foot soldiers' fall: a blood stain shows, and the body lies longer.</summary>
+    public override void iDied()
     {
         PlayerScript?.NinjaKilledEnemy(Transform.Position);
         anim?.SetTrigger("Die");
