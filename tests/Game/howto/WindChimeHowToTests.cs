@@ -109,9 +109,7 @@ public class WindChimeHowToTests
         ####################
 
         [objects]
-        place EffectController 0 0 as Fx
         place Ninja 3 3
-          effectController = Fx
         place WindChime 9 4
           reach = 1
         """;
@@ -134,6 +132,10 @@ public class WindChimeHowToTests
         Assert.Equal(new Vector3(9f, 4f, 0f), chime.Transform.Position);
         Assert.True(engine.Art.Has(chime.GetComponent<SpriteRenderer>().Sprite));
         Assert.Equal(0, chime.rings);
+        // The hubs come with every level scene: one effect controller, found by its tag.
+        var effects = engine.ActiveScene.FindObjectsOfType<EffectController>();
+        Assert.Single(effects);
+        Assert.Equal(Tags.Effect, effects[0].GameObject.Tag);
 
         // The opening fade runs the ninja right by himself, under the chime and on to x 10.
         engine.Run(150, 1f / 60f);
