@@ -54,10 +54,21 @@ public class MainSlideLevels : Behaviour
         tg = false;
         int n = FurthestUnlocked();
         lvMax = bigLevelName + n;
+        FocusFurthest();
         if (n - 1 >= target.Count) return;
         target1 = target[n - 1];
         slide?.Cancel();
         slide = Tweens.Value(GameObject, fr, target1, SlideTime, SlideLevel, Ease.OutQuad);
+    }
+
+    // The map opens with the keyboard on the level it slides to, the one a player most likely wants.
+    void FocusFurthest()
+    {
+        foreach (var level in content.GetComponentsInChildren<LevelButton>(true))
+        {
+            var button = level.GetComponent<UIButton>();
+            if (button != null) button.IsDefault = level.GameObject.Name == lvMax;
+        }
     }
 
     int FurthestUnlocked()

@@ -17,6 +17,8 @@ public class FrontEndLevelSelectTests
         Assert.Equal(FrontEndArt.SlotStars[0], Slot(scene, 1).starRenderer.Sprite);
         Assert.Equal(FrontEndArt.SlotLock, Slot(scene, 2).starRenderer.Sprite);
         Assert.Equal("2", Slot(scene, 2).LevelText.Text);
+        engine.Run(2);
+        Assert.Equal("Slot1", engine.UI.Focused?.GameObject.Name);
     }
 
     [Theory]

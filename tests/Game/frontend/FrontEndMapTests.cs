@@ -49,6 +49,25 @@ public class FrontEndMapTests
     }
 
     [Theory]
+    [InlineData(1, "Truc1")]
+    [InlineData(4, "Truc4")]
+    public void TheMapOpensWithTheKeyboardOnTheLevelItSlidesTo(int unlocked, string focused)
+    {
+        var engine = Returning();
+        Unlock(engine.Settings, "Truc", unlocked);
+        var menu = engine.Load("Select");
+        menu.OpenMap();
+        engine.Run(2);
+        Assert.Equal(focused, engine.UI.Focused?.GameObject.Name);
+        // Enter then works on it as a tap does: the first selects the level.
+        engine.Input.SetKey(Key.Enter, true);
+        engine.Run(1);
+        engine.Input.SetKey(Key.Enter, false);
+        engine.Run(1);
+        Assert.True(menu.One<ScrollNumb>().GameObject.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(0, 0, 0, "Truc")]
     [InlineData(1, 0, 0, "Rung")]
     [InlineData(1, 1, 0, "Nui")]

@@ -23,6 +23,8 @@ public static class FrontEndLevelSelectScene
             int col = (n - 1) % Columns, line = (n - 1) / Columns;
             var slot = TapButton<LevelSelectButton>(canvas, "Slot" + n, null, new Vector2(-450 + col * 150, -220 + line * 105), new Vector2(96, 96), Color.White);
             slot.level = n;
+            // The first slot is always open: the picker opens with the keyboard on it.
+            if (n == 1) slot.GetComponent<UIButton>().IsDefault = true;
             slot.ButtonEnabledSprite = slot.GameObject;
             slot.starRenderer = slot.GameObject.GetComponent<UIImage>();
             (slot.star_0, slot.star_1, slot.star_2, slot.star_3) = (FrontEndArt.SlotStars[0], FrontEndArt.SlotStars[1], FrontEndArt.SlotStars[2], FrontEndArt.SlotStars[3]);
