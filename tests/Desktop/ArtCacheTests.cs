@@ -100,6 +100,23 @@ public class ArtCacheTests
     }
 
     [Fact]
+    public void FullyClearArtIsNeitherMadeNorDrawnUntilItShows()
+    {
+        SpriteRenderer fade = null;
+        var (engine, scene) = SceneWith(Block, s => { fade = Sprite(s, "block", Vector3.Zero, new Vector2(2, 1)); fade.Color = new Color(0, 0, 0, 0); });
+        var renderer = new FrameRenderer(engine);
+        var screen = new KeepingScreen();
+        renderer.Draw(scene, screen);
+        Assert.Equal(0, screen.Bakes);
+        Assert.Empty(screen.Draws);
+        Assert.Equal(0, screen.Primitives);
+        fade.Color = new Color(0, 0, 0, 0.01f);
+        renderer.Draw(scene, screen);
+        Assert.Equal(1, screen.Bakes);
+        Assert.Single(screen.Draws);
+    }
+
+    [Fact]
     public void ArtThatMovesWithTimeIsDrawnEveryFrame()
     {
         var (engine, scene) = SceneWith(

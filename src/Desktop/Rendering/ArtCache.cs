@@ -54,6 +54,8 @@ public sealed class ArtCache
         if (name == null || art == null) return false;
         if (!screen.KeepsImages) return false;
         if (!ReferenceEquals(screen, owner)) Reset(screen);
+        // Fully clear (a fade at rest): nothing to draw, and no image to make for it yet.
+        if (tint.A * 255f < 0.5f) return true;
         var look = LookOf(name, art, frame);
         if (look.Moving) return false;
         var size = look.Max - look.Min;

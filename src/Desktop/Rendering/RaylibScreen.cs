@@ -140,9 +140,20 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     public RenderTexture2D? FrameTarget { get; set; }
     public bool KeepsImages => FrameTarget != null;
 
-    readonly Dictionary<int, RenderTexture2D> images = new();
+    /// <summary>A kept image: a plain texture (no depth buffer) and the parts of it worth drawing.</summary>
+    sealed class Kept
+    {
+        public Texture2D Texture;
+        public ImageBlocks.Part[] Opaque, Clear;
+        public int OpaquePixels;
+    }
+
+    readonly Dictionary<int, Kept> images = new();
     int nextImage;
     bool premultiplied;
+
+    // Below this many opaque pixels, switching blending off and on costs more than it saves.
+    const int UnblendedPixels = 96 * 96;
 
     // Blending: images hold premultiplied colour (so their soft parts keep their brightness) and are
     // drawn with premultiplied blending; everything else is drawn with plain alpha.
@@ -170,6 +181,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         Rlgl.DrawRenderBatchActive();
         Raylib.EndTextureMode();
         var rt = Raylib.LoadRenderTexture(width, height);
+        Kept kept = null;
         if (rt.Id != 0)
         {
             Raylib.BeginTextureMode(rt);
@@ -182,39 +194,107 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
             Rlgl.DrawRenderBatchActive();
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
-            // Drawn at the size it was made for, so nearest sampling is as sharp and much cheaper
-            // for a software renderer.
-            Raylib.SetTextureFilter(rt.Texture, TextureFilter.Point);
+            kept = Keep(rt.Texture);
+            Raylib.UnloadRenderTexture(rt);
         }
         Raylib.BeginTextureMode(frame);
         Rlgl.DisableBackfaceCulling();
-        if (rt.Id == 0) return 0;
-        images[++nextImage] = rt;
+        if (kept == null) return 0;
+        images[++nextImage] = kept;
         return nextImage;
+    }
+
+    // The drawn pixels go into a plain texture (the render target's depth buffer is not kept) and are
+    // cut into the parts worth drawing.
+    static Kept Keep(Texture2D drawn)
+    {
+        var image = Raylib.LoadImageFromTexture(drawn);
+        if (image.Data == null) return null;
+        List<ImageBlocks.Part> parts;
+        Texture2D texture;
+        try
+        {
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            parts = ImageBlocks.Split(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        finally { Raylib.UnloadImage(image); }
+        if (texture.Id == 0) return null;
+        // Drawn at the size it was made for, so nearest sampling is as sharp and much cheaper
+        // for a software renderer.
+        Raylib.SetTextureFilter(texture, TextureFilter.Point);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        var kept = new Kept
+        {
+            Texture = texture,
+            Opaque = parts.Where(p => p.Opaque).ToArray(),
+            Clear = parts.Where(p => !p.Opaque).ToArray(),
+        };
+        foreach (var p in kept.Opaque) kept.OpaquePixels += p.Width * p.Height;
+        return kept;
     }
 
     public void DrawImage(int image, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color tint)
     {
-        if (!images.TryGetValue(image, out var rt)) return;
-        Premultiplied();
         var c = ToRaylib(tint);
+        // Fully clear (a fade at rest, say): blending would leave every pixel as it is.
+        if (c.A == 0 || !images.TryGetValue(image, out var kept)) return;
         float a = c.A / 255f;
-        Rlgl.SetTexture(rt.Texture.Id);
+        var tex = kept.Texture;
+        // The pixel data's first row is the image's bottom one.
+        var origin = bottomLeft;
+        var across = (bottomRight - bottomLeft) / tex.Width;
+        var up = (topLeft - bottomLeft) / tex.Height;
+        byte r = (byte)(c.R * a + 0.5f), g = (byte)(c.G * a + 0.5f), b = (byte)(c.B * a + 0.5f);
+        if (c.A == 255 && kept.OpaquePixels >= UnblendedPixels)
+        {
+            // Opaque parts untinted by alpha replace what is under them: no blending needed.
+            Plain();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            Quads(tex, kept.Opaque, origin, across, up, r, g, b, 255);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            Premultiplied();
+        }
+        else
+        {
+            Premultiplied();
+            Quads(tex, kept.Opaque, origin, across, up, r, g, b, c.A);
+        }
+        Quads(tex, kept.Clear, origin, across, up, r, g, b, c.A);
+    }
+
+    static void Quads(Texture2D tex, ImageBlocks.Part[] parts, Vector2 origin, Vector2 across, Vector2 up, byte r, byte g, byte b, byte a)
+    {
+        if (parts.Length == 0) return;
+        float iw = 1f / tex.Width, ih = 1f / tex.Height;
+        Rlgl.CheckRenderBatchLimit(parts.Length * 4);
+        Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(RlQuads);
-        Rlgl.Color4ub((byte)(c.R * a + 0.5f), (byte)(c.G * a + 0.5f), (byte)(c.B * a + 0.5f), c.A);
-        // Render textures are stored bottom row first.
-        Rlgl.TexCoord2f(0f, 1f); Rlgl.Vertex2f(topLeft.X, topLeft.Y);
-        Rlgl.TexCoord2f(0f, 0f); Rlgl.Vertex2f(bottomLeft.X, bottomLeft.Y);
-        Rlgl.TexCoord2f(1f, 0f); Rlgl.Vertex2f(bottomRight.X, bottomRight.Y);
-        Rlgl.TexCoord2f(1f, 1f); Rlgl.Vertex2f(topRight.X, topRight.Y);
+        Rlgl.Color4ub(r, g, b, a);
+        foreach (var p in parts)
+        {
+            float u0 = p.X * iw, u1 = (p.X + p.Width) * iw, v0 = p.Y * ih, v1 = (p.Y + p.Height) * ih;
+            var bl = origin + across * p.X + up * p.Y;
+            var right = across * p.Width;
+            var top = up * p.Height;
+            var tl = bl + top;
+            var br = bl + right;
+            var tr = br + top;
+            Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(tl.X, tl.Y);
+            Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(bl.X, bl.Y);
+            Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(br.X, br.Y);
+            Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(tr.X, tr.Y);
+        }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
     public void FreeImage(int image)
     {
-        if (!images.Remove(image, out var rt)) return;
-        Raylib.UnloadRenderTexture(rt);
+        if (!images.Remove(image, out var kept)) return;
+        Raylib.UnloadTexture(kept.Texture);
     }
 
     /// <summary>Ends the frame's drawing in plain blending, so presenting is unaffected.</summary>
@@ -293,7 +373,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
 
     public void Dispose()
     {
-        foreach (var rt in images.Values) Raylib.UnloadRenderTexture(rt);
+        foreach (var kept in images.Values) Raylib.UnloadTexture(kept.Texture);
         images.Clear();
         if (ownFont) Raylib.UnloadFont(font);
     }

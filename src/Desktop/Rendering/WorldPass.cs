@@ -25,7 +25,8 @@ public sealed class WorldPass
         }
     }
 
-    static readonly ItemOrder Ordering = new();
+    // Sorting through an IComparer makes a delegate on every call; a kept one allocates nothing.
+    static readonly Comparison<Item> Ordering = new ItemOrder().Compare;
     const float CullMargin = 1.5f;
 
     readonly ArtRegistry art;

@@ -1,0 +1,76 @@
+using NinjaPath.Desktop.Rendering;
+
+namespace NinjaPath.Tests.Desktop;
+
+/// <summary>A kept image is cut into parts: empty blocks dropped, opaque ones apart, every drawn pixel covered once.</summary>
+public class ImageBlocksTests
+{
+    // An image whose alpha is given per pixel by a function; colour does not matter here.
+    static byte[] Image(int w, int h, Func<int, int, byte> alpha)
+    {
+        var data = new byte[w * h * 4];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                data[(y * w + x) * 4 + 3] = alpha(x, y);
+        return data;
+    }
+
+    // How many parts cover each pixel, and whether a part claiming to be opaque holds a pixel that is not.
+    static (int[] Cover, bool FalseOpaque) Coverage(List<ImageBlocks.Part> parts, byte[] data, int w, int h)
+    {
+        var cover = new int[w * h];
+        bool falseOpaque = false;
+        foreach (var p in parts)
+            for (int y = p.Y; y < p.Y + p.Height; y++)
+                for (int x = p.X; x < p.X + p.Width; x++)
+                {
+                    cover[y * w + x]++;
+                    if (p.Opaque && data[(y * w + x) * 4 + 3] != 255) falseOpaque = true;
+                }
+        return (cover, falseOpaque);
+    }
+
+    public static IEnumerable<object[]> Pictures => new[]
+    {
+        new object[] { "all clear", 40, 30, (Func<int, int, byte>)((x, y) => 0) },
+        new object[] { "all opaque", 40, 30, (Func<int, int, byte>)((x, y) => 255) },
+        new object[] { "thin stalks", 100, 37, (Func<int, int, byte>)((x, y) => x % 33 < 5 ? (byte)255 : (byte)0) },
+        new object[] { "soft edge over a solid floor", 70, 50, (Func<int, int, byte>)((x, y) => y < 20 ? (byte)255 : y < 23 ? (byte)100 : (byte)0) },
+        new object[] { "one dot in a corner", 50, 50, (Func<int, int, byte>)((x, y) => x == 49 && y == 49 ? (byte)1 : (byte)0) },
+        new object[] { "checker", 33, 33, (Func<int, int, byte>)((x, y) => ((x / 8 + y / 8) % 2 == 0) ? (byte)255 : (byte)0) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pictures))]
+    public void Every_drawn_pixel_is_covered_once_and_opaque_parts_are_truly_opaque(string _, int w, int h, Func<int, int, byte> alpha)
+    {
+        var data = Image(w, h, alpha);
+        var parts = ImageBlocks.Split(data, w, h, 8);
+        var (cover, falseOpaque) = Coverage(parts, data, w, h);
+        Assert.False(falseOpaque);
+        Assert.All(cover, c => Assert.InRange(c, 0, 1));
+        for (int i = 0; i < w * h; i++)
+            if (data[i * 4 + 3] != 0) Assert.Equal(1, cover[i]);
+        Assert.All(parts, p => Assert.True(p.X >= 0 && p.Y >= 0 && p.X + p.Width <= w && p.Y + p.Height <= h && p.Width > 0 && p.Height > 0));
+    }
+
+    [Fact]
+    public void Clear_space_is_left_out_and_like_blocks_join_into_few_parts()
+    {
+        // Two stalks, full height, in a wide clear image: one tall part each, nothing between them.
+        int w = 256, h = 128;
+        var data = Image(w, h, (x, y) => x >= 16 && x < 32 || x >= 200 && x < 208 ? (byte)255 : (byte)0);
+        var parts = ImageBlocks.Split(data, w, h, 16);
+        Assert.Equal(2, parts.Count);
+        Assert.All(parts, p => Assert.Equal(h, p.Height));
+        Assert.Contains(parts, p => p.X == 16 && p.Width == 16 && p.Opaque);
+        Assert.Contains(parts, p => p.X == 192 && p.Width == 16 && !p.Opaque);
+    }
+
+    [Fact]
+    public void Too_little_data_or_no_size_gives_no_parts()
+    {
+        Assert.Empty(ImageBlocks.Split(new byte[10], 4, 4));
+        Assert.Empty(ImageBlocks.Split(Array.Empty<byte>(), 0, 0));
+    }
+}
