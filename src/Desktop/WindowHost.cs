@@ -254,8 +254,18 @@ public static unsafe class WindowHost
         }
     }
 
+    static bool presentSharp;
+
     static void Present(RenderTexture2D target, Letterbox box)
     {
+        // Shown pixel for pixel, the frame needs no smoothing, and nearest sampling costs a software
+        // renderer less; scaled, it is smoothed.
+        bool sharp = box.Scale == 1f && box.Offset.X == MathF.Floor(box.Offset.X) && box.Offset.Y == MathF.Floor(box.Offset.Y);
+        if (sharp != presentSharp)
+        {
+            Raylib.SetTextureFilter(target.Texture, sharp ? TextureFilter.Point : TextureFilter.Bilinear);
+            presentSharp = sharp;
+        }
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RColor.Black);
         var src = new Rectangle(0, 0, InputState.ScreenWidth, -InputState.ScreenHeight);   // render textures are upside down
