@@ -177,6 +177,33 @@ public class RenderingTests
         Assert.Equal((new Vector2(x, y), new Vector2(w, h)), (min, size));
     }
 
+    [Theory]
+    // the image's turn → where the dot at the art's (+0.5, +0.25) lands, from the image's middle, in pixels
+    [InlineData(0f, 25f, -12.5f)]
+    [InlineData(90f, -12.5f, -25f)]
+    public void ACanvasImageTurnsAboutItsMiddle(float turn, float dx, float dy)
+    {
+        var engine = EngineWithDotArt();
+        UIRect rect = null;
+        var scene = SceneWith(engine, s =>
+        {
+            var canvas = s.CreateObject("canvas");
+            canvas.AddComponent<Canvas>();
+            var go = s.CreateObject("spinner", canvas.Transform);
+            rect = go.AddComponent<UIRect>();
+            rect.Size = new Vector2(100, 50);   // the 2 × 1 art fits at 50 pixels a unit
+            go.AddComponent<UIImage>().Sprite = "dot";
+            go.Transform.RotationZ = turn;
+        });
+        var screen = new RecordingScreen();
+        new UIPass(engine.Art).Draw(scene, screen);
+        var dot = Assert.Single(screen.Calls, c => c.Kind == "circle");
+        var (min, size) = rect.ScreenRect();
+        var offset = dot.Points[0] - (min + size / 2f);
+        Assert.Equal(dx, offset.X, 2);
+        Assert.Equal(dy, offset.Y, 2);
+    }
+
     [Fact]
     public void CanvasesDrawInSortOrderAndScrollRowsClipTheirChildren()
     {

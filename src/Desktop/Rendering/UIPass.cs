@@ -103,7 +103,7 @@ public sealed class UIPass
             return;
         }
         if (partial) screen.PushClip(fMin, fSize);
-        DrawSpriteFitted(image.Sprite, sprite, min, size, color, screen);
+        DrawSpriteFitted(image.Sprite, sprite, min, size, color, screen, image.Transform.RotationZ);
         if (partial) screen.PopClip();
     }
 
@@ -115,12 +115,15 @@ public sealed class UIPass
         _ => (min, size),
     };
 
-    void DrawSpriteFitted(string name, SpriteArt sprite, Vector2 min, Vector2 size, Color tint, IScreen screen)
+    void DrawSpriteFitted(string name, SpriteArt sprite, Vector2 min, Vector2 size, Color tint, IScreen screen, float turnDeg = 0f)
     {
-        // Keep the art's proportions and centre it; art is y-up, the screen y-down.
+        // Keep the art's proportions and centre it; art is y-up, the screen y-down. A turned image
+        // (a spinner on its object) turns about its middle, counter-clockwise as in the world.
         float k = MathF.Min(size.X / MathF.Max(sprite.Size.X, 1e-3f), size.Y / MathF.Max(sprite.Size.Y, 1e-3f));
         var centre = min + size / 2f;
-        var m = Matrix3x2.CreateScale(k, -k) * Matrix3x2.CreateTranslation(centre);
+        var m = turnDeg == 0f || !float.IsFinite(turnDeg)
+            ? Matrix3x2.CreateScale(k, -k) * Matrix3x2.CreateTranslation(centre)
+            : Matrix3x2.CreateScale(k) * Matrix3x2.CreateRotation(turnDeg * MathF.PI / 180f) * Matrix3x2.CreateScale(1f, -1f) * Matrix3x2.CreateTranslation(centre);
         if (cache != null && cache.TryDraw(screen, name, sprite, default, m, tint)) return;
         painter.Begin(screen, m, tint);
         sprite.Draw(painter, default);

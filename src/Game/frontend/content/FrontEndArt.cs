@@ -11,7 +11,7 @@ public static partial class FrontEndArt
     public const string Title = "fe_title", MenuBack = "fe_menu_back", Lock = "fe_lock", Scroll = "fe_scroll",
         Coin = "fe_coin", Diamond = "fe_diamond", Glow = "fe_glow", Gift = "fe_gift", NodeOn = "fe_node_on",
         NodeOff = "fe_node_off", Marker = "fe_marker", ShieldMark = "fe_shield_mark", Board = "fe_board",
-        SlotLock = "fe_slot_lock", Loading = "fe_loading", Heart = "fe_heart";
+        SlotLock = "fe_slot_lock", Loading = "fe_loading", Heart = "fe_heart", Shuriken = "fe_shuriken";
 
     /// <summary>Level faces per chapter stem.</summary>
     public static string LevelFace(string stem) => "fe_level_" + stem.ToLowerInvariant();
@@ -47,6 +47,8 @@ public static partial class FrontEndArt
         art.Register(Glow, new Vector2(1, 1), DrawGlow);
         art.Register(Gift, new Vector2(1, 1), DrawGift);
         art.Register(Heart, new Vector2(1, 1), (p, _) => LevelArt.Heart(p));
+        // Still art: the menus turn it with a spinner, so it is drawn once and reused.
+        art.Register(Shuriken, new Vector2(1, 1), (p, _) => StarArt.Shuriken(p, 0f, StarArt.Steel, StarArt.SteelDark));
         art.Register(NodeOn, new Vector2(1, 1), (p, f) => DrawNode(p, Gold));
         art.Register(NodeOff, new Vector2(1, 1), (p, f) => DrawNode(p, Stone));
         art.Register(Marker, new Vector2(1, 1), (p, f) => p.StrokeCircle(Vector2.Zero, 0.47f, 0.08f, Scarf));

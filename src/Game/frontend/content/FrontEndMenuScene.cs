@@ -72,6 +72,10 @@ public static class FrontEndMenuScene
     {
         var home = p.Home;
         Label(home, "Title", "Ninja Path", new Vector2(0, -250), new Vector2(900, 110), 80f, GoldText);
+        // Two stars turning either side of the name.
+        foreach (var x in new[] { -330f, 330f })
+            Panel(home, "TitleStar", new Vector2(x, -250), new Vector2(70, 70), Color.White, FrontEndArt.Shuriken)
+                .AddComponent<AutoRotator>().RotationSpeed = x < 0 ? 90f : -90f;
         var panels = new[] { map, trees, shop };
         string[] names = { "Play", "Upgrades", "Shop" };
         for (int i = 0; i < 3; i++)

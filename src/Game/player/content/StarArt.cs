@@ -11,8 +11,8 @@ public static class StarArt
     /// <summary>Every sprite the stars ask for.</summary>
     public static readonly string[] All = { Star, GoldenStar };
 
-    static readonly Color Steel = new(0.72f, 0.76f, 0.82f);
-    static readonly Color SteelDark = new(0.4f, 0.44f, 0.52f);
+    internal static readonly Color Steel = new(0.72f, 0.76f, 0.82f);
+    internal static readonly Color SteelDark = new(0.4f, 0.44f, 0.52f);
     static readonly Color Gold = new(1f, 0.82f, 0.22f);
     static readonly Color GoldDeep = new(0.82f, 0.52f, 0.08f);
 
@@ -28,7 +28,7 @@ public static class StarArt
     static float Spin(ArtFrame f) => -f.StateTime / SpinTime * MathF.Tau;
 
     /// <summary>Four blades round a hub with a hole, turned by <paramref name="a"/> radians.</summary>
-    static void Shuriken(IArtPainter p, float a, Color blade, Color edge)
+    internal static void Shuriken(IArtPainter p, float a, Color blade, Color edge)
     {
         Span<Vector2> tri = stackalloc Vector2[3];
         for (int i = 0; i < 4; i++)
