@@ -153,6 +153,9 @@ public class RoutePilot : Behaviour
     bool RunTo(LevelRouteStep s)
     {
         Steer(s.X);
+        // A dropped diamond is a solid little body that can sit in his way: hop over it.
+        float dx = s.X - Feet.X;
+        if (Grounded && MathF.Abs(dx) > 1f && LooseBodyAhead(MathF.Sign(dx)) && ninja.JumpForceCount <= 0f) TapJump();
         return Reached(s) && (Grounded || Walled || MathF.Abs(Velocity.Y) < 0.5f);
     }
 
@@ -221,6 +224,15 @@ public class RoutePilot : Behaviour
         foreach (float h in new[] { -0.85f, -0.3f, 0.3f, 0.85f, 1.1f, 1.5f })
             foreach (var hit in Physics2D.RaycastAll(c + new Vector2(0f, h), new Vector2(dir, 0f), 0.7f))
                 if (!hit.Collider.IsTrigger && (hit.Collider.GameObject.CompareTag(Tags.Wall) || hit.Collider.GameObject.CompareTag(Tags.Plat))) return true;
+        return false;
+    }
+
+    /// <summary>A solid pickup (a dropped diamond) right in front of his feet.</summary>
+    bool LooseBodyAhead(int dir)
+    {
+        var c = ninja.Transform.Position.XY();
+        foreach (var hit in Physics2D.RaycastAll(c + new Vector2(0f, -0.6f), new Vector2(dir, 0f), 0.8f))
+            if (!hit.Collider.IsTrigger && hit.Collider.GameObject.CompareTag(Tags.DM)) return true;
         return false;
     }
 
