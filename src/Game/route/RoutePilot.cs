@@ -339,20 +339,24 @@ public class RoutePilot : Behaviour
         if (Time.Time - stepStarted > GiveUpSeconds) Fail("the route ends short of the exit gate");
     }
 
+    static readonly string[] FoeTags = { Tags.Enemy, Tags.Bee };
+
     /// <summary>A star for an enemy in front of him, when one is ready.</summary>
     void ThrowAtEnemyAhead()
     {
         if (!ninja.canFi || ninja.dashing) return;
         float facing = ninja.PlayerLooksRight ? 1f : -1f;
-        foreach (var go in Scene.FindGameObjectsWithTag(Tags.Enemy))
-        {
-            var d = go.Transform.Position.XY() - ninja.Transform.Position.XY();
-            if (d.X * facing > 0f && MathF.Abs(d.X) < EnemyReach && MathF.Abs(d.Y) < EnemyHeight)
+        // Bees carry a tag of their own, but a star kills them as it does a soldier.
+        foreach (var tag in FoeTags)
+            foreach (var go in Scene.FindGameObjectsWithTag(tag))
             {
-                Tap(Key.J, ref throwHeld);
-                return;
+                var d = go.Transform.Position.XY() - ninja.Transform.Position.XY();
+                if (d.X * facing > 0f && MathF.Abs(d.X) < EnemyReach && MathF.Abs(d.Y) < EnemyHeight)
+                {
+                    Tap(Key.J, ref throwHeld);
+                    return;
+                }
             }
-        }
     }
 
     GameObject Followed(LevelRouteStep s)
