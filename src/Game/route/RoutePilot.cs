@@ -153,6 +153,9 @@ public class RoutePilot : Behaviour
     bool RunTo(LevelRouteStep s)
     {
         Steer(s.X);
+        // A dropped diamond is a solid little body that can sit in his way: hop over it.
+        float dx = s.X - Feet.X;
+        if (Grounded && MathF.Abs(dx) > 1f && LooseBodyAhead(MathF.Sign(dx)) && ninja.JumpForceCount <= 0f) TapJump();
         return Reached(s) && (Grounded || Walled || MathF.Abs(Velocity.Y) < 0.5f);
     }
 
@@ -221,6 +224,15 @@ public class RoutePilot : Behaviour
         foreach (float h in new[] { -0.85f, -0.3f, 0.3f, 0.85f, 1.1f, 1.5f })
             foreach (var hit in Physics2D.RaycastAll(c + new Vector2(0f, h), new Vector2(dir, 0f), 0.7f))
                 if (!hit.Collider.IsTrigger && (hit.Collider.GameObject.CompareTag(Tags.Wall) || hit.Collider.GameObject.CompareTag(Tags.Plat))) return true;
+        return false;
+    }
+
+    /// <summary>A solid pickup (a dropped diamond) right in front of his feet.</summary>
+    bool LooseBodyAhead(int dir)
+    {
+        var c = ninja.Transform.Position.XY();
+        foreach (var hit in Physics2D.RaycastAll(c + new Vector2(0f, -0.6f), new Vector2(dir, 0f), 0.8f))
+            if (!hit.Collider.IsTrigger && hit.Collider.GameObject.CompareTag(Tags.DM)) return true;
         return false;
     }
 
@@ -327,20 +339,24 @@ public class RoutePilot : Behaviour
         if (Time.Time - stepStarted > GiveUpSeconds) Fail("the route ends short of the exit gate");
     }
 
+    static readonly string[] FoeTags = { Tags.Enemy, Tags.Bee };
+
     /// <summary>A star for an enemy in front of him, when one is ready.</summary>
     void ThrowAtEnemyAhead()
     {
         if (!ninja.canFi || ninja.dashing) return;
         float facing = ninja.PlayerLooksRight ? 1f : -1f;
-        foreach (var go in Scene.FindGameObjectsWithTag(Tags.Enemy))
-        {
-            var d = go.Transform.Position.XY() - ninja.Transform.Position.XY();
-            if (d.X * facing > 0f && MathF.Abs(d.X) < EnemyReach && MathF.Abs(d.Y) < EnemyHeight)
+        // Bees carry a tag of their own, but a star kills them as it does a soldier.
+        foreach (var tag in FoeTags)
+            foreach (var go in Scene.FindGameObjectsWithTag(tag))
             {
-                Tap(Key.J, ref throwHeld);
-                return;
+                var d = go.Transform.Position.XY() - ninja.Transform.Position.XY();
+                if (d.X * facing > 0f && MathF.Abs(d.X) < EnemyReach && MathF.Abs(d.Y) < EnemyHeight)
+                {
+                    Tap(Key.J, ref throwHeld);
+                    return;
+                }
             }
-        }
     }
 
     GameObject Followed(LevelRouteStep s)
