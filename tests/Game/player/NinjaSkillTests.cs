@@ -316,6 +316,22 @@ public class NinjaSkillTests
     }
 
     [Fact]
+    public void ADroppedDiamondIsPickedUpWhenTheNinjaRunsIntoIt()
+    {
+        var a = new NinjaSkillArena();
+        var n = a.Ninja();
+        var diamond = a.Scene.Instantiate(a.Engine.Templates.Get(NinjaSkillTemplates.Diamond), new Vector3(3f, 1f, 0f));
+        a.Engine.Run(30);   // it lands
+        (a.Manager.minDM, a.Manager.maxDM) = (1, 2);   // one diamond's worth
+        int before = a.Manager.dM;
+        n.Btn_Right_bool = true;
+        a.Engine.Run(60);
+        Assert.True(diamond.IsDestroyed || !diamond.ActiveInHierarchy);
+        Assert.Equal(before + 1, a.Manager.dM);
+        Assert.True(n.Transform.Position.X > 4f, "he ran on past where it lay");
+    }
+
+    [Fact]
     public void ThirtyThreeDrawsInNinetyNineDropADiamondAndTheShieldSoldierNeverDoes()
     {
         var a = new NinjaSkillArena();

@@ -76,6 +76,11 @@ public static class NinjaSkillTemplates
         rb.Constraints = RigidbodyConstraints2D.FreezeRotation;
         var shape = go.AddComponent<CircleCollider2D>();
         shape.Radius = 0.3f;
+        // Solid to land, and a wider area for the ninja's collector, which takes only overlaps:
+        // without it the diamond could never be picked up and stood in his way.
+        var area = go.AddComponent<CircleCollider2D>();
+        area.Radius = 0.45f;
+        area.IsTrigger = true;
         var sr = go.AddComponent<SpriteRenderer>();
         sr.Sprite = LevelArt.DiamondIcon;
         sr.Size = new Vector2(0.7f, 0.7f);
