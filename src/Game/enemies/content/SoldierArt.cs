@@ -228,20 +228,9 @@ public static class SoldierArt
 
     // ---- the figure's parts --------------------------------------------------------------
 
-    static Vector2 Dir(float degFromDown)
-    {
-        float a = degFromDown * Mathf.Deg2Rad;
-        return new Vector2(MathF.Sin(a), -MathF.Cos(a));
-    }
-
-    static void Limb(IArtPainter p, Vector2 a, Vector2 b, float width, Color fill)
-    {
-        p.Line(a, b, width + 2f * Ink.Width, Ink.Outline);
-        p.FillCircle(b, width / 2f + Ink.Width, Ink.Outline);
-        p.Line(a, b, width, fill);
-        p.FillCircle(a, width / 2f, fill);
-        p.FillCircle(b, width / 2f, fill);
-    }
+    // The same limbs as the ninja's, so every figure is inked alike.
+    static Vector2 Dir(float degFromDown) => NinjaArt.Dir(degFromDown);
+    static void Limb(IArtPainter p, Vector2 a, Vector2 b, float width, Color fill) => NinjaArt.Limb(p, a, b, width, fill);
 
     static void Leg(IArtPainter p, Vector2 hip, float hipDeg, float kneeDeg, Color fill)
     {

@@ -117,13 +117,14 @@ public static class NinjaArt
     }
 
     /// <summary>A unit vector at an angle measured from straight down, positive towards +x.</summary>
-    static Vector2 Dir(float degFromDown)
+    internal static Vector2 Dir(float degFromDown)
     {
         float a = degFromDown * Mathf.Deg2Rad;
         return new Vector2(MathF.Sin(a), -MathF.Cos(a));
     }
 
-    static void Limb(IArtPainter p, Vector2 a, Vector2 b, float width, Color fill)
+    /// <summary>An inked limb: a round-ended stroke with its outline.</summary>
+    internal static void Limb(IArtPainter p, Vector2 a, Vector2 b, float width, Color fill)
     {
         p.Line(a, b, width + 2f * Ink.Width, Ink.Outline);
         p.FillCircle(b, width / 2f + Ink.Width, Ink.Outline);
