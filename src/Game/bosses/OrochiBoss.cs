@@ -193,22 +193,10 @@ public partial class OrochiBoss : Behaviour
         Transform.Position = new Vector3(Mathf.MoveTowards(p.X, x, rate * Time.DeltaTime), p.Y, p.Z);
     }
 
-    /// <summary>Turns the drawn serpent toward its target.</summary>
+    /// <summary>Turns the drawn serpent toward its target, as the soldiers turn.</summary>
     void Facing()
     {
-        if (MySpriteOBJ == null || target == null) return;
-        var t = MySpriteOBJ.Transform;
-        float x = Transform.Position.X, tx = target.Position.X;
-        if (t.LocalScale.X > 0f && x > tx)
-        {
-            t.LocalScale = new Vector3(-MySpriteOriginalScale.X, t.LocalScale.Y, 1f);
-            dir = new Vector2(-1f, 0f);
-        }
-        if (t.LocalScale.X < 0f && x < tx)
-        {
-            t.LocalScale = new Vector3(MySpriteOriginalScale.X, t.LocalScale.Y, 1f);
-            dir = new Vector2(1f, 0f);
-        }
+        if (target != null) SoldierSteps.Face(MySpriteOBJ, MySpriteOriginalScale, Transform, target, ref dir);
     }
 
     bool FacesLeft => dir.X < 0f;
