@@ -88,6 +88,35 @@ public class NinjaSkillTests
         Assert.InRange(wall.DashOvers, 18, 22);
     }
 
+    // Something level with the ninja's middle, 1.5 ahead: only solid things end a dash; pickups are swept up on the way.
+    [Theory]
+    [InlineData("Coin", false, true)]
+    [InlineData("Diamond", false, true)]
+    [InlineData("Checkpoint", false, false)]
+    [InlineData("GuidePoint", false, false)]
+    [InlineData("Trap", true, false)]
+    public void ADashStopsOnlyAtSolidThingsAndCollectsWhatItSweeps(string template, bool stops, bool collected)
+    {
+        (float Reach, GameObject Thing) Dash(string placed)
+        {
+            var a = new NinjaSkillArena();
+            // A guide already read: it would otherwise stop the clock as he passes.
+            a.Engine.Settings.SetInt("Guide", 1);
+            var n = a.Ninja();
+            var thing = placed == null ? null : a.Scene.Instantiate(a.Engine.Templates.Get(placed), new Vector3(1.5f, n.Transform.Position.Y, 0f));
+            a.Run(2);
+            n.Button_Dash_press();
+            a.Seconds(0.5f);
+            return (n.Transform.Position.X, thing);
+        }
+
+        float openReach = Dash(null).Reach;
+        var (reach, thing) = Dash(template);
+        if (stops) Assert.True(reach < 1.5f, $"a {template} ends the dash");
+        else Assert.Equal(openReach, reach, 2);
+        Assert.Equal(collected, thing.Destroyed);
+    }
+
     [Theory]
     [InlineData(2, true)]
     [InlineData(0, false)]

@@ -167,3 +167,37 @@ public class StarTests
         Assert.InRange(golden.Transform.Position.X, 6.5f, 7.5f);
     }
 }
+
+/// <summary>What a star thrown at a soldier meets on the way: scenery and targets stop it, pickups and zones do not.</summary>
+public class StarPathTests
+{
+    // Template and where it stands, the height the star flies at, and whether it still reaches the soldier behind.
+    [Theory]
+    [InlineData("Coin", 1.1f, 1.1f, true)]
+    [InlineData("BigCoin", 1.1f, 1.1f, true)]
+    [InlineData("Diamond", 1.1f, 1.1f, true)]
+    [InlineData("Scroll", 1.1f, 1.1f, true)]
+    [InlineData("Health", 1.1f, 1.1f, true)]
+    [InlineData("Shield", 1.1f, 1.1f, true)]
+    [InlineData("Checkpoint", 1.3f, 1.1f, true)]
+    [InlineData("GuidePoint", 0.6f, 1.1f, true)]
+    [InlineData("GuidePopup", 0.6f, 1.1f, true)]
+    // The spring plate's zone is passed at throwing height; its spikes, low down, are a target.
+    [InlineData("SpringSpikes", 0f, 1.1f, true)]
+    [InlineData("SpringSpikes", 0f, 0.2f, false)]
+    [InlineData("Trap", 1.1f, 1.1f, false)]
+    [InlineData("KillZone", 1.1f, 1.1f, false)]
+    public void AStarFliesThroughWhatIsNeitherSceneryNorATarget(string template, float at, float y, bool reaches)
+    {
+        var a = new NinjaSkillArena();
+        var thing = a.Scene.Instantiate(a.Engine.Templates.Get(template), new Vector3(4f, at, 0f));
+        var soldier = a.Block("Soldier", "Enemy", new Vector2(8f, y), new Vector2(0.6f, 2f));
+        a.Run(1);
+        var star = a.Throw(true, new Vector2(0f, y));
+        a.Seconds(0.6f);
+        Assert.False(star.ActiveSelf);
+        Assert.Equal(reaches ? 1 : 0, soldier.Hits.Count);
+        if (reaches) Assert.InRange(star.Transform.Position.X, 7f, 7.7f);
+        else Assert.True(star.Transform.Position.X < 4f, $"stopped at the {template}");
+    }
+}

@@ -6,7 +6,8 @@ namespace NinjaPath.Game;
 public static class PickupTemplates
 {
     public const float FlagRaiseLength = 0.8f;
-    public const int PickupLayer = 0;
+    /// <summary>Pickups, flags and guide zones: stars fly through them and a dash does not stop at them.</summary>
+    public const int PickupLayer = StarTemplates.IgnoreLayer;
     /// <summary>Degrees a second a placed diamond turns about the vertical.</summary>
     public const float DiamondSpin = 120f;
 
@@ -141,6 +142,7 @@ public static class PickupTemplates
     static GameObject CheckpointFlag(Scene scene)
     {
         var go = scene.CreateObject("Checkpoint");
+        go.Layer = PickupLayer;
         var shape = go.AddComponent<BoxCollider2D>();
         shape.Size = new Vector2(1.2f, 2.6f);
         shape.IsTrigger = true;
@@ -176,6 +178,7 @@ public static class PickupTemplates
     static GameObject GuidePoint(Scene scene)
     {
         var go = scene.CreateObject("GuidePoint");
+        go.Layer = PickupLayer;
         var zone = go.AddComponent<BoxCollider2D>();
         zone.Size = new Vector2(1f, 4f);
         zone.IsTrigger = true;
@@ -204,6 +207,7 @@ public static class PickupTemplates
     static GameObject GuidePopup(Scene scene)
     {
         var go = scene.CreateObject("GuidePopup");
+        go.Layer = PickupLayer;
         var zone = go.AddComponent<BoxCollider2D>();
         zone.Size = new Vector2(1f, 4f);
         zone.IsTrigger = true;
