@@ -18,7 +18,13 @@ sealed class RecordingScreen : IScreen
     public void FillRoundedRect(Vector2 min, Vector2 size, float radius, Color color) => Add("rect", color, radius, min, size);
     public void StrokeRoundedRect(Vector2 min, Vector2 size, float radius, float width, Color color) => Add("rectline", color, width, min, size);
     public void Text(string text, Vector2 topLeft, float size, Color color) => Calls.Add(new Call("text", new[] { topLeft }, size, color, text));
-    public Vector2 MeasureText(string text, float size) => new(text.Length * size / 2f, size);
+    // Half the size a character; lines stack a size apart plus a small gap, as the window's font does.
+    public const float LineGap = 2f;
+    public Vector2 MeasureText(string text, float size)
+    {
+        var lines = text.Split('\n');
+        return new(lines.Max(l => l.Length) * size / 2f, lines.Length * size + (lines.Length - 1) * LineGap);
+    }
     public void PushClip(Vector2 min, Vector2 size) => Add("clip", Color.Clear, 0, min, size);
     public void PopClip() => Add("unclip", Color.Clear, 0);
 }

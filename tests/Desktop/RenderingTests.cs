@@ -264,4 +264,38 @@ public class RenderingTests
         button.Interactable = false;
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 0.5f), Fill());
     }
+
+    // A label 400 wide at 20 px: "wide one" is 80 px wide and "two" 30; each line sits by the label's alignment.
+    [Theory]
+    [InlineData(TextAlign.Center, 160f, 185f)]
+    [InlineData(TextAlign.Left, 0f, 0f)]
+    [InlineData(TextAlign.Right, 320f, 370f)]
+    public void EveryLineOfAWrappedLabelKeepsItsAlignment(TextAlign align, float firstX, float secondX)
+    {
+        var engine = TestEngine.Create();
+        UIRect rect = null;
+        var scene = SceneWith(engine, s =>
+        {
+            var canvas = s.CreateObject("canvas");
+            canvas.AddComponent<Canvas>();
+            var go = s.CreateObject("label", canvas.Transform);
+            rect = go.AddComponent<UIRect>();
+            rect.Size = new Vector2(400, 100);
+            var text = go.AddComponent<UIText>();
+            text.Text = "wide one\ntwo";
+            text.FontSize = 20f;
+            text.Align = align;
+            text.Outline = false;
+        });
+        var screen = new RecordingScreen();
+        new UIPass(engine.Art).Draw(scene, screen);
+        var lines = screen.Calls.Where(c => c.Kind == "text").ToArray();
+        Assert.Equal(new[] { "wide one", "two" }, lines.Select(c => c.Text));
+        var (min, _) = rect.ScreenRect();
+        Assert.Equal(firstX, lines[0].Points[0].X - min.X, 2);
+        Assert.Equal(secondX, lines[1].Points[0].X - min.X, 2);
+        // The block of two lines is centred in the label's height, a line and its gap apart.
+        Assert.Equal((100f - 42f) / 2f, lines[0].Points[0].Y - min.Y, 2);
+        Assert.Equal(20f + RecordingScreen.LineGap, lines[1].Points[0].Y - lines[0].Points[0].Y, 2);
+    }
 }

@@ -133,17 +133,32 @@ public sealed class UIPass
     {
         if (string.IsNullOrEmpty(text.Text)) return;
         var box = screen.MeasureText(text.Text, text.FontSize);
-        float x = text.Align switch
-        {
-            TextAlign.Left => min.X,
-            TextAlign.Right => min.X + size.X - box.X,
-            _ => min.X + (size.X - box.X) / 2f,
-        };
         float y = min.Y + (size.Y - box.Y) / 2f;
         var color = text.Color * tint;
-        TextDrawing.Outlined(screen, text.Text, new Vector2(x, y), text.FontSize, color,
-            text.Outline ? Ink.WithAlpha(color.A) : Color.Clear);
+        var outline = text.Outline ? Ink.WithAlpha(color.A) : Color.Clear;
+        if (text.Text.IndexOf('\n') < 0)
+        {
+            TextDrawing.Outlined(screen, text.Text, new Vector2(AlignedX(text.Align, min, size, box.X), y), text.FontSize, color, outline);
+            return;
+        }
+        // Each line of a wrapped text keeps the label's alignment; the block keeps the font's own line spacing.
+        var lines = text.Text.Split('\n');
+        float lineHeight = screen.MeasureText(lines[0], text.FontSize).Y;
+        float advance = (box.Y - lineHeight) / (lines.Length - 1);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            if (lines[i].Length == 0) continue;
+            float width = screen.MeasureText(lines[i], text.FontSize).X;
+            TextDrawing.Outlined(screen, lines[i], new Vector2(AlignedX(text.Align, min, size, width), y + i * advance), text.FontSize, color, outline);
+        }
     }
+
+    static float AlignedX(TextAlign align, Vector2 min, Vector2 size, float width) => align switch
+    {
+        TextAlign.Left => min.X,
+        TextAlign.Right => min.X + size.X - width,
+        _ => min.X + (size.X - width) / 2f,
+    };
 
     static void DrawSlider(UISlider s, Vector2 min, Vector2 size, IScreen screen)
     {
