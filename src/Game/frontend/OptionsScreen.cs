@@ -14,6 +14,9 @@ public class OptionsScreen : Behaviour
     public UIText sfxText, musicText, displayText, sizeText, touchText, feelText, message;
     public UIText[] keyTexts = Array.Empty<UIText>(), padTexts = Array.Empty<UIText>();
     public UIButton back;
+    /// <summary>Tab's path through the screen: down each column in turn, then the buttons at the foot.</summary>
+    public UIWidget[] tabOrder = Array.Empty<UIWidget>();
+    UIWidget focusBefore;
 
     /// <summary>The action waiting for its new key or button, if any.</summary>
     public PlayerAction? waitingKey, waitingPad;
@@ -102,6 +105,7 @@ public class OptionsScreen : Behaviour
 
     public override void Update()
     {
+        if (Input.GetKeyDown(Key.Tab) && root != null && root.ActiveInHierarchy) TabFrom(focusBefore);
         // The press that started the wait is not the answer.
         if (Time.FrameCount <= waitFrame) return;
         if (waitingKey is PlayerAction ka)
@@ -115,6 +119,32 @@ public class OptionsScreen : Behaviour
                 if (b != GamepadButton.East && Input.GetGamepadButtonDown(b)) { TakeButton(pa, b); break; }
         }
     }
+
+    public override void LateUpdate() => focusBefore = Engine.UI.Focused;
+
+    // The menus' own Tab goes by rows, which zigzags across this screen's two columns; the arrows keep that.
+    void TabFrom(UIWidget from)
+    {
+        int n = tabOrder.Length;
+        if (n == 0) return;
+        int step = Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift) ? -1 : 1;
+        int at = Array.IndexOf(tabOrder, from);
+        if (at < 0) at = step > 0 ? -1 : n;
+        for (int i = 1; i <= n; i++)
+        {
+            var next = tabOrder[((at + step * i) % n + n) % n];
+            if (!Focusable(next)) continue;
+            Engine.UI.SetFocus(next);
+            return;
+        }
+    }
+
+    static bool Focusable(UIWidget w) => w != null && w.Visible && w switch
+    {
+        UIButton b => b.Interactable && b.Focusable,
+        UISlider sl => sl.Interactable && sl.Focusable,
+        _ => false,
+    };
 
     void TakeKey(PlayerAction a, Key k)
     {

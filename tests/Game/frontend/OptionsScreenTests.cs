@@ -55,6 +55,36 @@ public class OptionsScreenTests
     }
 
     [Fact]
+    public void TabGoesDownEachColumnInTurnAndTheArrowsStillGoByRows()
+    {
+        var (engine, _, screen) = OpenFromMenu();
+        var expected = new[] { "SfxSlider", "MusicSlider", "Display", "WindowSize", "TouchButtons", "Feel" }
+            .Concat(Bindings.Actions.Select(a => "Key" + a))
+            .Concat(Bindings.Actions.Select(a => "Pad" + a))
+            .Concat(new[] { "ResetControls", "Back" })
+            .ToArray();
+        // From Back, where the screen opens, Tab wraps round to the top of the first column.
+        var seen = new List<string>();
+        foreach (var _ in expected)
+        {
+            Tap(engine, Key.Tab);
+            seen.Add(engine.UI.Focused?.GameObject.Name);
+        }
+        Assert.Equal(expected, seen);
+
+        engine.Input.SetKey(Key.LeftShift, true);
+        Tap(engine, Key.Tab);
+        engine.Input.SetKey(Key.LeftShift, false);
+        Assert.Equal("ResetControls", engine.UI.Focused?.GameObject.Name);
+
+        // Down from the last general option goes to the control row beside it, as before.
+        engine.UI.SetFocus(Button(screen, "Feel"));
+        engine.Run(1);
+        Tap(engine, Key.Down);
+        Assert.StartsWith("Key", engine.UI.Focused?.GameObject.Name);
+    }
+
+    [Fact]
     public void VolumesMoveInStepsOfFiveAndScaleMusicAndEffectsApart()
     {
         var (engine, menu, screen) = OpenFromMenu();

@@ -34,13 +34,14 @@ public static class FrontEndOptionsPanel
         Label(box, "MusicLabel", "Music", new Vector2(lx, y), new Vector2(240, 44), 26f);
         (screen.music, screen.musicText) = Volume(box, "MusicSlider", new Vector2(cx, y), target, nameof(OptionsScreen.MusicChanged));
         y += 70;
-        screen.displayText = Choice(box, "Display", "Display", new Vector2(lx, y), new Vector2(cx, y), target, nameof(OptionsScreen.CycleDisplay));
+        var display = Choice(box, "Display", "Display", new Vector2(lx, y), new Vector2(cx, y), target, nameof(OptionsScreen.CycleDisplay));
         y += 70;
-        screen.sizeText = Choice(box, "WindowSize", "Window size", new Vector2(lx, y), new Vector2(cx, y), target, nameof(OptionsScreen.CycleSize));
+        var windowSize = Choice(box, "WindowSize", "Window size", new Vector2(lx, y), new Vector2(cx, y), target, nameof(OptionsScreen.CycleSize));
         y += 70;
-        screen.touchText = Choice(box, "TouchButtons", "On-screen buttons", new Vector2(lx, y), new Vector2(cx, y), target, nameof(OptionsScreen.CycleTouch));
+        var touchButtons = Choice(box, "TouchButtons", "On-screen buttons", new Vector2(lx, y), new Vector2(cx, y), target, nameof(OptionsScreen.CycleTouch));
         y += 70;
-        screen.feelText = Choice(box, "Feel", "Movement", new Vector2(lx, y), new Vector2(cx, y), target, nameof(OptionsScreen.CycleFeel));
+        var feel = Choice(box, "Feel", "Movement", new Vector2(lx, y), new Vector2(cx, y), target, nameof(OptionsScreen.CycleFeel));
+        (screen.displayText, screen.sizeText, screen.touchText, screen.feelText) = (LabelOf(display), LabelOf(windowSize), LabelOf(touchButtons), LabelOf(feel));
 
         // Controls: one row per action, its key and its pad button.
         const float ax = 150, kx = 330, px = 500;
@@ -49,6 +50,8 @@ public static class FrontEndOptionsPanel
         var actions = Bindings.Actions;
         screen.keyTexts = new UIText[actions.Length];
         screen.padTexts = new UIText[actions.Length];
+        var keys = new UIWidget[actions.Length];
+        var pads = new UIWidget[actions.Length];
         for (int i = 0; i < actions.Length; i++)
         {
             float ry = -200 + i * 60;
@@ -58,9 +61,11 @@ public static class FrontEndOptionsPanel
             var key = Button(box, "Key" + a, "", new Vector2(kx, ry), new Vector2(160, 48), RowButton, 24f);
             key.Bind(target, nameof(OptionsScreen.RemapKey), (int)a);
             screen.keyTexts[i] = LabelOf(key);
+            keys[i] = key;
             var pad = Button(box, "Pad" + a, "", new Vector2(px, ry), new Vector2(160, 48), RowButton, 22f);
             pad.Bind(target, nameof(OptionsScreen.RemapPad), (int)a);
             screen.padTexts[i] = LabelOf(pad);
+            pads[i] = pad;
         }
 
         screen.message = Label(box, "Message", "", new Vector2(0, 235), new Vector2(1160, 40), 24f, GoldText);
@@ -69,6 +74,9 @@ public static class FrontEndOptionsPanel
         screen.back = Button(box, "Back", "Back", new Vector2(160, 295), new Vector2(260, 60));
         screen.back.Bind(target, nameof(OptionsScreen.Close));
         screen.back.IsDefault = screen.back.IsCancel = true;
+
+        var general = new UIWidget[] { screen.sfx, screen.music, display, windowSize, touchButtons, feel };
+        screen.tabOrder = general.Concat(keys).Concat(pads).Append(reset).Append(screen.back).ToArray();
 
         Hidden(root);
         return screen;
@@ -87,11 +95,11 @@ public static class FrontEndOptionsPanel
         return (slider, text);
     }
 
-    static UIText Choice(GameObject box, string name, string text, Vector2 labelAt, Vector2 at, GameObject target, string method)
+    static UIButton Choice(GameObject box, string name, string text, Vector2 labelAt, Vector2 at, GameObject target, string method)
     {
         Label(box, name + "Label", text, labelAt, new Vector2(240, 44), 26f);
         var b = Button(box, name, "", at, new Vector2(280, 52), RowButton, 24f);
         b.Bind(target, method);
-        return LabelOf(b);
+        return b;
     }
 }
