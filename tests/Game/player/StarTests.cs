@@ -179,6 +179,7 @@ public class StarPathTests
     [InlineData("Scroll", 1.1f, 1.1f, true)]
     [InlineData("Health", 1.1f, 1.1f, true)]
     [InlineData("Shield", 1.1f, 1.1f, true)]
+    [InlineData("HealthDrop", 1.1f, 1.1f, true)]
     [InlineData("Checkpoint", 1.3f, 1.1f, true)]
     [InlineData("GuidePoint", 0.6f, 1.1f, true)]
     [InlineData("GuidePopup", 0.6f, 1.1f, true)]

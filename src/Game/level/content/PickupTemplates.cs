@@ -127,6 +127,7 @@ public static class PickupTemplates
     {
         var go = scene.CreateObject("HealthDrop");
         go.Tag = Tags.Soul;
+        go.Layer = PickupLayer;
         var rb = go.AddComponent<Rigidbody2D>();
         rb.Constraints = RigidbodyConstraints2D.FreezeRotation;
         go.AddComponent<CircleCollider2D>().Radius = 0.25f;
