@@ -490,11 +490,17 @@ public class RoutePilot : Behaviour
             float at = from + dir * MathF.Min(i * 0.5f, MathF.Abs(x - from));
             RaycastHit2D floor = default;
             foreach (var hit in Physics2D.RaycastAll(new Vector2(at, Feet.Y + 0.3f), new Vector2(0f, -1f), 0.7f))
+            {
+                if (Deadly(hit.GameObject)) return false;
                 if (!hit.Collider.IsTrigger && !hit.GameObject.CompareTag(Tags.Player)) { floor = hit; break; }
+            }
             if (!floor.Hit || !(floor.GameObject.CompareTag(Tags.Wall) || floor.GameObject.CompareTag(Tags.Plat))) return false;
         }
         return true;
     }
+
+    static bool Deadly(GameObject go)
+        => go.CompareTag(Tags.Trap) || go.CompareTag(Tags.Trap2) || go.CompareTag(Tags.TrapDoc) || go.CompareTag(Tags.TrapLua);
 
     /// <summary>One line for a table: the level, its time, scrolls and deaths, or why it failed.</summary>
     public string Summary()
