@@ -455,8 +455,8 @@ public class RoutePilot : Behaviour
 
     /// <summary>
     /// Stands back and watches the trap; once it has been seen to strike and come to rest (or it is
-    /// spent), goes to the point: a run along solid ground, a jump when the point is higher or
-    /// something lies between.
+    /// spent), goes to the point: a run along solid ground or off a ledge, a jump when the point
+    /// is higher or a gap or something deadly lies between.
     /// </summary>
     bool Pass(LevelRouteStep s)
     {
@@ -475,7 +475,7 @@ public class RoutePilot : Behaviour
         // The trap has just come to rest, or is spent: go now, while the rest lasts.
         if (!Grounded && !Walled) return false;
         passGoing = true;
-        passJumps = s.Y > Feet.Y + ReachY || !ClearFloorTo(s.X);
+        passJumps = s.Y > Feet.Y + ReachY || (s.Y >= Feet.Y - ReachY && !ClearFloorTo(s.X));
         phase = Phase.Start;
         return false;
     }
