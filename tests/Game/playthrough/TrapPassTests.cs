@@ -19,11 +19,16 @@ public class TrapPassTests(ITestOutputHelper output)
         return engine.Scenes.LoadNow(name);
     }
 
-    [Fact]
-    public void TheRunnerWaitsOutTheSprayAndCrossesTheColumnOnlyWhileItRests()
+    // Whatever its rhythm, the runner reads the sprayer, not a clock.
+    [Theory]
+    [InlineData("1.5", false)]
+    [InlineData("1", false)]
+    [InlineData("2.5", true)]
+    public void TheRunnerWaitsOutTheSprayAndCrossesTheColumnOnlyWhileItRests(string phunTime, bool restingFirst)
     {
         var engine = LevelFixture.Create(realNinja: true);
-        var scene = Load(engine, "PassSpray", "place PoisonSprayer 12 1 as spray\n", "run 10 1\npass spray 14 1\n");
+        var scene = Load(engine, "PassSpray", $"place PoisonSprayer 12 1 as spray\n  phunTime = {phunTime}\n  PhunSau = {(restingFirst ? "true" : "false")}\n",
+            "run 10 1\npass spray 14 1\n");
         var pilot = RoutePilot.Attach(scene);
         var ninja = scene.FindWithTag(Tags.Player).GetComponent<NinjaMovementScript>();
         var column = scene.Find("spray").GetComponent<CotPhunDocSole>().DocSat;
