@@ -450,9 +450,6 @@ public class RoutePilot : Behaviour
     int passStep = -1;
     bool passSawDanger, passGoing, passJumps;
 
-    /// <summary>The trap a pass step watches looks like this now (for the trace and tests).</summary>
-    public TrapLook passLook = TrapLook.Unknown;
-
     /// <summary>
     /// Stands back and watches the trap; once it has been seen to strike and come to rest (or it is
     /// spent), goes to the point: a run along solid ground or off a ledge, a jump when the point
@@ -462,10 +459,9 @@ public class RoutePilot : Behaviour
     {
         if (passStep != step) { passStep = step; passSawDanger = passGoing = false; }
         if (passGoing) return passJumps ? JumpTo(s, twice: false) : RunTo(s);
-        var trap = Scene.Find(s.Target);
-        passLook = TrapSight.Of(trap);
+        var look = TrapSight.Of(Scene.Find(s.Target));
         Hold(0);
-        switch (passLook)
+        switch (look)
         {
             case TrapLook.Unknown: Fail($"{s}: the runner cannot read '{s.Target}' as a trap"); return false;
             case TrapLook.Warning or TrapLook.Deadly: passSawDanger = true; return false;
