@@ -23,6 +23,8 @@ public enum RouteMove
     Throw,
     /// <summary>Throw at the point until nothing breakable is left there.</summary>
     Break,
+    /// <summary>Watch the named trap from where he stands until it has struck and come to rest, then go to the point.</summary>
+    Pass,
 }
 
 /// <summary>One step of a level's route: the move and the point (the ninja's feet) it brings him to.</summary>
@@ -35,10 +37,10 @@ public sealed record LevelRouteStep(RouteMove Move, float X, float Y, string Tar
 /// <summary>Reads the lines of a level's [route] section.</summary>
 public static class LevelRoute
 {
-    const string Usage = "expected '<move> <x> <y>' or, for ride and wait, '<move> <object> <x> <y>'; moves: run, jump, double, climb, ride, wait, dash, throw, break";
+    const string Usage = "expected '<move> <x> <y>' or, for ride, wait and pass, '<move> <object> <x> <y>'; moves: run, jump, double, climb, ride, wait, pass, dash, throw, break";
 
     /// <summary>Moves that name the object they follow.</summary>
-    public static bool NamesTarget(RouteMove m) => m is RouteMove.Ride or RouteMove.Wait;
+    public static bool NamesTarget(RouteMove m) => m is RouteMove.Ride or RouteMove.Wait or RouteMove.Pass;
 
     public static LevelRouteStep Parse(string fileName, int n, string line)
     {

@@ -98,6 +98,7 @@ public class RoutePilot : Behaviour
             RouteMove.Dash => DashTo(s),
             RouteMove.Throw => ThrowAt(s, once: true),
             RouteMove.Break => ThrowAt(s, once: false),
+            RouteMove.Pass => Pass(s),
             _ => true,
         };
         ThrowAtEnemyAhead();
@@ -443,6 +444,59 @@ public class RoutePilot : Behaviour
         foreach (var k in held) Engine.Input.SetKey(k, false);
         held.Clear();
     }
+
+    // ---- passing a timed trap ----------------------------------------------
+
+    int passStep = -1;
+    bool passSawDanger, passGoing, passJumps;
+
+    /// <summary>
+    /// Stands back and watches the trap; once it has been seen to strike and come to rest (or it is
+    /// spent), goes to the point: a run along solid ground or off a ledge, a jump when the point
+    /// is higher or a gap or something deadly lies between.
+    /// </summary>
+    bool Pass(LevelRouteStep s)
+    {
+        if (passStep != step) { passStep = step; passSawDanger = passGoing = false; }
+        if (passGoing) return passJumps ? JumpTo(s, twice: false) : RunTo(s);
+        var look = TrapSight.Of(Scene.Find(s.Target));
+        Hold(0);
+        switch (look)
+        {
+            case TrapLook.Unknown: Fail($"{s}: the runner cannot read '{s.Target}' as a trap"); return false;
+            case TrapLook.Warning or TrapLook.Deadly: passSawDanger = true; return false;
+            case TrapLook.Armed: return false;
+            case TrapLook.Calm when !passSawDanger: return false;
+        }
+        // The trap has just come to rest, or is spent: go now, while the rest lasts.
+        if (!Grounded && !Walled) return false;
+        passGoing = true;
+        passJumps = s.Y > Feet.Y + ReachY || (s.Y >= Feet.Y - ReachY && !ClearFloorTo(s.X));
+        phase = Phase.Start;
+        return false;
+    }
+
+    /// <summary>Solid ground under his feet all the way to x, with nothing deadly on it.</summary>
+    bool ClearFloorTo(float x)
+    {
+        float from = Feet.X, dir = MathF.Sign(x - from);
+        int samples = (int)MathF.Min(400f, MathF.Ceiling(MathF.Abs(x - from) / 0.5f));
+        for (int i = 1; i <= samples; i++)
+        {
+            float at = from + dir * MathF.Min(i * 0.5f, MathF.Abs(x - from));
+            RaycastHit2D floor = default;
+            foreach (var hit in Physics2D.RaycastAll(new Vector2(at, Feet.Y + 0.3f), new Vector2(0f, -1f), 0.7f))
+            {
+                if (Deadly(hit.GameObject)) return false;
+                if (!hit.Collider.IsTrigger && !hit.GameObject.CompareTag(Tags.Player)) { floor = hit; break; }
+            }
+            if (!floor.Hit || !(floor.GameObject.CompareTag(Tags.Wall) || floor.GameObject.CompareTag(Tags.Plat))) return false;
+        }
+        return true;
+    }
+
+    static bool Deadly(GameObject go)
+        => go.CompareTag(Tags.Trap) || go.CompareTag(Tags.Trap2) || go.CompareTag(Tags.TrapDoc) || go.CompareTag(Tags.TrapLua);
 
     /// <summary>One line for a table: the level, its time, scrolls and deaths, or why it failed.</summary>
     public string Summary()

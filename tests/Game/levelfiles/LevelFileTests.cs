@@ -96,7 +96,10 @@ public class LevelFileTests
     [InlineData(Head + Grid + "[route]\n3 1\n", 7, "unknown route move '3'")]
     [InlineData(Head + Grid + "[route]\njump 3\n", 7, "expected '<move> <x> <y>'")]
     [InlineData(Head + Grid + "[route]\nrun far 1\n", 7, "'far' is not a number for x")]
-    [InlineData(Head + Grid + "[route]\nride 3 1\n", 7, "expected '<move> <x> <y>' or, for ride and wait")]
+    [InlineData(Head + Grid + "[route]\nride 3 1\n", 7, "expected '<move> <x> <y>' or, for ride, wait and pass")]
+    [InlineData(Head + Grid + "[route]\npass 3 1\n", 7, "for ride, wait and pass, '<move> <object> <x> <y>'")]
+    [InlineData(Head + Grid + "[route]\npass cloud 3\n", 7, "expected '<move> <x> <y>'")]
+    [InlineData(Head + Grid + "[objects]\nplace Probe 1 1 as lift\n[route]\npass cloud 4 1\n", 9, "no object is placed as 'cloud'")]
     [InlineData(Head + Grid + "[objects]\nplace Probe 1 1 as lift\n[route]\nrun 2 1\nride Lfit 4 1\n", 10, "no object is placed as 'Lfit'")]
     public void ABrokenFileIsRefusedWithItsLineAndShownOnScreen(string text, int line, string problem)
     {
