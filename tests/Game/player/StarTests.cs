@@ -183,6 +183,12 @@ public class StarPathTests
     [InlineData("Checkpoint", 1.3f, 1.1f, true)]
     [InlineData("GuidePoint", 0.6f, 1.1f, true)]
     [InlineData("GuidePopup", 0.6f, 1.1f, true)]
+    [InlineData("TrapLua", 1.1f, 1.1f, true)]
+    [InlineData("TrapDoc", 1.1f, 1.1f, true)]
+    [InlineData("YardFlames", 0f, 1.1f, true)]
+    [InlineData("ExitGate", 0f, 1.1f, true)]
+    [InlineData("BossCheckpoint", 0f, 1.1f, true)]
+    [InlineData("HealthCarrierZone", 0f, 1.1f, true)]
     // The spring plate's zone is passed at throwing height; its spikes, low down, are a target.
     [InlineData("SpringSpikes", 0f, 1.1f, true)]
     [InlineData("SpringSpikes", 0f, 0.2f, false)]

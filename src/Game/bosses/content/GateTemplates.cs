@@ -67,6 +67,7 @@ public static class GateTemplates
     static GameObject BossGate(Scene scene)
     {
         var go = scene.CreateObject("BossGate");
+        go.Layer = PickupTemplates.PickupLayer;
         var zone = go.AddComponent<BoxCollider2D>();
         zone.Size = new Vector2(4f, 4f);
         zone.IsTrigger = true;
@@ -76,6 +77,7 @@ public static class GateTemplates
         // The leaf that bars the arena while the gate is not standing open.
         var leaf = scene.CreateObject("Door", go.Transform);
         leaf.Tag = "Wall";
+        leaf.Layer = 0;
         var door = leaf.AddComponent<BoxCollider2D>();
         door.Size = new Vector2(0.6f, 4f);
         go.AddComponent<BossGateDoor>().door = door;
@@ -85,6 +87,7 @@ public static class GateTemplates
     static GameObject BossCheckpoint(Scene scene)
     {
         var go = scene.CreateObject("BossCheckpoint");
+        go.Layer = PickupTemplates.PickupLayer;
         var zone = go.AddComponent<BoxCollider2D>();
         zone.Size = new Vector2(2f, 4f);
         zone.IsTrigger = true;
@@ -94,6 +97,8 @@ public static class GateTemplates
 
     static void GateZone(GameObject go)
     {
+        // A zone, not a wall: stars and dashes pass through it.
+        go.Layer = PickupTemplates.PickupLayer;
         // Reaches well above the gate, so a jump cannot carry the ninja over it unnoticed.
         var zone = go.AddComponent<BoxCollider2D>();
         zone.Size = new Vector2(1.5f, 12f);

@@ -152,6 +152,7 @@ public static class CreatureTemplates
     static GameObject Zone(Scene scene)
     {
         var go = scene.CreateObject(ZoneName);
+        go.Layer = PickupTemplates.PickupLayer;
         var shape = go.AddComponent<BoxCollider2D>();
         shape.Size = new Vector2(1f, 10f);
         shape.IsTrigger = true;

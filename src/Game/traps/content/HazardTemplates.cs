@@ -37,6 +37,8 @@ public static class HazardTemplates
     {
         var go = scene.CreateObject(tag);
         go.Tag = tag;
+        // Fire and poison are no walls: stars fly through them and a dash is not ended by them.
+        go.Layer = PickupTemplates.PickupLayer;
         var shape = go.AddComponent<BoxCollider2D>();
         shape.Size = area;
         shape.IsTrigger = true;
@@ -54,6 +56,7 @@ public static class HazardTemplates
         box.Size = new Vector2(2f, trigger ? 1.6f : 0.6f);
         box.Offset = new Vector2(0f, trigger ? 0.8f : 0.3f);
         box.IsTrigger = trigger;
+        if (trigger) go.Layer = PickupTemplates.PickupLayer;
         // The pivot is the hazard's foot, on the ground.
         var look = scene.CreateObject("Sprite", go.Transform);
         var size = new Vector2(2f, trigger ? 1.8f : 0.7f);
