@@ -38,7 +38,9 @@ public static unsafe class WindowHost
         try
         {
             engine = new Engine(new EngineOptions { Seed = options.Seed, SettingsPath = options.SettingsPath, ConfigPath = options.ConfigPath });
+            StartupMarks.Mark("engine made");
             GameContent.Register(engine);
+            StartupMarks.Mark("content registered");
         }
         catch (Exception e) when (e is not DllNotFoundException)
         {
@@ -68,6 +70,7 @@ public static unsafe class WindowHost
             Console.Error.WriteLine("could not open a window (is a display available? try xvfb-run)");
             return 1;
         }
+        StartupMarks.Mark("window open");
         LostDisplay.SaveOnLoss(engine);
         Raylib.SetExitKey(KeyboardKey.Null);   // Escape belongs to the game
         Raylib.SetTargetFPS(60);
@@ -78,7 +81,9 @@ public static unsafe class WindowHost
         var renderer = new FrameRenderer(engine) { ShowRoute = options.ShowRoute };
         var pilots = new List<RoutePilot>();
         if (options.PlayRoute) Program.FollowRoutes(engine, pilots);
+        StartupMarks.Mark("render target, renderer");
         var audio = RaylibAudioDevice.Open(engine.Sounds, engine.Log);
+        StartupMarks.Mark("audio device open, clips uploaded");
         using var recording = AudioRecording.Open(options.AudioOut, engine);
         engine.Audio.Device = recording == null ? audio : new TeeAudioDevice(audio, recording.Mixer);
         engine.Render = scene =>
@@ -86,7 +91,9 @@ public static unsafe class WindowHost
             Raylib.BeginTextureMode(target);
             // Art is drawn in both windings (flips, mirrored scale), so nothing may be culled.
             Rlgl.DisableBackfaceCulling();
+            if (engine.Time.FrameCount == 1) StartupMarks.Mark("first frame: game run, drawing starts");
             renderer.Draw(scene, screen);
+            if (engine.Time.FrameCount == 1) StartupMarks.Mark("first frame: drawn");
             if (engine.Settings.HeldElsewhere) SecondGameBanner(screen, engine.Time.UnscaledTime);
             screen.EndFrame();
             Rlgl.DrawRenderBatchActive();
@@ -99,6 +106,7 @@ public static unsafe class WindowHost
         try
         {
             engine.Scenes.LoadNow(options.Scene);
+            StartupMarks.Mark("first scene loaded");
             code = Loop(engine, options, target, audio, stop);
             foreach (var p in pilots) Console.WriteLine("route: " + p.Summary());
         }
@@ -151,8 +159,10 @@ public static unsafe class WindowHost
             float dt = smoke ? SmokeFrameTime : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
             engine.RunFrame(dt);
             (audio as RaylibAudioDevice)?.Update();
+            if (frame == 1) StartupMarks.Mark("first frame run");
 
             Present(target, box);
+            if (frame == 1) StartupMarks.FirstFrame();
             AfterFrame?.Invoke(frame);
             foreach (var (shotFrame, path) in options.Shots)
                 if (shotFrame == frame && !SaveShot(target, path)) return 1;
