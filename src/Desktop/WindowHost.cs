@@ -160,10 +160,11 @@ public static unsafe class WindowHost
         }
 
         if (options.PlayRoute) Program.FollowRoutes(engine, started.Pilots);
-        started.Audio = RaylibAudioDevice.Open(engine.Sounds, engine.Log);
         started.Recording = AudioRecording.Open(options.AudioOut, engine);
+        // The recording's mixer renders from the same bank on this thread, so then nothing is made in the background.
+        started.Audio = RaylibAudioDevice.Open(engine.Sounds, engine.Log, renderAllNow: started.Recording != null);
         engine.Audio.Device = started.Recording == null ? started.Audio : new TeeAudioDevice(started.Audio, started.Recording.Mixer);
-        StartupMarks.Mark("audio device open, clips uploaded");
+        StartupMarks.Mark("audio device open");
         try { engine.Scenes.LoadNow(options.Scene); }
         catch (Exception e) { started.LoadFault = ExceptionDispatchInfo.Capture(e); }
         StartupMarks.Mark("first scene loaded");
