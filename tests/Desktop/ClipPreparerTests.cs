@@ -44,9 +44,10 @@ public class ClipPreparerTests
         var bank = Bank();
         var preparer = new ClipPreparer(bank);
         preparer.Dispose();
-        int made = 0;
-        while (preparer.TryTakeMade(out var name)) { made++; Assert.Equal(expected.Render(name), bank.Render(name)); }
-        Assert.InRange(made, 0, bank.Names.Count());
+        var made = new List<string>();
+        while (preparer.TryTakeMade(out var name)) { made.Add(name); Assert.Equal(expected.Render(name), bank.Render(name)); }
+        // Stopped part way or not, what was made is the start of the bank's order, each clip once.
+        Assert.Equal(bank.Names.Take(made.Count), made);
         Assert.True(preparer.AllTaken);
     }
 }
