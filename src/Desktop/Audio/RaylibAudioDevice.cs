@@ -36,8 +36,12 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     RaylibAudioDevice(Log log) { this.log = log; }
 
-    /// <summary>Clips uploaded from the background's finished ones per frame, so none waits long for its turn.</summary>
-    const int UploadsPerFrame = 16;
+    /// <summary>
+    /// Samples of the background's finished clips uploaded per frame (at least one clip): the device's
+    /// conversion costs about a millisecond per second of sound, so a frame takes a few effects or one tune.
+    /// </summary>
+    const long UploadSamplesPerFrame = 4L * SoundBank.SampleRate;
+    long uploadedSamples;
 
     /// <summary>
     /// Opens the audio device; without one, a silent device so the game goes on. The clips are synthesized
@@ -75,7 +79,8 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     void UploadMade()
     {
         if (preparer == null) return;
-        for (int n = 0; n < UploadsPerFrame && preparer.TryTakeMade(out var name); n++) Ensure(name);
+        long until = uploadedSamples + UploadSamplesPerFrame;
+        while (uploadedSamples < until && preparer.TryTakeMade(out var name)) Ensure(name);
         if (preparer.AllTaken)
         {
             preparer.Dispose();
@@ -92,6 +97,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             if (silent.Add(name)) log.Warning($"sound '{name}' rendered no samples: it will be silent");
             return -1;
         }
+        uploadedSamples += samples.Length;
         var pcm = ToPcm16(samples);
         Sound source;
         fixed (short* data = pcm)
