@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using NinjaPath.Desktop.Audio;
 using NinjaPath.Desktop.Input;
 using NinjaPath.Desktop.Rendering;
@@ -34,40 +35,33 @@ public static unsafe class WindowHost
 
     public static int Run(WindowOptions options)
     {
-        Engine engine;
-        try
-        {
-            engine = new Engine(new EngineOptions { Seed = options.Seed, SettingsPath = options.SettingsPath, ConfigPath = options.ConfigPath });
-            GameContent.Register(engine);
-        }
-        catch (Exception e) when (e is not DllNotFoundException)
-        {
-            Console.Error.WriteLine($"content registration failed: {e.GetType().Name}: {e.Message}");
-            return 1;
-        }
+        // Opening the window needs nothing of the game, and the engine, its content, the sound and the
+        // first scene need nothing of the window: a worker makes them while this thread opens the window,
+        // so the first frame waits for the slower of the two rather than for both.
+        StartupMarks.Mark("start-up worker starts");
+        var starting = Task.Run(() => Start(options));
         using var stop = StopSignals.Listen();
-        if (options.SmokeFrames <= 0)
-        {
-            // A player's window: pages open in the system browser, adverts wait for their close control.
-            engine.Browser.Launcher = Browser.LaunchSystemOpener;
-            engine.Ads.AutoCloseCards = false;
-        }
-        // The title scene starts the advertising service; a run started on another scene does it here.
-        if (options.Scene != GameContent.FirstScene) engine.Ads.Initialise(engine.Config.AdAppKey ?? "");
-        if (!engine.Scenes.Exists(options.Scene))
-        {
-            Console.Error.WriteLine($"unknown scene '{options.Scene}'; scenes: {string.Join(", ", engine.Scenes.RegisteredNames)}");
-            return 2;
-        }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(InputState.ScreenWidth, InputState.ScreenHeight, "Ninja Path");
-        if (!Raylib.IsWindowReady())
+        bool windowReady = Raylib.IsWindowReady();
+        StartupMarks.Mark("window open");
+        var started = starting.GetAwaiter().GetResult();
+        StartupMarks.Mark("start-up worker joined");
+        if (started.Failure != null)
+        {
+            if (windowReady) Raylib.CloseWindow();
+            Console.Error.WriteLine(started.Failure);
+            return started.Exit;
+        }
+        if (!windowReady)
         {
             Console.Error.WriteLine("could not open a window (is a display available? try xvfb-run)");
             return 1;
         }
+        var engine = started.Engine;
+        using var recording = started.Recording;
         LostDisplay.SaveOnLoss(engine);
         Raylib.SetExitKey(KeyboardKey.Null);   // Escape belongs to the game
         Raylib.SetTargetFPS(60);
@@ -76,17 +70,14 @@ public static unsafe class WindowHost
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         var screen = new RaylibScreen(engine.Log) { FrameTarget = target };
         var renderer = new FrameRenderer(engine) { ShowRoute = options.ShowRoute };
-        var pilots = new List<RoutePilot>();
-        if (options.PlayRoute) Program.FollowRoutes(engine, pilots);
-        var audio = RaylibAudioDevice.Open(engine.Sounds, engine.Log);
-        using var recording = AudioRecording.Open(options.AudioOut, engine);
-        engine.Audio.Device = recording == null ? audio : new TeeAudioDevice(audio, recording.Mixer);
         engine.Render = scene =>
         {
             Raylib.BeginTextureMode(target);
             // Art is drawn in both windings (flips, mirrored scale), so nothing may be culled.
             Rlgl.DisableBackfaceCulling();
+            if (engine.Time.FrameCount == 1) StartupMarks.Mark("first frame: game run, drawing starts");
             renderer.Draw(scene, screen);
+            if (engine.Time.FrameCount == 1) StartupMarks.Mark("first frame: drawn");
             if (engine.Settings.HeldElsewhere) SecondGameBanner(screen, engine.Time.UnscaledTime);
             screen.EndFrame();
             Rlgl.DrawRenderBatchActive();
@@ -94,13 +85,15 @@ public static unsafe class WindowHost
             Raylib.EndTextureMode();
         };
         engine.CaptureScreen = () => Capture(target);
+        StartupMarks.Mark("render target, renderer");
 
         int code = 0;
         try
         {
-            engine.Scenes.LoadNow(options.Scene);
-            code = Loop(engine, options, target, audio, stop);
-            foreach (var p in pilots) Console.WriteLine("route: " + p.Summary());
+            // A fault while the first scene was built surfaces here, as if it had been loaded on this thread.
+            started.LoadFault?.Throw();
+            code = Loop(engine, options, target, started.Audio, stop);
+            foreach (var p in started.Pilots) Console.WriteLine("route: " + p.Summary());
         }
         catch (Exception e) when (options.SmokeFrames > 0)
         {
@@ -117,6 +110,65 @@ public static unsafe class WindowHost
             Raylib.CloseWindow();
         }
         return code;
+    }
+
+    /// <summary>What the start-up worker made, or why it could not.</summary>
+    sealed class Started
+    {
+        public Engine Engine;
+        public IAudioDevice Audio;
+        public AudioRecording Recording;
+        public readonly List<RoutePilot> Pilots = new();
+        /// <summary>Set when the game cannot start; the run prints it and exits with <see cref="Exit"/>.</summary>
+        public string Failure;
+        public int Exit;
+        public ExceptionDispatchInfo LoadFault;
+    }
+
+    // The worker's part: touches no window and no drawing. Raylib's audio is its own module, apart from the window's.
+    static Started Start(WindowOptions options)
+    {
+        var started = new Started();
+        Engine engine;
+        try
+        {
+            engine = new Engine(new EngineOptions { Seed = options.Seed, SettingsPath = options.SettingsPath, ConfigPath = options.ConfigPath });
+            StartupMarks.Mark("engine made");
+            GameContent.Register(engine);
+            StartupMarks.Mark("content registered");
+        }
+        catch (Exception e) when (e is not DllNotFoundException)
+        {
+            started.Failure = $"content registration failed: {e.GetType().Name}: {e.Message}";
+            started.Exit = 1;
+            return started;
+        }
+        started.Engine = engine;
+        if (options.SmokeFrames <= 0)
+        {
+            // A player's window: pages open in the system browser, adverts wait for their close control.
+            engine.Browser.Launcher = Browser.LaunchSystemOpener;
+            engine.Ads.AutoCloseCards = false;
+        }
+        // The title scene starts the advertising service; a run started on another scene does it here.
+        if (options.Scene != GameContent.FirstScene) engine.Ads.Initialise(engine.Config.AdAppKey ?? "");
+        if (!engine.Scenes.Exists(options.Scene))
+        {
+            started.Failure = $"unknown scene '{options.Scene}'; scenes: {string.Join(", ", engine.Scenes.RegisteredNames)}";
+            started.Exit = 2;
+            return started;
+        }
+
+        if (options.PlayRoute) Program.FollowRoutes(engine, started.Pilots);
+        started.Recording = AudioRecording.Open(options.AudioOut, engine);
+        // The recording's mixer renders from the same bank on this thread, so then nothing is made in the background.
+        started.Audio = RaylibAudioDevice.Open(engine.Sounds, engine.Log, renderAllNow: started.Recording != null);
+        engine.Audio.Device = started.Recording == null ? started.Audio : new TeeAudioDevice(started.Audio, started.Recording.Mixer);
+        StartupMarks.Mark("audio device open");
+        try { engine.Scenes.LoadNow(options.Scene); }
+        catch (Exception e) { started.LoadFault = ExceptionDispatchInfo.Capture(e); }
+        StartupMarks.Mark("first scene loaded");
+        return started;
     }
 
     /// <summary>Called after each presented frame with its number (the bench's window figures).</summary>
@@ -151,8 +203,10 @@ public static unsafe class WindowHost
             float dt = smoke ? SmokeFrameTime : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
             engine.RunFrame(dt);
             (audio as RaylibAudioDevice)?.Update();
+            if (frame == 1) StartupMarks.Mark("first frame run");
 
             Present(target, box);
+            if (frame == 1) StartupMarks.FirstFrame();
             AfterFrame?.Invoke(frame);
             foreach (var (shotFrame, path) in options.Shots)
                 if (shotFrame == frame && !SaveShot(target, path)) return 1;
