@@ -25,6 +25,13 @@ public abstract class Turret : Behaviour
     public int layer = LayerMask.Everything;
     public Transform maufun;
 
+    float coolUntil = -1f;
+
+    /// <summary>Between a shot and the end of its cool-down: the line is drawn but nothing is watched.</summary>
+    public bool CoolingDown => alive && !waiting && Time.Time < coolUntil;
+    /// <summary>Game seconds left of the cool-down, 0 when not cooling.</summary>
+    public float CoolingLeft => CoolingDown ? coolUntil - Time.Time : 0f;
+
     public override void Start()
     {
         waiting = true;
@@ -58,6 +65,7 @@ public abstract class Turret : Behaviour
         Play(fireA);
         Muzzle();
         if (Look(out var hit)) Strike(hit);
+        coolUntil = Time.Time + cooldown;
         StartCoroutine(CoolDown());
     }
 

@@ -98,6 +98,9 @@ public class RoutePilot : Behaviour
             RouteMove.Dash => DashTo(s),
             RouteMove.Throw => ThrowAt(s, once: true),
             RouteMove.Break => ThrowAt(s, once: false),
+            RouteMove.Aim => AimAt(s),
+            RouteMove.Cross => CrossTurret(s),
+            RouteMove.Stomp => StompFlyer(s),
             _ => true,
         };
         ThrowAtEnemyAhead();
@@ -357,6 +360,177 @@ public class RoutePilot : Behaviour
                     return;
                 }
             }
+    }
+
+    // ---- targets off his level, turrets, flyers ---------------------------
+
+    // How far a star is trusted to carry to a target: it vanishes off the camera's sides.
+    const float StarReach = 12f;
+
+    /// <summary>Gone from the level, or still there but harmless: a wrecked turret, a dead soldier or flyer.</summary>
+    static bool Destroyed(GameObject go)
+    {
+        if (go == null || go.IsDestroyed || !go.ActiveInHierarchy) return true;
+        if (go.GetComponent<Turret>() is { } t) return !t.alive;
+        if (go.GetComponent<Soldier>() is { } so) return so.EnemyDead;
+        if (go.GetComponent<Flyer>() is { } f) return f.EnemyDead;
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a star thrown now, from his hand at his facing, would strike the target first: the same
+    /// ray the star casts, from where the hand is now and where it will be when the throw comes out.
+    /// </summary>
+    public bool StarLineMeets(GameObject target)
+    {
+        if (ninja.FiPos == null || target == null) return false;
+        var dir = new Vector2(ninja.PlayerLooksRight ? 1f : -1f, 0f);
+        var hand = ninja.FiPos.Position.XY();
+        // The key reaches the game next frame, and he moves on meanwhile.
+        var later = hand + Velocity * (2f / 60f);
+        return Meets(hand) && Meets(later);
+
+        bool Meets(Vector2 from)
+        {
+            var hit = Physics2D.Raycast(from, dir, StarReach, StarTemplates.StarMask);
+            return hit.Hit && (hit.GameObject == target || hit.GameObject.Transform.IsChildOf(target.Transform));
+        }
+    }
+
+    /// <summary>How many stars the last aim step threw; a star not thrown is not wasted.</summary>
+    public int aimedThrows;
+
+    // Stand at the point facing the target; throw when a star would meet it, else jump (and jump again)
+    // to bring his hand level with it. Done once it is destroyed.
+    bool AimAt(LevelRouteStep s)
+    {
+        var target = Followed(s);
+        if (Destroyed(target)) return Grounded || Walled;
+        if (phase == Phase.Start)
+        {
+            aimedThrows = 0;
+            if (!RunTo(s)) return false;
+            phase = Phase.Board;
+        }
+        float tx = target.Transform.Position.X;
+        if (phase == Phase.Board)
+        {
+            if (!Reached(s)) { Steer(s.X); return false; }
+            if (!Face(tx)) return false;
+            if (!ninja.canFi) return false;
+            if (Time.Time < starLands) return false;
+            if (StarLineMeets(target)) { AimedThrow(target); return false; }
+            // Only higher targets can be brought onto the line; his hand cannot go lower than he stands.
+            if (TargetBottom(target) > ninja.FiPos.Position.Y && Grounded && ninja.JumpForceCount <= 0f)
+            {
+                TapJump();
+                phase = Phase.Air;
+            }
+            return false;
+        }
+        // In the air: no steering, so he comes down where he stood; a star the moment the line meets.
+        Hold(0);
+        if (ninja.canFi && Time.Time >= starLands && StarLineMeets(target)) AimedThrow(target);
+        else if (phase == Phase.Air && Velocity.Y < 1f && TargetBottom(target) > ninja.FiPos.Position.Y + 0.2f)
+        {
+            // Still short at the top of the jump: the second jump.
+            TapJump();
+            phase = Phase.Second;
+        }
+        if (Grounded && Velocity.Y <= 0.01f && !jumpHeld) phase = Phase.Board;
+        return false;
+    }
+
+    float starLands;
+
+    // One star, and none more until it has had time to strike: a second one in flight is wasted.
+    void AimedThrow(GameObject target)
+    {
+        Tap(Key.J, ref throwHeld);
+        aimedThrows++;
+        float d = MathF.Abs(target.Transform.Position.X - ninja.Transform.Position.X);
+        starLands = Time.Time + d / StarTemplates.StarSpeed + 0.15f;
+    }
+
+    static float TargetBottom(GameObject target)
+    {
+        var box = target.GetComponent<BoxCollider2D>();
+        float half = box != null ? box.Size.Y * MathF.Abs(target.Transform.LocalScale.Y) / 2f : 0.3f;
+        return target.Transform.Position.Y - half;
+    }
+
+    float crossFrom;
+
+    // A turret fires a moment after it sees him and tests the line afresh: let it see him, step back off
+    // the line, and go once the shot has passed, while it cools down.
+    bool CrossTurret(LevelRouteStep s)
+    {
+        var turret = Followed(s)?.GetComponent<Turret>();
+        if (turret == null || !turret.alive) return RunTo(s);
+        if (phase == Phase.Start) { crossFrom = Feet.X; phase = Phase.Board; }
+        if (phase == Phase.Board)
+        {
+            if (turret.CoolingDown) { phase = Phase.Riding; return RunTo(s); }
+            // Watching: show himself until it sees him; seen, back to where he waited.
+            if (turret.waiting) Steer(s.X);
+            else Steer(crossFrom, 0.05f);
+            return false;
+        }
+        return RunTo(s);
+    }
+
+    static bool LiveFlyer(GameObject go) => go != null && !go.IsDestroyed && go.ActiveInHierarchy && go.GetComponent<Flyer>() is { EnemyDead: false };
+
+    // How near across a roused flyer may come before he jumps to land on it.
+    const float StompJumpAt = 2.6f;
+
+    // Wait at the point for the flyer; when it comes near, jump and come down on it. What it leaves
+    // (a splitting flyer's brood) is stomped the same way, or starred when it is level with him.
+    // Done when no roused flyer is left near him and he is on his feet.
+    bool StompFlyer(LevelRouteStep s)
+    {
+        if (phase == Phase.Start)
+        {
+            if (!RunTo(s)) return false;
+            phase = Phase.Board;
+        }
+        var named = Followed(s);
+        var near = NearestFlyer();
+        if (near == null)
+        {
+            // The flyer still sleeps: wait for it where the route says.
+            if (LiveFlyer(named)) { Steer(s.X); return false; }
+            return (Grounded || Walled) && RunTo(s);
+        }
+        var fp = near.Transform.Position.XY();
+        var me = ninja.Transform.Position.XY();
+        if (Grounded && Velocity.Y <= 0.01f && !jumpHeld)
+        {
+            // A star if it is on the line (the small ones die to it), else a jump once it is close.
+            if (Face(fp.X) && ninja.canFi && StarLineMeets(near) && near.GetComponent<Enemy_FlyA>() != null) Tap(Key.J, ref throwHeld);
+            else if (MathF.Abs(fp.X - me.X) < StompJumpAt && ninja.JumpForceCount <= 0f) TapJump();
+            else Steer(s.X);
+            return false;
+        }
+        // In the air: over it when it is below his feet, away from it when it is above.
+        if (fp.Y < Feet.Y + 0.2f) Steer(fp.X, 0.05f);
+        else Hold(MathF.Sign(me.X - fp.X));
+        return false;
+    }
+
+    /// <summary>The nearest roused flyer within 9 units, or null.</summary>
+    GameObject NearestFlyer()
+    {
+        GameObject best = null;
+        float bestD = 9f;
+        foreach (var f in Scene.FindObjectsOfType<Flyer>(false))
+        {
+            var go = f.GameObject;
+            if (!f.EnemyAwake || !LiveFlyer(go)) continue;
+            float d = Vector2.Distance(go.Transform.Position.XY(), ninja.Transform.Position.XY());
+            if (d < bestD) { bestD = d; best = go; }
+        }
+        return best;
     }
 
     GameObject Followed(LevelRouteStep s)

@@ -1,0 +1,76 @@
+using NinjaPath.Game;
+using NinjaPath.Runtime;
+using Xunit.Abstractions;
+
+namespace NinjaPath.Tests.Game;
+
+/// <summary>The runner's moves against foes off his level: aimed stars at a raised turret, a turret's line crossed, flyers stomped.</summary>
+public class RouteAimTests(ITestOutputHelper output)
+{
+    const string Header = "[level]\ncurrentLevel = {0}\nnextLevel = Truc1\n[grid]\n";
+
+    /// <summary>A flat yard 50 wide (its top y 2), a slab over it at x 30..34 (its top y 5), the ninja at 3 and a gate at 46.</summary>
+    static (Engine, Scene, RoutePilot) Yard(string name, string objects, string route)
+    {
+        var engine = LevelFixture.Create(realNinja: true);
+        var rows = new List<string>();
+        for (int r = 0; r < 9; r++) rows.Add(new string('.', 50));
+        rows[5] = rows[5][..30] + "====" + rows[5][34..];
+        string grid = string.Join("\n", rows) + "\n" + new string('#', 50) + "\n" + new string('#', 50) + "\n";
+        LevelScenes.RegisterText(engine, name + ".level", string.Format(Header, name) + grid
+            + "[objects]\nplace Ninja 3 3\nplace ExitGate 46 4\n" + objects + "[route]\n" + route);
+        var scene = engine.Scenes.LoadNow(name);
+        return (engine, scene, RoutePilot.Attach(scene));
+    }
+
+    /// <summary>Each moment a star left his hand: whether he was in the air then.</summary>
+    static List<bool> PlayCountingThrows(Engine engine, RoutePilot pilot, NinjaMovementScript ninja, float seconds)
+    {
+        var throws = new List<bool>();
+        bool ready = true;
+        for (int f = 0; f < 60 * seconds && !pilot.Done; f++)
+        {
+            engine.RunFrame(1f / 60f);
+            if (ready && !ninja.canFi) throws.Add(!ninja.IsGrounded);
+            ready = ninja.canFi;
+        }
+        return throws;
+    }
+
+    static void Play(Engine engine, RoutePilot pilot, float seconds)
+    {
+        for (int f = 0; f < 60 * seconds && !pilot.Done; f++) engine.RunFrame(1f / 60f);
+    }
+
+    [Theory]
+    [InlineData("Sniper", "sniper")]
+    [InlineData("ArrowTurret", "arrow")]
+    public void ARaisedTurretIsStarredFromAJumpAndTheRunnerGoesOnAlive(string template, string name)
+    {
+        // On the slab, 3 over the floor, watching left and down at the floor: never level with him standing.
+        var (engine, scene, pilot) = Yard("AimProbe" + name, $"place {template} 32 6 facing left rotate 30 as {name}\n",
+            $"run 23 2\naim {name} 23 2\nrun 40 2\n");
+        var throws = PlayCountingThrows(engine, pilot, scene.FindWithTag(Tags.Player).GetComponent<NinjaMovementScript>(), 40);
+        output.WriteLine(pilot.Summary());
+        Assert.True(pilot.finished, pilot.Summary());
+        Assert.Equal(0, pilot.deathsAtFinish);
+        Assert.False(scene.Find(name).GetComponent<Turret>().alive);
+        // Standing, his hand is far below it: every star went from a jump, and none missed.
+        Assert.NotEmpty(throws);
+        Assert.All(throws, Assert.True);
+        Assert.Equal(1, throws.Count);
+    }
+
+    [Fact]
+    public void ACoinBetweenHimAndTheTurretKeepsTheStarInHisHand()
+    {
+        // The coin hangs at the sniper's height, where a star from the top of his jump would fly.
+        var (engine, scene, pilot) = Yard("AimCoin", "place Sniper 32 6 facing left rotate 30 as sniper\nplace Coin 27 6\nplace Coin 27 5.4\nplace Coin 27 6.6\n",
+            "run 23 2\naim sniper 23 2\nrun 40 2\n");
+        var throws = PlayCountingThrows(engine, pilot, scene.FindWithTag(Tags.Player).GetComponent<NinjaMovementScript>(), 12);
+        Assert.Empty(throws);
+        Assert.True(scene.Find("sniper").GetComponent<Turret>().alive);
+        Assert.Null(pilot.failure);
+        Assert.Equal(1, pilot.step);
+    }
+}
