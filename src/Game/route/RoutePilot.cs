@@ -103,7 +103,8 @@ public class RoutePilot : Behaviour
             RouteMove.Stomp => StompFlyer(s),
             _ => true,
         };
-        ThrowAtEnemyAhead();
+        // Among flyers a star goes only where its line meets one.
+        if (s.Move != RouteMove.Stomp) ThrowAtEnemyAhead();
         trace?.AppendLine(string.Create(CultureInfo.InvariantCulture,
             $"{Time.Time:0.00} {step} {phase} {Feet.X:0.00},{Feet.Y:0.00} v{Velocity.X:0.0},{Velocity.Y:0.0} {(Grounded ? "G" : "")}{(Walled ? "W" : "")} {string.Join("", held)}{(jumpHeld ? " jump" : "")}"));
         if (done) NextStep();
@@ -494,7 +495,8 @@ public class RoutePilot : Behaviour
             if (!RunTo(s)) return false;
             phase = Phase.Board;
         }
-        var named = Followed(s);
+        // Stomped, it is gone: the name no longer finds it.
+        var named = Scene.Find(s.Target);
         var near = NearestFlyer();
         if (near == null)
         {
@@ -504,17 +506,25 @@ public class RoutePilot : Behaviour
         }
         var fp = near.Transform.Position.XY();
         var me = ninja.Transform.Position.XY();
+        // The small ones die to a star: one whenever the line meets it, on the ground or in the air.
+        bool starable = near.GetComponent<Enemy_FlyA>() != null;
+        if (starable && ninja.canFi && StarLineMeets(near)) { Tap(Key.J, ref throwHeld); return false; }
         if (Grounded && Velocity.Y <= 0.01f && !jumpHeld)
         {
-            // A star if it is on the line (the small ones die to it), else a jump once it is close.
-            if (Face(fp.X) && ninja.canFi && StarLineMeets(near) && near.GetComponent<Enemy_FlyA>() != null) Tap(Key.J, ref throwHeld);
-            else if (MathF.Abs(fp.X - me.X) < StompJumpAt && ninja.JumpForceCount <= 0f) TapJump();
+            float dx = fp.X - me.X;
+            if (starable)
+            {
+                // Coming down on him: out from under it; level or below, face it and let it come onto the line.
+                if (fp.Y > me.Y + 0.9f && MathF.Abs(dx) < 2.5f) Hold(-MathF.Sign(dx) is 0 ? 1 : -MathF.Sign(dx));
+                else Face(fp.X);
+            }
+            else if (MathF.Abs(dx) < StompJumpAt && ninja.JumpForceCount <= 0f) TapJump();
             else Steer(s.X);
             return false;
         }
         // In the air: over it when it is below his feet, away from it when it is above.
         if (fp.Y < Feet.Y + 0.2f) Steer(fp.X, 0.05f);
-        else Hold(MathF.Sign(me.X - fp.X));
+        else Hold(me.X >= fp.X ? 1 : -1);
         return false;
     }
 

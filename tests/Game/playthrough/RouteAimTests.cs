@@ -73,4 +73,40 @@ public class RouteAimTests(ITestOutputHelper output)
         Assert.Null(pilot.failure);
         Assert.Equal(1, pilot.step);
     }
+
+    [Theory]
+    [InlineData("run", false)]
+    [InlineData("cross sniper", true)]
+    public void ALevelSniperIsPassedWhileItCoolsDownAfterTheShotItWasShown(string move, bool survives)
+    {
+        // On the floor at 44 watching left along it to about 32: a run along the line is shot.
+        var (engine, scene, pilot) = Yard("CrossProbe" + survives, "place Sniper 44 3 facing left as sniper\n",
+            $"run 28 2\n{move} 40 2\n");
+        var sniper = scene.Find("sniper").GetComponent<Turret>();
+        bool cooled = false;
+        for (int f = 0; f < 60 * 20 && !pilot.Done && pilot.step < 2; f++)
+        {
+            engine.RunFrame(1f / 60f);
+            cooled |= sniper.CoolingDown;
+        }
+        output.WriteLine(pilot.Summary());
+        Assert.Equal(survives, pilot.failure == null);
+        if (!survives) return;
+        Assert.Equal(2, pilot.step);
+        Assert.True(cooled, "it had fired at him before he crossed");
+    }
+
+    [Theory]
+    [InlineData("FlyingA")]
+    [InlineData("FlyBoss")]
+    public void AFlyerAndWhatItLeavesAreStompedAndHeGoesOnAlive(string template)
+    {
+        var (engine, scene, pilot) = Yard("StompProbe" + template, $"place {template} 23 4 as flyer\n",
+            "run 15 2\nstomp flyer 15 2\nrun 40 2\n");
+        Play(engine, pilot, 60);
+        output.WriteLine(pilot.Summary());
+        Assert.True(pilot.finished, pilot.Summary());
+        Assert.Equal(0, pilot.deathsAtFinish);
+        Assert.DoesNotContain(scene.FindObjectsOfType<Flyer>(false), f => !f.EnemyDead);
+    }
 }
