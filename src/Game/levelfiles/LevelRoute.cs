@@ -41,7 +41,7 @@ public sealed record LevelRouteStep(RouteMove Move, float X, float Y, string Tar
 /// <summary>Reads the lines of a level's [route] section.</summary>
 public static class LevelRoute
 {
-    const string Usage = "expected '<move> <x> <y>' or, for ride, wait, aim, cross and stomp, '<move> <object> <x> <y>'; moves: run, jump, double, climb, ride, wait, dash, throw, break, aim, cross, stomp";
+    const string Usage = "expected '<move> <x> <y>' or, for ride and wait (and aim, cross, stomp at a named foe), '<move> <object> <x> <y>'; moves: run, jump, double, climb, ride, wait, dash, throw, break, aim, cross, stomp";
 
     /// <summary>Moves that name the object they follow.</summary>
     public static bool NamesTarget(RouteMove m) => m is RouteMove.Ride or RouteMove.Wait or RouteMove.Aim or RouteMove.Cross or RouteMove.Stomp;

@@ -109,4 +109,27 @@ public class RouteAimTests(ITestOutputHelper output)
         Assert.Equal(0, pilot.deathsAtFinish);
         Assert.DoesNotContain(scene.FindObjectsOfType<Flyer>(false), f => !f.EnemyDead);
     }
+
+    [Theory]
+    [InlineData("aim sniper 12 3", RouteMove.Aim, "sniper")]
+    [InlineData("CROSS arrow1 40.5 2", RouteMove.Cross, "arrow1")]
+    [InlineData("stomp bigFly 7 -1", RouteMove.Stomp, "bigFly")]
+    public void TheMovesAtAFoeNameItBeforeThePoint(string line, RouteMove move, string target)
+    {
+        var step = LevelRoute.Parse("T.level", 4, line);
+        Assert.Equal((move, target), (step.Move, step.Target));
+        var w = line.Split(' ');
+        Assert.Equal((float.Parse(w[2], System.Globalization.CultureInfo.InvariantCulture), float.Parse(w[3], System.Globalization.CultureInfo.InvariantCulture)), (step.X, step.Y));
+    }
+
+    [Theory]
+    [InlineData("aim 12 3", "expected")]
+    [InlineData("stomp fly 7", "expected")]
+    [InlineData("cross arrow far 2", "'far' is not a number for x")]
+    public void AMoveAtAFoeWithoutItsNameOrPointIsRefused(string line, string problem)
+    {
+        var e = Assert.Throws<LevelFileException>(() => LevelRoute.Parse("T.level", 4, line));
+        Assert.Contains("T.level:4:", e.Message);
+        Assert.Contains(problem, e.Message);
+    }
 }
