@@ -484,6 +484,8 @@ public class RoutePilot : Behaviour
 
     // How near across a roused flyer may come before he jumps to land on it.
     const float StompJumpAt = 2.6f;
+    // How far from the step's point he may stray while dodging in the air.
+    const float StompRoom = 4f;
 
     // Wait at the point for the flyer; when it comes near, jump and come down on it. What it leaves
     // (a splitting flyer's brood) is stomped the same way, or starred when it is level with him.
@@ -502,7 +504,8 @@ public class RoutePilot : Behaviour
         {
             // The flyer still sleeps: wait for it where the route says.
             if (LiveFlyer(named)) { Steer(s.X); return false; }
-            return (Grounded || Walled) && RunTo(s);
+            if (!Grounded && !Walled) { Steer(s.X); return false; }
+            return RunTo(s);
         }
         var fp = near.Transform.Position.XY();
         var me = ninja.Transform.Position.XY();
@@ -514,18 +517,39 @@ public class RoutePilot : Behaviour
             float dx = fp.X - me.X;
             if (starable)
             {
-                // Coming down on him: out from under it; level or below, face it and let it come onto the line.
-                if (fp.Y > me.Y + 0.9f && MathF.Abs(dx) < 2.5f) Hold(-MathF.Sign(dx) is 0 ? 1 : -MathF.Sign(dx));
-                else Face(fp.X);
+                // Coming down on him: run from under them, one way, until they trail behind him low
+                // enough to come onto the star's line; then face the nearest and let it come.
+                if (fp.Y > me.Y + 0.6f && MathF.Abs(dx) < 4f)
+                {
+                    if (fleeDir == 0)
+                    {
+                        float mean = MeanFlyerX();
+                        fleeDir = MathF.Abs(me.X - mean) < 0.3f ? (ninja.PlayerLooksRight ? 1 : -1) : MathF.Sign(me.X - mean);
+                    }
+                    Hold(fleeDir);
+                }
+                else { fleeDir = 0; Face(fp.X); }
             }
             else if (MathF.Abs(dx) < StompJumpAt && ninja.JumpForceCount <= 0f) TapJump();
             else Steer(s.X);
             return false;
         }
-        // In the air: over it when it is below his feet, away from it when it is above.
+        // In the air: over it when it is below his feet, away from it when it is above, but never
+        // far from the point: the route's point is where the ground is safe.
         if (fp.Y < Feet.Y + 0.2f) Steer(fp.X, 0.05f);
-        else Hold(me.X >= fp.X ? 1 : -1);
+        else Steer(Math.Clamp(me.X + (me.X >= fp.X ? 1f : -1f), s.X - StompRoom, s.X + StompRoom), 0.05f);
         return false;
+    }
+
+    int fleeDir;
+
+    float MeanFlyerX()
+    {
+        float sum = 0f; int n = 0;
+        foreach (var f in Scene.FindObjectsOfType<Flyer>(false))
+            if (f.EnemyAwake && LiveFlyer(f.GameObject) && Vector2.Distance(f.Transform.Position.XY(), ninja.Transform.Position.XY()) < 9f)
+            { sum += f.Transform.Position.X; n++; }
+        return n == 0 ? ninja.Transform.Position.X : sum / n;
     }
 
     /// <summary>The nearest roused flyer within 9 units, or null.</summary>

@@ -97,11 +97,13 @@ public class RouteAimTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData("FlyingA")]
-    [InlineData("FlyBoss")]
-    public void AFlyerAndWhatItLeavesAreStompedAndHeGoesOnAlive(string template)
+    [InlineData("FlyingA", 23f, 4f)]
+    [InlineData("FlyingA", 22f, 7f)]
+    [InlineData("FlyBoss", 23f, 4f)]
+    [InlineData("FlyBoss", 25f, 6.5f)]
+    public void AFlyerAndWhatItLeavesAreStompedAndHeGoesOnAlive(string template, float x, float y)
     {
-        var (engine, scene, pilot) = Yard("StompProbe" + template, $"place {template} 23 4 as flyer\n",
+        var (engine, scene, pilot) = Yard(FormattableString.Invariant($"StompProbe{template}{x}"), FormattableString.Invariant($"place {template} {x} {y} as flyer\n"),
             "run 15 2\nstomp flyer 15 2\nrun 40 2\n");
         Play(engine, pilot, 60);
         output.WriteLine(pilot.Summary());
