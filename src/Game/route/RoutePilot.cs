@@ -494,11 +494,14 @@ public class RoutePilot : Behaviour
     {
         if (phase == Phase.Start)
         {
+            splitting = false;
             if (!RunTo(s)) return false;
             phase = Phase.Board;
         }
         // Stomped, it is gone: the name no longer finds it.
         var named = Scene.Find(s.Target);
+        if (LiveFlyer(named)) splitting = named.GetComponent<Enemy_FlyBoss>() != null;
+        if (phase == Phase.Board && splitting && !LiveFlyer(named) && DashClearOfTheSplit(s)) return false;
         var near = NearestFlyer();
         if (near == null)
         {
@@ -542,6 +545,33 @@ public class RoutePilot : Behaviour
     }
 
     int fleeDir;
+    // The flyer this stomp step waits for splits when it dies.
+    bool splitting;
+
+    // A splitting flyer leaves its brood all round him, above and below: in the air, before they
+    // close in, he dashes out between them the way the route goes on, so that they come after him
+    // from one side, low enough to meet a star.
+    bool DashClearOfTheSplit(LevelRouteStep s)
+    {
+        if (Grounded || Walled || ninja.dashing) { if (ninja.dashing) Hold(0); return ninja.dashing; }
+        bool brood = false;
+        foreach (var f in Scene.FindObjectsOfType<Flyer>(false))
+            if (LiveFlyer(f.GameObject) && Vector2.Distance(f.Transform.Position.XY(), ninja.Transform.Position.XY()) < 3.2f) { brood = true; break; }
+        if (!brood || ninja.timeToDash > Time.Time) return false;
+        float on = OnwardX(s);
+        if (!Face(on)) return true;
+        Tap(Key.K, ref dashHeld);
+        phase = Phase.Second;
+        return true;
+    }
+
+    /// <summary>Where the route goes after this step: the next step's point, or the nearest gate.</summary>
+    float OnwardX(LevelRouteStep s)
+    {
+        if (step + 1 < book.steps.Count) return book.steps[step + 1].X;
+        var gate = Scene.FindObjectsOfType<CongChao>(false).OrderBy(g => MathF.Abs(g.Transform.Position.X - Feet.X)).FirstOrDefault();
+        return gate != null ? gate.Transform.Position.X : s.X + (ninja.PlayerLooksRight ? 1f : -1f);
+    }
 
     float MeanFlyerX()
     {

@@ -101,6 +101,7 @@ public class RouteAimTests(ITestOutputHelper output)
     [InlineData("FlyingA", 22f, 7f)]
     [InlineData("FlyBoss", 23f, 4f)]
     [InlineData("FlyBoss", 25f, 6.5f)]
+    [InlineData("FlyBoss", 27f, 2.8f)]
     public void AFlyerAndWhatItLeavesAreStompedAndHeGoesOnAlive(string template, float x, float y)
     {
         var (engine, scene, pilot) = Yard(FormattableString.Invariant($"StompProbe{template}{x}"), FormattableString.Invariant($"place {template} {x} {y} as flyer\n"),
