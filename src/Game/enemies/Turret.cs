@@ -29,8 +29,6 @@ public abstract class Turret : Behaviour
 
     /// <summary>Between a shot and the end of its cool-down: the line is drawn but nothing is watched.</summary>
     public bool CoolingDown => alive && !waiting && Time.Time < coolUntil;
-    /// <summary>Game seconds left of the cool-down, 0 when not cooling.</summary>
-    public float CoolingLeft => CoolingDown ? coolUntil - Time.Time : 0f;
 
     public override void Start()
     {
