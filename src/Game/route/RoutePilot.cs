@@ -398,8 +398,6 @@ public class RoutePilot : Behaviour
         }
     }
 
-    /// <summary>How many stars the last aim step threw; a star not thrown is not wasted.</summary>
-    public int aimedThrows;
 
     // Stand at the point facing the target; throw when a star would meet it, else jump (and jump again)
     // to bring his hand level with it. Done once it is destroyed.
@@ -409,7 +407,6 @@ public class RoutePilot : Behaviour
         if (Destroyed(target)) return Grounded || Walled;
         if (phase == Phase.Start)
         {
-            aimedThrows = 0;
             if (!RunTo(s)) return false;
             phase = Phase.Board;
         }
@@ -448,7 +445,6 @@ public class RoutePilot : Behaviour
     void AimedThrow(GameObject target)
     {
         Tap(Key.J, ref throwHeld);
-        aimedThrows++;
         float d = MathF.Abs(target.Transform.Position.X - ninja.Transform.Position.X);
         starLands = Time.Time + d / StarTemplates.StarSpeed + 0.15f;
     }
@@ -487,8 +483,8 @@ public class RoutePilot : Behaviour
     // How far from the step's point he may stray while dodging in the air.
     const float StompRoom = 4f;
 
-    // Wait at the point for the flyer; when it comes near, jump and come down on it. What it leaves
-    // (a splitting flyer's brood) is stomped the same way, or starred when it is level with him.
+    // Wait at the point for the flyer; when it comes near, jump and come down on it. Out of what a
+    // splitting flyer leaves he dashes, then stars the small ones as they come onto his line.
     // Done when no roused flyer is left near him and he is on his feet.
     bool StompFlyer(LevelRouteStep s)
     {
