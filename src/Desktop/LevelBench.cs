@@ -51,6 +51,7 @@ public static class LevelBench
         Line(output, "level load, first in a process", $"{firstLoadMs:0.0} ms", "< 50 ms");
         Line(output, "level load, warm", $"{warmLoadMs:0.0} ms", "");
 
+        Phases(output, engine);
         Drawing(output, engine);
         Growth(output);
     }
@@ -85,6 +86,27 @@ public static class LevelBench
     static void Idle(Engine engine, int frames)
     {
         for (int i = 0; i < frames; i++) engine.RunFrame(Frame);
+    }
+
+    /// <summary>The warm play again, timed phase by phase (a run of its own: the timing costs a little).</summary>
+    static void Phases(TextWriter output, Engine engine)
+    {
+        Load(engine, Level);
+        var profile = new FrameProfile();
+        engine.Profile = profile;
+        Play(engine, Frames);
+        engine.Profile = null;
+        double total = 0;
+        var parts = new List<(double Us, FrameProfile.Phase Phase)>();
+        foreach (var p in Enum.GetValues<FrameProfile.Phase>())
+        {
+            double us = profile.MeanMicroseconds(p);
+            total += us;
+            parts.Add((us, p));
+        }
+        var text = string.Join(", ", parts.OrderByDescending(x => x.Us).Where(x => x.Us >= 0.5)
+            .Select(x => string.Create(CultureInfo.InvariantCulture, $"{x.Phase} {x.Us:0.0}")));
+        Line(output, "headless, warm, by phase (us a frame)", string.Create(CultureInfo.InvariantCulture, $"{total:0.0} in all: {text}"), "");
     }
 
     static void Drawing(TextWriter output, Engine engine)
