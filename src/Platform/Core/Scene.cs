@@ -24,6 +24,11 @@ public sealed class Scene
     // The few engine components with per-frame work (animators, emitters, trails), kept apart so a
     // frame does not visit every collider and renderer to find them.
     readonly List<IFrameUpdated> frameUpdated = new();
+    // Kinds that per-frame passes look for, kept apart in creation order so those passes do not
+    // type-test every engine component of the scene.
+    readonly List<Canvas> canvases = new();
+    readonly List<Rigidbody3D> bodies3D = new();
+    readonly List<BoxCollider3D> boxes3D = new();
     readonly List<(GameObject Go, float Due)> delayedDestroys = new();
     readonly List<GameObject> pendingDestroys = new();
     int building;
@@ -36,6 +41,10 @@ public sealed class Scene
     public IEnumerable<GameObject> RootObjects => objects.Where(o => o.Transform.Parent == null && !o.Destroyed);
     /// <summary>Non-behaviour components (renderers, bodies, emitters...) for the systems and the renderer.</summary>
     public IReadOnlyList<Component> EngineComponents => engineComponents;
+    /// <summary>The scene's canvases (active or not), in creation order.</summary>
+    public IReadOnlyList<Canvas> Canvases => canvases;
+    internal IReadOnlyList<Rigidbody3D> Bodies3D => bodies3D;
+    internal IReadOnlyList<BoxCollider3D> Boxes3D => boxes3D;
 
     internal Scene(Engine engine, string name, int buildIndex)
     {
@@ -189,7 +198,7 @@ public sealed class Scene
                 if (b.Awoken) SafeCall(b, Callback.OnDestroy);
                 behaviours.Remove(b);
             }
-            else { engineComponents.Remove(c); if (c is IFrameUpdated f) frameUpdated.Remove(f); }
+            else Untrack(c);
             c.OnRemovedFromScene(this);
         }
         Scheduler.DropAllOf(go);
@@ -243,6 +252,9 @@ public sealed class Scene
         {
             engineComponents.Add(c);
             if (c is IFrameUpdated f) frameUpdated.Add(f);
+            else if (c is Canvas canvas) canvases.Add(canvas);
+            else if (c is Rigidbody3D rb) bodies3D.Add(rb);
+            else if (c is BoxCollider3D box) boxes3D.Add(box);
             c.OnAddedToScene(this);
             if (c.GameObject.ActiveInHierarchy) c.OnActiveChanged(true);
         }
@@ -251,7 +263,16 @@ public sealed class Scene
     internal void OnComponentRemoved(Component c)
     {
         if (c is Behaviour b) { behaviours.Remove(b); if (b.EnabledDelivered) { b.EnabledDelivered = false; SafeCall(b, Callback.OnDisable); } }
-        else { engineComponents.Remove(c); if (c is IFrameUpdated f) frameUpdated.Remove(f); c.OnRemovedFromScene(this); }
+        else { Untrack(c); c.OnRemovedFromScene(this); }
+    }
+
+    void Untrack(Component c)
+    {
+        engineComponents.Remove(c);
+        if (c is IFrameUpdated f) frameUpdated.Remove(f);
+        else if (c is Canvas canvas) canvases.Remove(canvas);
+        else if (c is Rigidbody3D rb) bodies3D.Remove(rb);
+        else if (c is BoxCollider3D box) boxes3D.Remove(box);
     }
 
     internal void OnObjectActivated(GameObject go)
@@ -322,7 +343,7 @@ public sealed class Scene
         for (int i = 0; i < n && i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if (b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed) SafeCall(b, Callback.FixedUpdate);
+            if ((b.Overrides & FrameCallbacks.FixedUpdate) != 0 && b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed) SafeCall(b, Callback.FixedUpdate);
         }
     }
 
@@ -333,7 +354,7 @@ public sealed class Scene
         for (int i = 0; i < n && i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if (b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed) SafeCall(b, Callback.Update);
+            if ((b.Overrides & FrameCallbacks.Update) != 0 && b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed) SafeCall(b, Callback.Update);
         }
     }
 
@@ -343,7 +364,7 @@ public sealed class Scene
         for (int i = 0; i < n && i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if (b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed) SafeCall(b, Callback.LateUpdate);
+            if ((b.Overrides & FrameCallbacks.LateUpdate) != 0 && b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed) SafeCall(b, Callback.LateUpdate);
         }
     }
 

@@ -171,10 +171,14 @@ public sealed partial class PhysicsWorld
         else target = EnsureStaticBody(c);
 
         var place = Placement2D.Of(c.Transform, target.Position.ToNumerics(), target.Rotation);
-        if (target != c.CurrentBody || c.ShapeDirty || !place.ApproxEquals(c.BuiltPlacement))
+        bool moved = !place.ApproxEquals(c.BuiltPlacement);
+        if (target != c.CurrentBody || c.ShapeDirty || (moved && !c.BuildsSameAs(place)))
             Rebuild(c, target, rb, place);
-        else if (c.FilterDirty)
-            ApplyFilter(c);
+        else
+        {
+            if (moved) c.BuiltPlacement = place;
+            if (c.FilterDirty) ApplyFilter(c);
+        }
     }
 
     /// <summary>The nearest body up the hierarchy, as shapes attach to it.</summary>

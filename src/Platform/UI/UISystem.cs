@@ -332,10 +332,12 @@ public sealed partial class UISystem
         builtFrame = engine.Time.FrameCount;
         canvases.Clear();
         entries.Clear();
-        var components = scene.EngineComponents;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is Canvas c && c.GameObject.ActiveInHierarchy && !c.GameObject.IsDestroyed)
-                InsertByOrder(c);
+        var all = scene.Canvases;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var c = all[i];
+            if (c.GameObject.ActiveInHierarchy && !c.GameObject.IsDestroyed) InsertByOrder(c);
+        }
         foreach (var c in canvases) Collect(c.GameObject, c.SortOrder, true);
     }
 
