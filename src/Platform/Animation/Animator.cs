@@ -154,18 +154,21 @@ public sealed partial class Animator : Component, IFrameUpdated
     bool Holds(AnimCondition c)
     {
         values.TryGetValue(c.Parameter, out float v);
-        bool isInt = controller.Parameters.TryGetValue(c.Parameter, out var type) && type == AnimParamType.Int;
         return c.Mode switch
         {
             AnimCompare.If => v != 0f,
             AnimCompare.IfNot => v == 0f,
             AnimCompare.Greater => v > c.Threshold,
             AnimCompare.Less => v < c.Threshold,
-            AnimCompare.Equals => isInt ? (int)v == (int)c.Threshold : v == c.Threshold,
-            AnimCompare.NotEqual => isInt ? (int)v != (int)c.Threshold : v != c.Threshold,
+            AnimCompare.Equals => IsInt(c.Parameter) ? (int)v == (int)c.Threshold : v == c.Threshold,
+            AnimCompare.NotEqual => IsInt(c.Parameter) ? (int)v != (int)c.Threshold : v != c.Threshold,
             _ => false,
         };
     }
+
+    // Looked up only by the comparisons that need it: this runs for every condition of every animator each frame.
+    bool IsInt(string parameter)
+        => controller.Parameters.TryGetValue(parameter, out var type) && type == AnimParamType.Int;
 
     bool IsTrigger(string parameter)
         => controller.Parameters.TryGetValue(parameter, out var type) && type == AnimParamType.Trigger;
