@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace NinjaPath.Runtime;
 
 /// <summary>One loaded scene: its objects, physics world, scheduler, tweens and camera.</summary>
@@ -323,6 +324,8 @@ public sealed class Scene
 
     // ---- per-frame driving (called by the engine) -----------------------
 
+    // Runs every frame or step: compiled optimised at once instead of after a slow warm-up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RunStarts()
     {
         for (int i = 0; i < behaviours.Count; i++)
@@ -336,6 +339,7 @@ public sealed class Scene
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RunFixedUpdates()
     {
         RunStarts();
@@ -347,6 +351,7 @@ public sealed class Scene
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RunUpdates()
     {
         RunStarts();
@@ -358,6 +363,7 @@ public sealed class Scene
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RunLateUpdates()
     {
         int n = behaviours.Count;
@@ -369,6 +375,7 @@ public sealed class Scene
     }
 
     /// <summary>Per-frame work of engine components (animators, particles, trails...).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RunEngineComponents(float dt, float unscaledDt)
     {
         int n = frameUpdated.Count;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -94,6 +95,8 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Applies every marked change to Aether. Runs before each step and each query.</summary>
+    // Runs every frame or step: compiled optimised at once instead of after a slow warm-up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Sync()
     {
         if (disposed) return;
@@ -154,6 +157,7 @@ public sealed partial class PhysicsWorld
         return MathF.Abs(d) < 1e-6f;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void SyncCollider(Collider2D c)
     {
         c.InDirtyList = false;
@@ -290,6 +294,7 @@ public sealed partial class PhysicsWorld
             if (rb.Body != null && rb.Body.Enabled && rb.BodyType == BodyType2D.Dynamic) rb.Body.Awake = true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void BeforeSimulation()
     {
         var g = gravity;
@@ -302,6 +307,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void AfterSimulation()
     {
         foreach (var rb in bodies)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace NinjaPath.Runtime;
 
 /// <summary>
@@ -326,6 +327,8 @@ public sealed partial class UISystem
     }
 
     /// <summary>Collects the widgets of active canvases in drawing order, at most once per frame unless a binding changed things.</summary>
+    // Runs every frame or step: compiled optimised at once instead of after a slow warm-up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void EnsureBuilt(Scene scene)
     {
         if (builtFrame == engine.Time.FrameCount) return;
@@ -349,6 +352,7 @@ public sealed partial class UISystem
         canvases.Insert(at, c);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Collect(GameObject go, int order, bool isRoot)
     {
         if (!go.ActiveInHierarchy) return;
