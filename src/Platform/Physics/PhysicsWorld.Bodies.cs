@@ -210,6 +210,7 @@ public sealed partial class PhysicsWorld
         {
             c.StaticBody.SetTransform(pos.ToAether(), angle);
             WakeTouching(c.StaticBody);
+            WakeOverlapping(c.StaticBody);
         }
         return c.StaticBody;
     }
@@ -234,6 +235,7 @@ public sealed partial class PhysicsWorld
         shapeBuffer.Clear();
         ApplyFilter(c);
         if (rb != null) MarkMass(rb);
+        else WakeOverlapping(target);
     }
 
     void ApplyFilter(Collider2D c)
@@ -286,6 +288,33 @@ public sealed partial class PhysicsWorld
         int guard = 10000;
         for (var e = body.ContactList; e != null && guard-- > 0; e = e.Next)
             if (e.Other != null && e.Other.BodyType != BodyType.Static) e.Other.Awake = true;
+    }
+
+    // A static shape has no say in the simulation: a sleeping body it now covers would never notice
+    // it, so the bodies under its new place are woken.
+    QueryReportFixtureDelegate wakeCallback;
+    Body wakeSource;
+
+    void WakeOverlapping(Body staticBody)
+    {
+        if (!staticBody.Enabled || staticBody.FixtureList.Count == 0) return;
+        wakeCallback ??= WakeCandidate;
+        wakeSource = staticBody;
+        staticBody.GetTransform(out nkast.Aether.Physics2D.Common.Transform xf);
+        foreach (var f in staticBody.FixtureList)
+            for (int child = 0; child < f.Shape.ChildCount; child++)
+            {
+                f.Shape.ComputeAABB(out nkast.Aether.Physics2D.Collision.AABB aabb, ref xf, child);
+                world.QueryAABB(wakeCallback, ref aabb);
+            }
+        wakeSource = null;
+    }
+
+    bool WakeCandidate(Fixture other)
+    {
+        var body = other.Body;
+        if (body != wakeSource && body.BodyType != BodyType.Static && body.Enabled && !body.Awake) body.Awake = true;
+        return true;
     }
 
     void WakeAll()

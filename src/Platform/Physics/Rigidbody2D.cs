@@ -124,6 +124,26 @@ public sealed partial class Rigidbody2D : Component
         else Body.ApplyTorque(torque);
     }
 
+    /// <summary>
+    /// True while the body rests asleep: it has been still long enough that the physics leaves it out
+    /// of the simulation until something touches, moves or pushes it.
+    /// </summary>
+    public bool IsSleeping => Body != null && Body.Enabled && bodyType != BodyType2D.Static && !Body.Awake;
+    public bool IsAwake => Body != null && Body.Enabled && bodyType != BodyType2D.Static && Body.Awake;
+
+    /// <summary>Puts the body to sleep now (it stops); anything that touches, moves or pushes it wakes it.</summary>
+    public void Sleep()
+    {
+        if (InDirtyList) World?.Sync();
+        if (Body != null && Body.Enabled && bodyType != BodyType2D.Static && World is { IsStepping: false }) Body.Awake = false;
+    }
+
+    public void WakeUp()
+    {
+        if (InDirtyList) World?.Sync();
+        if (Body != null && Body.Enabled && bodyType != BodyType2D.Static) Body.Awake = true;
+    }
+
     /// <summary>Teleports the body (same as moving its transform).</summary>
     public void MovePosition(Vector2 p) => Transform.Position = new Vector3(p, Transform.Position.Z);
 
