@@ -330,8 +330,11 @@ public sealed partial class PhysicsWorld
         foreach (var rb in bodies)
         {
             var body = rb.Body;
-            if (body == null || !body.Enabled || body.BodyType != BodyType.Dynamic) continue;
-            if (rb.GravityScale != 0f && body.Awake) body.ApplyForce((g * (rb.GravityScale * body.Mass)).ToAether(), body.WorldCenter);
+            if (body == null || !body.Enabled) continue;
+            rb.AsleepBeforeStep = !body.Awake;
+            // A sleeping body has no velocity to hold and gets no gravity until something wakes it.
+            if (body.BodyType != BodyType.Dynamic || !body.Awake) continue;
+            if (rb.GravityScale != 0f) body.ApplyForce((g * (rb.GravityScale * body.Mass)).ToAether(), body.WorldCenter);
             HoldFrozenVelocity(rb);
         }
     }
@@ -343,6 +346,9 @@ public sealed partial class PhysicsWorld
         {
             var body = rb.Body;
             if (body == null || !body.Enabled || body.BodyType == BodyType.Static) continue;
+            // Asleep all through the step: the simulation did not move it, and the sync left its
+            // transform where the body is.
+            if (rb.AsleepBeforeStep && !body.Awake) continue;
             HoldFrozenPosition(rb);
             WriteBack(rb);
         }

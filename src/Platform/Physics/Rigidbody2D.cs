@@ -23,6 +23,7 @@ public sealed partial class Rigidbody2D : Component
     internal bool MassDirty;
     internal Vector2 HeldPosition;     // kept by FreezePositionX / FreezePositionY
     internal float LastAngle;          // radians, the angle last exchanged with the transform
+    internal bool AsleepBeforeStep;
     Action<Transform> onMoved;
 
     public BodyType2D BodyType
