@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace NinjaPath.Runtime;
 
 /// <summary>
@@ -39,6 +41,11 @@ public sealed class Engine
     public Engine(EngineOptions options = null)
     {
         Options = options ?? new EngineOptions();
+        if (Options.WarmUpCode)
+        {
+            var game = Assembly.GetEntryAssembly()?.GetReferencedAssemblies().Select(TryLoad).Where(a => a != null && a.GetReferencedAssemblies().Any(r => r.Name == typeof(Engine).Assembly.GetName().Name));
+            JitWarmup.Start(new[] { typeof(Engine).Assembly, typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly }.Concat(game ?? Enumerable.Empty<Assembly>()).ToArray());
+        }
         Log.Echo = Options.EchoLog;
         RethrowBehaviourExceptions = Options.RethrowBehaviourExceptions;
         Random = new GameRandom(Options.Seed);
@@ -142,6 +149,11 @@ public sealed class Engine
         }
         Scenes.ApplyPendingLoad();
         if (prof != null) { prof.End(FrameProfile.Phase.SceneLoad); prof.Frames++; }
+    }
+
+    static Assembly TryLoad(AssemblyName name)
+    {
+        try { return Assembly.Load(name); } catch { return null; }
     }
 
     /// <summary>Quits: the settings store is flushed, then the backend closes.</summary>
