@@ -64,7 +64,7 @@ public class SleepTests
 
     public static TheoryData<string> Wakers => new()
     {
-        "moved", "velocity set", "pushed", "impulse", "hit", "ground switched off", "ground moved away", "wall moved into it", "gravity scale set",
+        "moved", "velocity set", "pushed", "impulse", "turned by a torque", "hit", "ground switched off", "ground moved away", "wall moved into it", "gravity scale set",
     };
 
     [Theory]
@@ -83,6 +83,7 @@ public class SleepTests
             case "velocity set": w.Body.Velocity = new Vector2(2, 0); break;
             case "pushed": w.Body.AddForce(new Vector2(200, 0)); break;
             case "impulse": w.Body.AddForce(new Vector2(3, 0), ForceMode2D.Impulse); break;
+            case "turned by a torque": w.Body.AddTorque(50f, ForceMode2D.Impulse); break;
             case "hit": w.DropBall(); break;
             case "ground switched off": w.Ground.SetActive(false); break;
             case "ground moved away": w.Ground.Transform.Position = new Vector3(0, -5, 0); break;
@@ -92,7 +93,8 @@ public class SleepTests
         w.Run(how == "hit" ? 20 : 3);
 
         Assert.True(w.Body.IsAwake, $"{how}: still asleep");
-        Assert.NotEqual(before, w.Box.Transform.Position);
+        if (how == "turned by a torque") Assert.NotEqual(0f, w.Box.Transform.RotationZ, 2);
+        else Assert.NotEqual(before, w.Box.Transform.Position);
     }
 
     [Fact]
