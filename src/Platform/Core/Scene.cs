@@ -36,6 +36,11 @@ public sealed class Scene
     readonly List<GameObject> builtDuringBuild = new();
 
     internal bool IsLive { get; private set; }
+    /// <summary>
+    /// Bumped whenever the object tree changes in a way lists built from it care about: an object
+    /// switched on or off, re-parented or removed, a component added or removed, a canvas reordered.
+    /// </summary>
+    internal int TreeVersion;
     internal bool Unloaded { get; private set; }
 
     public IReadOnlyList<GameObject> Objects => objects;
@@ -190,6 +195,7 @@ public sealed class Scene
         if (go == null || go.Destroyed) return;
         foreach (var child in go.Transform.Children.ToArray()) DestroyImmediate(child.GameObject);
         bool wasActive = go.ActiveInHierarchy;
+        TreeVersion++;
         go.MarkDestroyed();
         if (wasActive) go.RefreshActive();   // delivers OnDisable
         foreach (var c in go.Components.ToArray())
@@ -244,6 +250,7 @@ public sealed class Scene
 
     internal void OnComponentAdded(Component c)
     {
+        TreeVersion++;
         if (c is Behaviour b)
         {
             behaviours.Add(b);
@@ -263,6 +270,7 @@ public sealed class Scene
 
     internal void OnComponentRemoved(Component c)
     {
+        TreeVersion++;
         if (c is Behaviour b) { behaviours.Remove(b); if (b.EnabledDelivered) { b.EnabledDelivered = false; SafeCall(b, Callback.OnDisable); } }
         else { Untrack(c); c.OnRemovedFromScene(this); }
     }

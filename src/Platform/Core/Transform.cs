@@ -127,6 +127,7 @@ public sealed class Transform
         parent?.children.Remove(this);
         parent = newParent;
         parent?.children.Add(this);
+        if (GameObject.Scene != null) GameObject.Scene.TreeVersion++;
         if (worldPositionStays)
         {
             var pr = parent == null ? Quaternion.Identity : parent.Rotation;

@@ -57,14 +57,17 @@ public sealed partial class UISystem
     readonly List<FocusEntry> focusList = new();
     static readonly Comparison<FocusEntry> FocusOrder = CompareFocus;
     Scene lastScene;
+    // The widget lists are rebuilt when the scene's object tree changed since (or when a click
+    // asks for it, -1): most frames nothing in it did.
     int builtFrame = -1;
+    Scene builtScene;
+    int builtVersion;
     UIWidget focused;
 
     internal void ProcessInput(Scene scene)
     {
         PointerOverUI = false;
         TookKeys = false;
-        builtFrame = -1;
         if (scene != lastScene)
         {
             foreach (var p in pointers) Clear(p);
@@ -119,7 +122,6 @@ public sealed partial class UISystem
     {
         if (engine.Ads.Showing != null) return true;
         if (engine.ActiveScene == null) return false;
-        builtFrame = -1;   // behaviours may have opened or closed panels since the input pass
         return HitTest(engine.ActiveScene, screen, true, out _, out _);
     }
 
@@ -331,8 +333,10 @@ public sealed partial class UISystem
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void EnsureBuilt(Scene scene)
     {
-        if (builtFrame == engine.Time.FrameCount) return;
+        if (builtFrame != -1 && builtScene == scene && builtVersion == scene.TreeVersion) return;
         builtFrame = engine.Time.FrameCount;
+        builtScene = scene;
+        builtVersion = scene.TreeVersion;
         canvases.Clear();
         entries.Clear();
         var all = scene.Canvases;
