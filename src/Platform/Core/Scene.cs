@@ -308,8 +308,12 @@ public sealed class Scene
         }
     }
 
+    // Set whenever a behaviour may have become ready to start; the start pass is skipped until then.
+    bool startsPending = true;
+
     void Activate(Behaviour b)
     {
+        startsPending = true;
         if (!b.Awoken)
         {
             b.Awoken = true;
@@ -336,6 +340,10 @@ public sealed class Scene
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RunStarts()
     {
+        // Only Activate makes a behaviour startable (woken, on an active object, enabled), so
+        // after a full pass nothing is left to start until it runs again.
+        if (!startsPending) return;
+        startsPending = false;
         for (int i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];

@@ -28,6 +28,8 @@ public sealed class Transform
     internal Action<Transform> Moved;
     /// <summary>Raised after this transform was given a new parent (physics re-homes its shapes).</summary>
     internal Action<Transform> ParentChanged;
+    /// <summary>The drawn-position smoothing's record of this transform, if it keeps one.</summary>
+    internal DrawSmoothing.Record SmoothingRecord;
 
     internal Transform(GameObject go) { GameObject = go; }
 
