@@ -45,7 +45,7 @@ public static class LevelBench
         double played = Frames * Frame * 1000.0;
         output.WriteLine($"level: {Level}, {Frames} frames played headless by the bench's keys (hold Right, hop every 0.5 s)");
         Line(output, "headless, cold (first play in a process)", $"{played / coldMs:0}x real time ({coldMs:0} ms)", "whole process 3x faster than before");
-        Line(output, "headless, warm", $"{played / warmMs:0}x real time ({warmMs * 1000.0 / Frames:0} us a frame)", ">= 2000x");
+        Line(output, "headless, warm", $"{played / warmMs:0}x real time ({warmMs * 1000.0 / Frames:0.0} us a frame)", ">= 2000x");
         Line(output, "allocated per frame, warm", $"{ours / Frames} bytes (the physics library's own: {libraryBytes / Frames})", "0");
         Line(output, "content registration", $"{registerMs:0.0} ms", "once per process");
         Line(output, "level load, first in a process", $"{firstLoadMs:0.0} ms", "< 50 ms");
