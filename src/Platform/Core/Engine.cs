@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace NinjaPath.Runtime;
 
 /// <summary>
@@ -41,11 +39,7 @@ public sealed class Engine
     public Engine(EngineOptions options = null)
     {
         Options = options ?? new EngineOptions();
-        if (Options.WarmUpCode)
-        {
-            var game = Assembly.GetEntryAssembly()?.GetReferencedAssemblies().Select(TryLoad).Where(a => a != null && a.GetReferencedAssemblies().Any(r => r.Name == typeof(Engine).Assembly.GetName().Name));
-            JitWarmup.Start(new[] { typeof(Engine).Assembly, typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly }.Concat(game ?? Enumerable.Empty<Assembly>()).ToArray());
-        }
+        if (Options.WarmUpCode) JitWarmup.Start();
         Log.Echo = Options.EchoLog;
         RethrowBehaviourExceptions = Options.RethrowBehaviourExceptions;
         Random = new GameRandom(Options.Seed);
@@ -149,11 +143,6 @@ public sealed class Engine
         }
         Scenes.ApplyPendingLoad();
         if (prof != null) { prof.End(FrameProfile.Phase.SceneLoad); prof.Frames++; }
-    }
-
-    static Assembly TryLoad(AssemblyName name)
-    {
-        try { return Assembly.Load(name); } catch { return null; }
     }
 
     /// <summary>Quits: the settings store is flushed, then the backend closes.</summary>
