@@ -107,6 +107,9 @@ public static class LevelBench
         var text = string.Join(", ", parts.OrderByDescending(x => x.Us).Where(x => x.Us >= 0.5)
             .Select(x => string.Create(CultureInfo.InvariantCulture, $"{x.Phase} {x.Us:0.0}")));
         Line(output, "headless, warm, by phase (us a frame)", string.Create(CultureInfo.InvariantCulture, $"{total:0.0} in all: {text}"), "");
+        var bytes = string.Join(", ", parts.Where(x => profile.AllocatedBytes(x.Phase) > 0)
+            .Select(x => $"{x.Phase} {profile.AllocatedBytes(x.Phase)}"));
+        Line(output, $"headless, warm, bytes allocated by phase in {Frames} frames (the physics library's included)", bytes.Length == 0 ? "none" : bytes, "");
     }
 
     static void Drawing(TextWriter output, Engine engine)

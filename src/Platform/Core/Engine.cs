@@ -89,15 +89,14 @@ public sealed class Engine
                 {
                     scene.RunFixedUpdates();
                     prof?.End(FrameProfile.Phase.FixedUpdate);
-                    long simulated = scene.Physics.SimulationTicks;
+                    long simulated = scene.Physics.SimulationTicks, libraryBytes = scene.Physics.LibraryAllocatedBytes;
                     scene.Physics.Step(step);
                     if (prof != null)
                     {
-                        // The world times its own simulation; the rest of the step is its reports.
-                        long sim = scene.Physics.SimulationTicks - simulated;
+                        // The world times its own simulation and counts its bytes; the rest of the step is its reports.
                         prof.End(FrameProfile.Phase.ContactReports);
-                        prof.Take(FrameProfile.Phase.ContactReports, sim);
-                        prof.Add(FrameProfile.Phase.Simulation, sim);
+                        prof.Move(FrameProfile.Phase.ContactReports, FrameProfile.Phase.Simulation,
+                            scene.Physics.SimulationTicks - simulated, scene.Physics.LibraryAllocatedBytes - libraryBytes);
                     }
                     scene.Physics3D.Step(step);
                     prof?.End(FrameProfile.Phase.Physics3D);

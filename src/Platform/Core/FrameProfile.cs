@@ -15,17 +15,20 @@ public sealed class FrameProfile
     }
 
     public static readonly int PhaseCount = Enum.GetValues<Phase>().Length;
-    readonly long[] ticks = new long[PhaseCount];
-    long mark;
+    readonly long[] ticks = new long[PhaseCount], bytes = new long[PhaseCount];
+    long mark, markBytes;
 
     public int Frames { get; internal set; }
 
-    public void Reset() { Array.Clear(ticks); Frames = 0; }
+    public void Reset() { Array.Clear(ticks); Array.Clear(bytes); Frames = 0; }
 
     /// <summary>Mean microseconds a frame spent in a phase since the last reset.</summary>
     public double MeanMicroseconds(Phase p) => Frames == 0 ? 0 : ticks[(int)p] * 1e6 / Stopwatch.Frequency / Frames;
 
-    internal void Begin() => mark = Stopwatch.GetTimestamp();
+    /// <summary>Bytes this thread allocated in a phase since the last reset (the physics library's included).</summary>
+    public long AllocatedBytes(Phase p) => bytes[(int)p];
+
+    internal void Begin() { mark = Stopwatch.GetTimestamp(); markBytes = GC.GetAllocatedBytesForCurrentThread(); }
 
     /// <summary>Charges the time since the last mark to a phase.</summary>
     internal void End(Phase p)
@@ -33,8 +36,15 @@ public sealed class FrameProfile
         long now = Stopwatch.GetTimestamp();
         ticks[(int)p] += now - mark;
         mark = now;
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        bytes[(int)p] += allocated - markBytes;
+        markBytes = allocated;
     }
 
-    internal void Add(Phase p, long t) => ticks[(int)p] += t;
-    internal void Take(Phase p, long t) => ticks[(int)p] -= t;
+    /// <summary>Moves time and bytes measured inside a phase to another one.</summary>
+    internal void Move(Phase from, Phase to, long t, long b)
+    {
+        ticks[(int)from] -= t; ticks[(int)to] += t;
+        bytes[(int)from] -= b; bytes[(int)to] += b;
+    }
 }
