@@ -55,16 +55,28 @@ public class ImageBlocksTests
     }
 
     [Fact]
-    public void Clear_space_is_left_out_and_like_blocks_join_into_few_parts()
+    public void Clear_space_is_left_out_to_the_pixel_and_like_runs_join_into_few_parts()
     {
-        // Two stalks, full height, in a wide clear image: one tall part each, nothing between them.
+        // Two stalks, full height, in a wide clear image: one tall opaque part each, exactly their columns.
         int w = 256, h = 128;
-        var data = Image(w, h, (x, y) => x >= 16 && x < 32 || x >= 200 && x < 208 ? (byte)255 : (byte)0);
-        var parts = ImageBlocks.Split(data, w, h, 16);
+        var data = Image(w, h, (x, y) => x >= 13 && x < 32 || x >= 200 && x < 208 ? (byte)255 : (byte)0);
+        var parts = ImageBlocks.Split(data, w, h, 8);
         Assert.Equal(2, parts.Count);
-        Assert.All(parts, p => Assert.Equal(h, p.Height));
-        Assert.Contains(parts, p => p.X == 16 && p.Width == 16 && p.Opaque);
-        Assert.Contains(parts, p => p.X == 192 && p.Width == 16 && !p.Opaque);
+        Assert.All(parts, p => Assert.True(p.Height == h && p.Opaque));
+        Assert.Contains(parts, p => p.X == 13 && p.Width == 19);
+        Assert.Contains(parts, p => p.X == 200 && p.Width == 8);
+    }
+
+    [Fact]
+    public void Slivers_fold_into_their_neighbours()
+    {
+        // A 3-pixel opaque stalk and a 2-pixel gap between two solid blocks: neither is worth a quad of its own.
+        int w = 64, h = 8;
+        var data = Image(w, h, (x, y) => x >= 4 && x < 7 || x >= 20 && x < 30 || x >= 32 && x < 44 ? (byte)255 : (byte)0);
+        var parts = ImageBlocks.Split(data, w, h, 8);
+        Assert.Contains(parts, p => p.X == 4 && p.Width == 3 && !p.Opaque);
+        Assert.Contains(parts, p => p.X == 30 && p.Width == 2 && !p.Opaque);
+        Assert.Equal(4, parts.Count);
     }
 
     [Fact]

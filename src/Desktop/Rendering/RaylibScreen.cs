@@ -41,12 +41,18 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         (byte)(Mathf.Clamp01(c.R) * 255f + 0.5f), (byte)(Mathf.Clamp01(c.G) * 255f + 0.5f),
         (byte)(Mathf.Clamp01(c.B) * 255f + 0.5f), (byte)(Mathf.Clamp01(c.A) * 255f + 0.5f));
 
-    public void Clear(Color color) { Plain(); Raylib.ClearBackground(ToRaylib(color)); }
+    public void Clear(Color color)
+    {
+        Immediate();
+        Raylib.ClearBackground(ToRaylib(color));
+        // The back of the frame is made of kept images: hold them, so their opaque parts can hide what is behind.
+        deferring = KeepsImages && !baking;
+    }
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
     {
         if (points.Length < 3) return;
-        Plain();
+        Immediate();
         // Culling is off (see WindowHost), so either winding fills.
         fixed (Vector2* p = points) Raylib.DrawTriangleFan(p, points.Length, ToRaylib(color));
     }
@@ -54,14 +60,14 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     public void FillCircle(Vector2 center, float radius, Color color)
     {
         if (radius <= 0f) return;
-        Plain();
+        Immediate();
         Raylib.DrawCircleSector(center, radius, 0f, 360f, Segments(radius), ToRaylib(color));
     }
 
     public void StrokeCircle(Vector2 center, float radius, float width, Color color)
     {
         if (radius <= 0f) return;
-        Plain();
+        Immediate();
         float h = width / 2f;
         Raylib.DrawRing(center, MathF.Max(0f, radius - h), radius + h, 0f, 360f, Segments(radius), ToRaylib(color));
     }
@@ -69,7 +75,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     public void FillSector(Vector2 center, float radius, float startDeg, float endDeg, Color color)
     {
         if (radius <= 0f || endDeg <= startDeg) return;
-        Plain();
+        Immediate();
         // Raylib measures from +x, turning clockwise on a y-down screen.
         Raylib.DrawCircleSector(center, radius, startDeg - 90f, endDeg - 90f, Segments(radius), ToRaylib(color));
     }
@@ -78,7 +84,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
 
     public void Line(Vector2 a, Vector2 b, float width, Color color)
     {
-        Plain();
+        Immediate();
         var c = ToRaylib(color);
         Raylib.DrawLineEx(a, b, width, c);
         // Round caps for thick strokes drawn on their own (outlines of shapes are mitred instead).
@@ -98,7 +104,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         int n = points.Length;
         if (n < 2) return;
         if (n == 2) { Line(points[0], points[1], width, color); return; }
-        Plain();
+        Immediate();
         if (strip.Length < 2 * n + 2) strip = new Vector2[2 * n + 2];
         float h = width / 2f;
         for (int i = 0; i < n; i++)
@@ -155,6 +161,73 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     // Below this many opaque pixels, switching blending off and on costs more than it saves.
     const int UnblendedPixels = 96 * 96;
 
+    // The kept images drawn since the frame was cleared and before anything else: drawn together on the
+    // first other call, their opaque parts front to back with the depth buffer, so a pixel hidden behind
+    // nearer opaque art (terrain in front of the backdrop, say) costs a depth test instead of a texture
+    // read and a blend; then their other parts back to front, tested against those depths. The pixels are
+    // those of drawing each image in turn: behind a pixel's nearest opaque part nothing shows anyway.
+    struct Held
+    {
+        public Kept Kept;
+        public Vector2 Origin, Across, Up;
+        public byte R, G, B, A;
+    }
+
+    Held[] held = new Held[256];
+    int heldCount;
+    bool deferring, baking;
+    readonly List<Texture2D> freedWhileHeld = new();
+
+    /// <summary>Kept images held for the opaque-first pass at its last drawing, for the bench and tests.</summary>
+    public int LastHeldImages { get; private set; }
+
+    /// <summary>Called before anything that is not a held image: draws what is held first.</summary>
+    void Immediate()
+    {
+        if (deferring && !baking) DrawHeld();
+        Plain();
+    }
+
+    void DrawHeld()
+    {
+        deferring = false;
+        int n = heldCount;
+        heldCount = 0;
+        LastHeldImages = n;
+        if (n > 0)
+        {
+            Plain();
+            Rlgl.DrawRenderBatchActive();
+            // Later images are nearer: depth runs from near 1 (the first) down towards 0 (the last).
+            float step = 1f / (n + 1);
+            Rlgl.EnableDepthTest();
+            Rlgl.EnableDepthMask();
+            Rlgl.DisableColorBlend();
+            for (int i = n - 1; i >= 0; i--)
+            {
+                ref var h = ref held[i];
+                if (h.A == 255) Quads(h.Kept.Texture, h.Kept.Opaque, h.Origin, h.Across, h.Up, h.R, h.G, h.B, 255, -(1f - (i + 1) * step));
+            }
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            Rlgl.DisableDepthMask();
+            Premultiplied();
+            for (int i = 0; i < n; i++)
+            {
+                ref var h = ref held[i];
+                float z = -(1f - (i + 1) * step);
+                if (h.A != 255) Quads(h.Kept.Texture, h.Kept.Opaque, h.Origin, h.Across, h.Up, h.R, h.G, h.B, h.A, z);
+                Quads(h.Kept.Texture, h.Kept.Clear, h.Origin, h.Across, h.Up, h.R, h.G, h.B, h.A, z);
+                h.Kept = null;
+            }
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthTest();
+            Rlgl.EnableDepthMask();
+        }
+        foreach (var t in freedWhileHeld) Raylib.UnloadTexture(t);
+        freedWhileHeld.Clear();
+    }
+
     // Blending: images hold premultiplied colour (so their soft parts keep their brightness) and are
     // drawn with premultiplied blending; everything else is drawn with plain alpha.
     void Plain()
@@ -190,7 +263,9 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
             // Colour blends as usual, coverage adds up: the image ends up premultiplied.
             Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
             Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-            draw(this);
+            baking = true;
+            try { draw(this); }
+            finally { baking = false; }
             Rlgl.DrawRenderBatchActive();
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
@@ -246,6 +321,12 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         var across = (bottomRight - bottomLeft) / tex.Width;
         var up = (topLeft - bottomLeft) / tex.Height;
         byte r = (byte)(c.R * a + 0.5f), g = (byte)(c.G * a + 0.5f), b = (byte)(c.B * a + 0.5f);
+        if (deferring && !baking)
+        {
+            if (heldCount == held.Length) Array.Resize(ref held, held.Length * 2);
+            held[heldCount++] = new Held { Kept = kept, Origin = origin, Across = across, Up = up, R = r, G = g, B = b, A = c.A };
+            return;
+        }
         if (c.A == 255 && kept.OpaquePixels >= UnblendedPixels)
         {
             // Opaque parts untinted by alpha replace what is under them: no blending needed.
@@ -265,9 +346,20 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         Quads(tex, kept.Clear, origin, across, up, r, g, b, c.A);
     }
 
-    static void Quads(Texture2D tex, ImageBlocks.Part[] parts, Vector2 origin, Vector2 across, Vector2 up, byte r, byte g, byte b, byte a)
+    // At most this many quads go to the batch at once, however many parts an image has.
+    const int QuadsPerCall = 1024;
+
+    /// <summary>The parts as textured quads; <paramref name="z"/> is their depth when the depth test is on (0 to -1, nearer first).</summary>
+    static void Quads(Texture2D tex, ImageBlocks.Part[] parts, Vector2 origin, Vector2 across, Vector2 up, byte r, byte g, byte b, byte a, float z = float.NaN)
+    {
+        for (int start = 0; start < parts.Length; start += QuadsPerCall)
+            Quads(tex, parts.AsSpan(start, Math.Min(QuadsPerCall, parts.Length - start)), origin, across, up, r, g, b, a, z);
+    }
+
+    static void Quads(Texture2D tex, ReadOnlySpan<ImageBlocks.Part> parts, Vector2 origin, Vector2 across, Vector2 up, byte r, byte g, byte b, byte a, float z)
     {
         if (parts.Length == 0) return;
+        bool depth = !float.IsNaN(z);
         float iw = 1f / tex.Width, ih = 1f / tex.Height;
         Rlgl.CheckRenderBatchLimit(parts.Length * 4);
         Rlgl.SetTexture(tex.Id);
@@ -282,6 +374,14 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
             var tl = bl + top;
             var br = bl + right;
             var tr = br + top;
+            if (depth)
+            {
+                Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex3f(tl.X, tl.Y, z);
+                Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex3f(bl.X, bl.Y, z);
+                Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex3f(br.X, br.Y, z);
+                Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex3f(tr.X, tr.Y, z);
+                continue;
+            }
             Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(tl.X, tl.Y);
             Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(bl.X, bl.Y);
             Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(br.X, br.Y);
@@ -294,11 +394,13 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     public void FreeImage(int image)
     {
         if (!images.Remove(image, out var kept)) return;
-        Raylib.UnloadTexture(kept.Texture);
+        // A held image is still to be drawn this frame.
+        if (heldCount > 0) freedWhileHeld.Add(kept.Texture);
+        else Raylib.UnloadTexture(kept.Texture);
     }
 
     /// <summary>Ends the frame's drawing in plain blending, so presenting is unaffected.</summary>
-    public void EndFrame() => Plain();
+    public void EndFrame() { Immediate(); deferring = false; }
 
     static float Roundness(Vector2 size, float radius)
     {
@@ -308,7 +410,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
 
     public void FillRoundedRect(Vector2 min, Vector2 size, float radius, Color color)
     {
-        Plain();
+        Immediate();
         var r = new Rectangle(min.X, min.Y, size.X, size.Y);
         if (radius <= 0f) Raylib.DrawRectangleRec(r, ToRaylib(color));
         else Raylib.DrawRectangleRounded(r, Roundness(size, radius), 8, ToRaylib(color));
@@ -316,14 +418,14 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
 
     public void StrokeRoundedRect(Vector2 min, Vector2 size, float radius, float width, Color color)
     {
-        Plain();
+        Immediate();
         var r = new Rectangle(min.X, min.Y, size.X, size.Y);
         Raylib.DrawRectangleRoundedLinesEx(r, Roundness(size, radius), 8, width, ToRaylib(color));
     }
 
     public void Text(string text, Vector2 topLeft, float size, Color color)
     {
-        Plain();
+        Immediate();
         fixed (byte* utf8 = Utf8(text)) Raylib.DrawTextEx(font, (sbyte*)utf8, topLeft, size, size * spacingPerSize, ToRaylib(color));
     }
 
@@ -349,6 +451,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
 
     public void PushClip(Vector2 min, Vector2 size)
     {
+        Immediate();
         var r = new Rectangle(min.X, min.Y, size.X, size.Y);
         if (clips.Count > 0) r = Intersect(clips.Peek(), r);
         clips.Push(r);
@@ -358,6 +461,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     public void PopClip()
     {
         if (clips.Count == 0) return;
+        Immediate();
         clips.Pop();
         if (clips.Count == 0) { Raylib.EndScissorMode(); return; }
         var r = clips.Peek();
@@ -373,6 +477,9 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
 
     public void Dispose()
     {
+        heldCount = 0;
+        foreach (var t in freedWhileHeld) Raylib.UnloadTexture(t);
+        freedWhileHeld.Clear();
         foreach (var kept in images.Values) Raylib.UnloadTexture(kept.Texture);
         images.Clear();
         if (ownFont) Raylib.UnloadFont(font);
