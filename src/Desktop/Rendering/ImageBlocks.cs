@@ -96,4 +96,85 @@ public static class ImageBlocks
         }
         band.RemoveRange(w, band.Count - w);
     }
+
+    /// <summary>Where a part's pixels lie in a packed image: its own top-left corner at (<see cref="U"/>, <see cref="V"/>).</summary>
+    public readonly record struct Placed(Part Part, int U, int V);
+
+    /// <summary>
+    /// Places the parts in a smaller image, each with a border of one pixel copied from around it, so a
+    /// sample that rounds past a part's edge reads what the whole image holds there. The clear space
+    /// between parts is not kept. A few widths up to the image's own are tried and the least area kept.
+    /// </summary>
+    public static Placed[] Pack(List<Part> parts, int width, out int packedWidth, out int packedHeight)
+    {
+        int widest = 0;
+        foreach (var p in parts) widest = Math.Max(widest, p.Width + 2);
+        Placed[] best = null;
+        packedWidth = packedHeight = 1;
+        foreach (int share in PackShares)
+        {
+            int w = Math.Max(widest, (width + 2) / share);
+            var placed = PackInto(parts, w, out int h);
+            if (best == null || (long)w * h < (long)packedWidth * packedHeight) { best = placed; packedWidth = w; packedHeight = h; }
+            if (w == widest) break;
+        }
+        return best;
+    }
+
+    static readonly int[] PackShares = { 1, 2, 3, 4, 6, 8, 12 };
+
+    // Tallest first, each part as low as it goes in a packed image this wide.
+    static Placed[] PackInto(List<Part> parts, int width, out int packedHeight)
+    {
+        var order = new int[parts.Count];
+        for (int i = 0; i < order.Length; i++) order[i] = i;
+        Array.Sort(order, (a, b) => parts[b].Height != parts[a].Height ? parts[b].Height.CompareTo(parts[a].Height) : a.CompareTo(b));
+        int packedWidth = Math.Max(1, width);
+        // How high each column is filled, and where a part may start: the left edge or beside another.
+        var filled = new int[packedWidth];
+        var starts = new List<int> { 0 };
+        var placed = new Placed[parts.Count];
+        int top = 0;
+        foreach (int i in order)
+        {
+            var p = parts[i];
+            int w = p.Width + 2, h = p.Height + 2;
+            int bestX = 0, bestY = int.MaxValue;
+            foreach (int x in starts)
+            {
+                if (x + w > packedWidth) continue;
+                int y = 0;
+                for (int c = x; c < x + w && y < bestY; c++) y = Math.Max(y, filled[c]);
+                if (y < bestY) { bestY = y; bestX = x; }
+            }
+            if (bestY == int.MaxValue) { bestX = 0; bestY = top; }   // wider than any gap: on top of everything
+            for (int c = bestX; c < bestX + w; c++) filled[c] = bestY + h;
+            if (bestX + w < packedWidth && !starts.Contains(bestX + w)) starts.Add(bestX + w);
+            placed[i] = new Placed(p, bestX + 1, bestY + 1);
+            top = Math.Max(top, bestY + h);
+        }
+        packedHeight = Math.Max(1, top);
+        return placed;
+    }
+
+    /// <summary>Copies each placed part with its border from the RGBA8 image into the packed one (clear elsewhere).</summary>
+    public static void CopyPacked(ReadOnlySpan<byte> rgba, int width, int height, ReadOnlySpan<Placed> placed, Span<byte> packed, int packedWidth)
+    {
+        packed.Clear();
+        foreach (var pl in placed)
+        {
+            var p = pl.Part;
+            for (int dy = -1; dy <= p.Height; dy++)
+            {
+                int sy = Math.Clamp(p.Y + dy, 0, height - 1);
+                int ty = pl.V + dy;
+                // The border beyond the image's edge repeats the edge, as clamped sampling of the whole image would.
+                int left = Math.Max(p.X - 1, 0), right = Math.Min(p.X + p.Width, width - 1);
+                int to = (ty * packedWidth + pl.U) * 4;
+                rgba.Slice((sy * width + left) * 4, 4).CopyTo(packed.Slice(to - 4, 4));
+                rgba.Slice((sy * width + p.X) * 4, p.Width * 4).CopyTo(packed.Slice(to, p.Width * 4));
+                rgba.Slice((sy * width + right) * 4, 4).CopyTo(packed.Slice(to + p.Width * 4, 4));
+            }
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 using Color = NinjaPath.Runtime.Color;
@@ -146,13 +147,18 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     public RenderTexture2D? FrameTarget { get; set; }
     public bool KeepsImages => FrameTarget != null;
 
-    /// <summary>A kept image: a plain texture (no depth buffer) and the parts of it worth drawing.</summary>
+    /// <summary>A kept image: the parts of it worth drawing and a plain texture holding them.</summary>
     sealed class Kept
     {
         public Texture2D Texture;
-        public ImageBlocks.Part[] Opaque, Clear;
+        /// <summary>The image's own size; the texture holds only its parts when that saves enough.</summary>
+        public int Width, Height;
+        public ImageBlocks.Placed[] Opaque, Clear;
         public int OpaquePixels;
     }
+
+    /// <summary>Pixels held by the kept images' textures, for the bench.</summary>
+    public long TexturePixels { get; private set; }
 
     readonly Dictionary<int, Kept> images = new();
     int nextImage;
@@ -253,48 +259,84 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         Plain();
         Rlgl.DrawRenderBatchActive();
         Raylib.EndTextureMode();
-        var rt = Raylib.LoadRenderTexture(width, height);
         Kept kept = null;
-        if (rt.Id != 0)
+        // A colour target of its own, with no depth buffer: art is drawn in order and needs none.
+        uint fbo = Rlgl.LoadFramebuffer();
+        uint drawn = fbo == 0 ? 0 : Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (drawn != 0)
         {
-            Raylib.BeginTextureMode(rt);
-            Rlgl.DisableBackfaceCulling();
-            Raylib.ClearBackground(new RColor(0, 0, 0, 0));
-            // Colour blends as usual, coverage adds up: the image ends up premultiplied.
-            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-            baking = true;
-            try { draw(this); }
-            finally { baking = false; }
-            Rlgl.DrawRenderBatchActive();
-            Raylib.EndBlendMode();
-            Raylib.EndTextureMode();
-            kept = Keep(rt.Texture);
-            Raylib.UnloadRenderTexture(rt);
+            Rlgl.FramebufferAttach(fbo, drawn, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            var rt = new RenderTexture2D
+            {
+                Id = fbo,
+                Texture = new Texture2D { Id = drawn, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+            };
+            if (Rlgl.FramebufferComplete(fbo))
+            {
+                Raylib.BeginTextureMode(rt);
+                Rlgl.DisableBackfaceCulling();
+                Raylib.ClearBackground(new RColor(0, 0, 0, 0));
+                // Colour blends as usual, coverage adds up: the image ends up premultiplied.
+                Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+                Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+                baking = true;
+                try { draw(this); }
+                finally { baking = false; }
+                Rlgl.DrawRenderBatchActive();
+                Raylib.EndBlendMode();
+                Raylib.EndTextureMode();
+                kept = Keep(rt.Texture);
+            }
         }
+        if (fbo != 0) Rlgl.UnloadFramebuffer(fbo);
+        // Kept as it is unless its parts went into a smaller texture.
+        if (drawn != 0 && kept?.Texture.Id != drawn) Rlgl.UnloadTexture(drawn);
         Raylib.BeginTextureMode(frame);
         Rlgl.DisableBackfaceCulling();
         if (kept == null) return 0;
+        TexturePixels += (long)kept.Texture.Width * kept.Texture.Height;
         images[++nextImage] = kept;
         return nextImage;
     }
 
-    // The drawn pixels go into a plain texture (the render target's depth buffer is not kept) and are
-    // cut into the parts worth drawing.
+    // Packing the parts is worth its border pixels and an upload when it saves at least this share.
+    const float PackedShare = 0.8f;
+
+    // The drawn pixels are read back once and cut into the parts worth drawing; when those cover well
+    // under the whole image, they alone go into a smaller texture and the drawn one is let go.
     static Kept Keep(Texture2D drawn)
     {
-        var image = Raylib.LoadImageFromTexture(drawn);
-        if (image.Data == null) return null;
-        List<ImageBlocks.Part> parts;
-        Texture2D texture;
+        int w = drawn.Width, h = drawn.Height;
+        var data = (byte*)Rlgl.ReadTexturePixels(drawn.Id, w, h, PixelFormat.UncompressedR8G8B8A8);
+        if (data == null) return null;
+        var texture = drawn;
+        ImageBlocks.Placed[] placed;
         try
         {
-            if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            parts = ImageBlocks.Split(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
-            texture = Raylib.LoadTextureFromImage(image);
+            var pixels = new ReadOnlySpan<byte>(data, w * h * 4);
+            var parts = ImageBlocks.Split(pixels, w, h);
+            var packed = ImageBlocks.Pack(parts, w, out int pw, out int ph);
+            if ((long)pw * ph < (long)(w * h * PackedShare))
+            {
+                long bytes = (long)pw * ph * 4;
+                var buffer = (byte*)NativeMemory.Alloc((nuint)bytes);
+                try
+                {
+                    ImageBlocks.CopyPacked(pixels, w, h, packed, new Span<byte>(buffer, (int)bytes), pw);
+                    uint id = Rlgl.LoadTexture(buffer, pw, ph, PixelFormat.UncompressedR8G8B8A8, 1);
+                    if (id == 0) return null;
+                    texture = new Texture2D { Id = id, Width = pw, Height = ph, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                }
+                finally { NativeMemory.Free(buffer); }
+                placed = packed;
+            }
+            else
+            {
+                placed = new ImageBlocks.Placed[parts.Count];
+                for (int i = 0; i < placed.Length; i++) placed[i] = new ImageBlocks.Placed(parts[i], parts[i].X, parts[i].Y);
+            }
         }
-        finally { Raylib.UnloadImage(image); }
-        if (texture.Id == 0) return null;
+        finally { Raylib.MemFree(data); }
         // Drawn at the size it was made for, so nearest sampling is as sharp and much cheaper
         // for a software renderer.
         Raylib.SetTextureFilter(texture, TextureFilter.Point);
@@ -302,10 +344,12 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         var kept = new Kept
         {
             Texture = texture,
-            Opaque = parts.Where(p => p.Opaque).ToArray(),
-            Clear = parts.Where(p => !p.Opaque).ToArray(),
+            Width = w,
+            Height = h,
+            Opaque = placed.Where(p => p.Part.Opaque).ToArray(),
+            Clear = placed.Where(p => !p.Part.Opaque).ToArray(),
         };
-        foreach (var p in kept.Opaque) kept.OpaquePixels += p.Width * p.Height;
+        foreach (var p in kept.Opaque) kept.OpaquePixels += p.Part.Width * p.Part.Height;
         return kept;
     }
 
@@ -318,8 +362,8 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         var tex = kept.Texture;
         // The pixel data's first row is the image's bottom one.
         var origin = bottomLeft;
-        var across = (bottomRight - bottomLeft) / tex.Width;
-        var up = (topLeft - bottomLeft) / tex.Height;
+        var across = (bottomRight - bottomLeft) / kept.Width;
+        var up = (topLeft - bottomLeft) / kept.Height;
         byte r = (byte)(c.R * a + 0.5f), g = (byte)(c.G * a + 0.5f), b = (byte)(c.B * a + 0.5f);
         if (deferring && !baking)
         {
@@ -350,13 +394,13 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     const int QuadsPerCall = 1024;
 
     /// <summary>The parts as textured quads; <paramref name="z"/> is their depth when the depth test is on (0 to -1, nearer first).</summary>
-    static void Quads(Texture2D tex, ImageBlocks.Part[] parts, Vector2 origin, Vector2 across, Vector2 up, byte r, byte g, byte b, byte a, float z = float.NaN)
+    static void Quads(Texture2D tex, ImageBlocks.Placed[] parts, Vector2 origin, Vector2 across, Vector2 up, byte r, byte g, byte b, byte a, float z = float.NaN)
     {
         for (int start = 0; start < parts.Length; start += QuadsPerCall)
             Quads(tex, parts.AsSpan(start, Math.Min(QuadsPerCall, parts.Length - start)), origin, across, up, r, g, b, a, z);
     }
 
-    static void Quads(Texture2D tex, ReadOnlySpan<ImageBlocks.Part> parts, Vector2 origin, Vector2 across, Vector2 up, byte r, byte g, byte b, byte a, float z)
+    static void Quads(Texture2D tex, ReadOnlySpan<ImageBlocks.Placed> parts, Vector2 origin, Vector2 across, Vector2 up, byte r, byte g, byte b, byte a, float z)
     {
         if (parts.Length == 0) return;
         bool depth = !float.IsNaN(z);
@@ -365,9 +409,10 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(RlQuads);
         Rlgl.Color4ub(r, g, b, a);
-        foreach (var p in parts)
+        foreach (var pl in parts)
         {
-            float u0 = p.X * iw, u1 = (p.X + p.Width) * iw, v0 = p.Y * ih, v1 = (p.Y + p.Height) * ih;
+            var p = pl.Part;
+            float u0 = pl.U * iw, u1 = (pl.U + p.Width) * iw, v0 = pl.V * ih, v1 = (pl.V + p.Height) * ih;
             var bl = origin + across * p.X + up * p.Y;
             var right = across * p.Width;
             var top = up * p.Height;
@@ -394,6 +439,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     public void FreeImage(int image)
     {
         if (!images.Remove(image, out var kept)) return;
+        TexturePixels -= (long)kept.Texture.Width * kept.Texture.Height;
         // A held image is still to be drawn this frame.
         if (heldCount > 0) freedWhileHeld.Add(kept.Texture);
         else Raylib.UnloadTexture(kept.Texture);
