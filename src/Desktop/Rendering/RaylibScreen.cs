@@ -24,6 +24,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
 
     public RaylibScreen(Log log)
     {
+        KeepLargeBlocksApart();
         foreach (var path in FontCandidates)
         {
             if (!File.Exists(path)) continue;
@@ -36,6 +37,23 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         log.Info("no system font found: using the built-in font");
         font = Raylib.GetFontDefault();
         spacingPerSize = 0.1f;
+    }
+
+    [DllImport("libc", EntryPoint = "mallopt")]
+    static extern int MallocOption(int option, int value);
+
+    const int MallocMmapThreshold = -3;
+
+    // Making an image goes through several buffers of its size that live a moment (the target, the read
+    // back pixels, the packed copy). The C allocator raises its threshold for handing large blocks to the
+    // system each time one is freed, so later ones land in its heap, which does not shrink past them:
+    // fixing the threshold gives every such buffer back when it is freed.
+    static void KeepLargeBlocksApart()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try { MallocOption(MallocMmapThreshold, 128 * 1024); }
+        catch (DllNotFoundException) { }
+        catch (EntryPointNotFoundException) { }
     }
 
     public static RColor ToRaylib(Color c) => new(
