@@ -65,7 +65,8 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         Immediate();
         Raylib.ClearBackground(ToRaylib(color));
         // The back of the frame is made of kept images: hold them, so their opaque parts can hide what is behind.
-        deferring = KeepsImages && !baking;
+        // It needs the target's depth buffer; without one, images are drawn in turn.
+        deferring = FrameTarget is { Depth.Id: not 0 } && !baking;
     }
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
@@ -202,9 +203,6 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     bool deferring, baking;
     readonly List<Texture2D> freedWhileHeld = new();
 
-    /// <summary>Kept images held for the opaque-first pass at its last drawing, for the bench and tests.</summary>
-    public int LastHeldImages { get; private set; }
-
     /// <summary>Called before anything that is not a held image: draws what is held first.</summary>
     void Immediate()
     {
@@ -217,7 +215,6 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         deferring = false;
         int n = heldCount;
         heldCount = 0;
-        LastHeldImages = n;
         if (n > 0)
         {
             Plain();
