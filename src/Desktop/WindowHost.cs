@@ -72,9 +72,8 @@ public static unsafe class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);   // Escape belongs to the game
         Raylib.SetTargetFPS(60);
 
-        var target = Raylib.LoadRenderTexture(InputState.ScreenWidth, InputState.ScreenHeight);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        var screen = new RaylibScreen(engine.Log) { FrameTarget = target };
+        // The frame is drawn at the size the window shows it (see RaylibScreen.BeginFrame).
+        var screen = new RaylibScreen(engine.Log);
         var renderer = new FrameRenderer(engine) { ShowRoute = options.ShowRoute };
         var pilots = new List<RoutePilot>();
         if (options.PlayRoute) Program.FollowRoutes(engine, pilots);
@@ -83,9 +82,7 @@ public static unsafe class WindowHost
         engine.Audio.Device = recording == null ? audio : new TeeAudioDevice(audio, recording.Mixer);
         engine.Render = scene =>
         {
-            Raylib.BeginTextureMode(target);
-            // Art is drawn in both windings (flips, mirrored scale), so nothing may be culled.
-            Rlgl.DisableBackfaceCulling();
+            screen.BeginFrame(Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Scale);
             renderer.Draw(scene, screen);
             if (engine.Settings.HeldElsewhere) SecondGameBanner(screen, engine.Time.UnscaledTime);
             screen.EndFrame();
@@ -93,13 +90,13 @@ public static unsafe class WindowHost
             Rlgl.EnableBackfaceCulling();
             Raylib.EndTextureMode();
         };
-        engine.CaptureScreen = () => Capture(target);
+        engine.CaptureScreen = () => screen.FrameTarget is { } frame ? Capture(frame) : null;
 
         int code = 0;
         try
         {
             engine.Scenes.LoadNow(options.Scene);
-            code = Loop(engine, options, target, audio, stop);
+            code = Loop(engine, options, screen, audio, stop);
             foreach (var p in pilots) Console.WriteLine("route: " + p.Summary());
         }
         catch (Exception e) when (options.SmokeFrames > 0)
@@ -113,7 +110,6 @@ public static unsafe class WindowHost
             engine.Shutdown();
             engine.Settings.Dispose();
             screen.Dispose();
-            Raylib.UnloadRenderTexture(target);
             Raylib.CloseWindow();
         }
         return code;
@@ -122,7 +118,7 @@ public static unsafe class WindowHost
     /// <summary>Called after each presented frame with its number (the bench's window figures).</summary>
     public static Action<int> AfterFrame { get; set; }
 
-    static int Loop(Engine engine, WindowOptions options, RenderTexture2D target, IAudioDevice audio, StopSignals stop)
+    static int Loop(Engine engine, WindowOptions options, RaylibScreen screen, IAudioDevice audio, StopSignals stop)
     {
         var input = new RaylibInput();
         var script = options.Script == null ? null : new ScriptedInput(options.Script);
@@ -152,6 +148,7 @@ public static unsafe class WindowHost
             engine.RunFrame(dt);
             (audio as RaylibAudioDevice)?.Update();
 
+            if (screen.FrameTarget is not { } target) continue;
             Present(target, box);
             AfterFrame?.Invoke(frame);
             foreach (var (shotFrame, path) in options.Shots)
@@ -260,7 +257,7 @@ public static unsafe class WindowHost
     {
         // Shown pixel for pixel, the frame needs no smoothing, and nearest sampling costs a software
         // renderer less; scaled, it is smoothed.
-        bool sharp = box.Scale == 1f && box.Offset.X == MathF.Floor(box.Offset.X) && box.Offset.Y == MathF.Floor(box.Offset.Y);
+        bool sharp = box.Size.X == target.Texture.Width && box.Size.Y == target.Texture.Height && box.Offset.X == MathF.Floor(box.Offset.X) && box.Offset.Y == MathF.Floor(box.Offset.Y);
         if (sharp != presentSharp)
         {
             Raylib.SetTextureFilter(target.Texture, sharp ? TextureFilter.Point : TextureFilter.Bilinear);
@@ -268,7 +265,7 @@ public static unsafe class WindowHost
         }
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RColor.Black);
-        var src = new Rectangle(0, 0, InputState.ScreenWidth, -InputState.ScreenHeight);   // render textures are upside down
+        var src = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);   // render textures are upside down
         var dst = new Rectangle(box.Offset.X, box.Offset.Y, box.Size.X, box.Size.Y);
         Raylib.DrawTexturePro(target.Texture, src, dst, Vector2.Zero, 0f, RColor.White);
         Raylib.EndDrawing();

@@ -37,6 +37,7 @@ public sealed class ArtCache
     readonly ScreenArtPainter bakePainter = new();
     readonly List<ImageKey> evict = new();
     IScreen owner;
+    float scale = 1f;
     long clock, pixels;
 
     /// <summary>Images kept now, and their pixels.</summary>
@@ -53,14 +54,15 @@ public sealed class ArtCache
     {
         if (name == null || art == null) return false;
         if (!screen.KeepsImages) return false;
-        if (!ReferenceEquals(screen, owner)) Reset(screen);
+        // A new screen, or the window shows the frame at another scale: every image is made again.
+        if (!ReferenceEquals(screen, owner) || screen.PixelScale != scale) { Reset(screen); scale = screen.PixelScale; }
         // Fully clear (a fade at rest): nothing to draw, and no image to make for it yet.
         if (tint.A * 255f < 0.5f) return true;
         var look = LookOf(name, art, frame);
         if (look.Moving) return false;
         var size = look.Max - look.Min;
-        float sx = new Vector2(localToScreen.M11, localToScreen.M12).Length();
-        float sy = new Vector2(localToScreen.M21, localToScreen.M22).Length();
+        float sx = new Vector2(localToScreen.M11, localToScreen.M12).Length() * scale;
+        float sy = new Vector2(localToScreen.M21, localToScreen.M22).Length() * scale;
         int w = Round(size.X * sx), h = Round(size.Y * sy);
         if (w <= 0 || h <= 0 || w > MaxSide || h > MaxSide) return false;
 

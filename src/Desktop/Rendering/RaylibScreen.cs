@@ -165,6 +165,43 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     /// <summary>The frame's own target, resumed after an image has been drawn off-screen.</summary>
     public RenderTexture2D? FrameTarget { get; set; }
     public bool KeepsImages => FrameTarget != null;
+    public float PixelScale { get; private set; } = 1f;
+    bool ownTarget;
+
+    /// <summary>
+    /// Starts a frame in a target of the size the window shows the virtual screen at (never below it),
+    /// made again when that changes; primitives stay in virtual pixels and are scaled on the way.
+    /// </summary>
+    public void BeginFrame(float shownScale)
+    {
+        float scale = float.IsFinite(shownScale) ? Math.Clamp(shownScale, 1f, MaxScale) : 1f;
+        int w = (int)MathF.Round(InputState.ScreenWidth * scale), h = (int)MathF.Round(InputState.ScreenHeight * scale);
+        if (FrameTarget is not { } current || current.Texture.Width != w || current.Texture.Height != h)
+        {
+            var made = Raylib.LoadRenderTexture(w, h);
+            if (made.Id != 0)
+            {
+                if (ownTarget && FrameTarget is { } old) Raylib.UnloadRenderTexture(old);
+                Raylib.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
+                FrameTarget = made;
+                ownTarget = true;
+            }
+        }
+        if (FrameTarget is not { } frame) return;
+        PixelScale = frame.Texture.Width / (float)InputState.ScreenWidth;
+        ResumeFrame(frame);
+    }
+
+    // Past this the window is larger than any screen the game expects; the picture is stretched instead.
+    const float MaxScale = 4f;
+
+    void ResumeFrame(RenderTexture2D frame)
+    {
+        Raylib.BeginTextureMode(frame);
+        // Art is drawn in both windings (flips, mirrored scale), so nothing may be culled.
+        Rlgl.DisableBackfaceCulling();
+        if (PixelScale != 1f) Rlgl.Scalef(PixelScale, PixelScale, 1f);
+    }
 
     /// <summary>A kept image: the parts of it worth drawing and a plain texture holding them.</summary>
     sealed class Kept
@@ -306,8 +343,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         if (fbo != 0) Rlgl.UnloadFramebuffer(fbo);
         // Kept as it is unless its parts went into a smaller texture.
         if (drawn != 0 && kept?.Texture.Id != drawn) Rlgl.UnloadTexture(drawn);
-        Raylib.BeginTextureMode(frame);
-        Rlgl.DisableBackfaceCulling();
+        ResumeFrame(frame);
         if (kept == null) return 0;
         TexturePixels += (long)kept.Texture.Width * kept.Texture.Height;
         images[++nextImage] = kept;
@@ -516,7 +552,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         var r = new Rectangle(min.X, min.Y, size.X, size.Y);
         if (clips.Count > 0) r = Intersect(clips.Peek(), r);
         clips.Push(r);
-        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        Scissor(r);
     }
 
     public void PopClip()
@@ -525,8 +561,14 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         Immediate();
         clips.Pop();
         if (clips.Count == 0) { Raylib.EndScissorMode(); return; }
-        var r = clips.Peek();
-        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        Scissor(clips.Peek());
+    }
+
+    // Clips are in virtual pixels; the scissor is in the target's.
+    void Scissor(Rectangle r)
+    {
+        float k = PixelScale;
+        Raylib.BeginScissorMode((int)(r.X * k), (int)(r.Y * k), (int)MathF.Ceiling(r.Width * k), (int)MathF.Ceiling(r.Height * k));
     }
 
     static Rectangle Intersect(Rectangle a, Rectangle b)
@@ -544,5 +586,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         foreach (var kept in images.Values) Raylib.UnloadTexture(kept.Texture);
         images.Clear();
         if (ownFont) Raylib.UnloadFont(font);
+        if (ownTarget && FrameTarget is { } frame) Raylib.UnloadRenderTexture(frame);
+        FrameTarget = null;
     }
 }
