@@ -213,9 +213,6 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         public int OpaquePixels;
     }
 
-    /// <summary>Pixels held by the kept images' textures, for the bench.</summary>
-    public long TexturePixels { get; private set; }
-
     readonly Dictionary<int, Kept> images = new();
     int nextImage;
     bool premultiplied;
@@ -345,7 +342,6 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         if (drawn != 0 && kept?.Texture.Id != drawn) Rlgl.UnloadTexture(drawn);
         ResumeFrame(frame);
         if (kept == null) return 0;
-        TexturePixels += (long)kept.Texture.Width * kept.Texture.Height;
         images[++nextImage] = kept;
         return nextImage;
     }
@@ -490,7 +486,6 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     public void FreeImage(int image)
     {
         if (!images.Remove(image, out var kept)) return;
-        TexturePixels -= (long)kept.Texture.Width * kept.Texture.Height;
         // A held image is still to be drawn this frame.
         if (heldCount > 0) freedWhileHeld.Add(kept.Texture);
         else Raylib.UnloadTexture(kept.Texture);
