@@ -66,15 +66,12 @@ public static unsafe class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);   // Escape belongs to the game
         Raylib.SetTargetFPS(60);
 
-        var target = Raylib.LoadRenderTexture(InputState.ScreenWidth, InputState.ScreenHeight);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        var screen = new RaylibScreen(engine.Log) { FrameTarget = target };
+        // The frame is drawn at the size the window shows it (see RaylibScreen.BeginFrame).
+        var screen = new RaylibScreen(engine.Log);
         var renderer = new FrameRenderer(engine) { ShowRoute = options.ShowRoute };
         engine.Render = scene =>
         {
-            Raylib.BeginTextureMode(target);
-            // Art is drawn in both windings (flips, mirrored scale), so nothing may be culled.
-            Rlgl.DisableBackfaceCulling();
+            screen.BeginFrame(Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Scale);
             if (engine.Time.FrameCount == 1) StartupMarks.Mark("first frame: game run, drawing starts");
             renderer.Draw(scene, screen);
             if (engine.Time.FrameCount == 1) StartupMarks.Mark("first frame: drawn");
@@ -84,7 +81,7 @@ public static unsafe class WindowHost
             Rlgl.EnableBackfaceCulling();
             Raylib.EndTextureMode();
         };
-        engine.CaptureScreen = () => Capture(target);
+        engine.CaptureScreen = () => screen.FrameTarget is { } frame ? Capture(frame) : null;
         StartupMarks.Mark("render target, renderer");
 
         int code = 0;
@@ -92,7 +89,7 @@ public static unsafe class WindowHost
         {
             // A fault while the first scene was built surfaces here, as if it had been loaded on this thread.
             started.LoadFault?.Throw();
-            code = Loop(engine, options, target, started.Audio, stop);
+            code = Loop(engine, options, screen, started.Audio, stop);
             foreach (var p in started.Pilots) Console.WriteLine("route: " + p.Summary());
         }
         catch (Exception e) when (options.SmokeFrames > 0)
@@ -106,7 +103,6 @@ public static unsafe class WindowHost
             engine.Shutdown();
             engine.Settings.Dispose();
             screen.Dispose();
-            Raylib.UnloadRenderTexture(target);
             Raylib.CloseWindow();
         }
         return code;
@@ -174,7 +170,7 @@ public static unsafe class WindowHost
     /// <summary>Called after each presented frame with its number (the bench's window figures).</summary>
     public static Action<int> AfterFrame { get; set; }
 
-    static int Loop(Engine engine, WindowOptions options, RenderTexture2D target, IAudioDevice audio, StopSignals stop)
+    static int Loop(Engine engine, WindowOptions options, RaylibScreen screen, IAudioDevice audio, StopSignals stop)
     {
         var input = new RaylibInput();
         var script = options.Script == null ? null : new ScriptedInput(options.Script);
@@ -205,6 +201,7 @@ public static unsafe class WindowHost
             (audio as RaylibAudioDevice)?.Update();
             if (frame == 1) StartupMarks.Mark("first frame run");
 
+            if (screen.FrameTarget is not { } target) continue;
             Present(target, box);
             if (frame == 1) StartupMarks.FirstFrame();
             AfterFrame?.Invoke(frame);
@@ -314,7 +311,7 @@ public static unsafe class WindowHost
     {
         // Shown pixel for pixel, the frame needs no smoothing, and nearest sampling costs a software
         // renderer less; scaled, it is smoothed.
-        bool sharp = box.Scale == 1f && box.Offset.X == MathF.Floor(box.Offset.X) && box.Offset.Y == MathF.Floor(box.Offset.Y);
+        bool sharp = box.Size.X == target.Texture.Width && box.Size.Y == target.Texture.Height && box.Offset.X == MathF.Floor(box.Offset.X) && box.Offset.Y == MathF.Floor(box.Offset.Y);
         if (sharp != presentSharp)
         {
             Raylib.SetTextureFilter(target.Texture, sharp ? TextureFilter.Point : TextureFilter.Bilinear);
@@ -322,7 +319,7 @@ public static unsafe class WindowHost
         }
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RColor.Black);
-        var src = new Rectangle(0, 0, InputState.ScreenWidth, -InputState.ScreenHeight);   // render textures are upside down
+        var src = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);   // render textures are upside down
         var dst = new Rectangle(box.Offset.X, box.Offset.Y, box.Size.X, box.Size.Y);
         Raylib.DrawTexturePro(target.Texture, src, dst, Vector2.Zero, 0f, RColor.White);
         Raylib.EndDrawing();
