@@ -321,9 +321,16 @@ public static unsafe class WindowHost
         Raylib.ClearBackground(RColor.Black);
         var src = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);   // render textures are upside down
         var dst = new Rectangle(box.Offset.X, box.Offset.Y, box.Size.X, box.Size.Y);
+        // The frame is copied, not blended: where see-through art (text edges, dust, fades) was drawn, the
+        // frame's own alpha fell below one, and blending it over the black border would darken those pixels.
+        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.Custom);
         Raylib.DrawTexturePro(target.Texture, src, dst, Vector2.Zero, 0f, RColor.White);
+        Raylib.EndBlendMode();
         Raylib.EndDrawing();
     }
+
+    const int GlZero = 0, GlOne = 1, GlFuncAdd = 0x8006;
 
     static bool SaveShot(RenderTexture2D target, string path)
     {
@@ -331,6 +338,8 @@ public static unsafe class WindowHost
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);
+        // What the window shows: the colours, opaque (see Present).
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         bool ok = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
         if (ok) Console.WriteLine($"screenshot: {path}");
@@ -346,6 +355,7 @@ public static unsafe class WindowHost
         var bytes = new byte[image.Width * image.Height * 4];
         new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
         Raylib.UnloadImage(image);
+        for (int i = 3; i < bytes.Length; i += 4) bytes[i] = 255;   // opaque, as shown (see Present)
         return new CapturedImage(image.Width, image.Height, bytes);
     }
 }
