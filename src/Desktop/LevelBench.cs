@@ -45,12 +45,13 @@ public static class LevelBench
         double played = Frames * Frame * 1000.0;
         output.WriteLine($"level: {Level}, {Frames} frames played headless by the bench's keys (hold Right, hop every 0.5 s)");
         Line(output, "headless, cold (first play in a process)", $"{played / coldMs:0}x real time ({coldMs:0} ms)", "whole process 3x faster than before");
-        Line(output, "headless, warm", $"{played / warmMs:0}x real time ({warmMs * 1000.0 / Frames:0} us a frame)", ">= 2000x");
+        Line(output, "headless, warm", $"{played / warmMs:0}x real time ({warmMs * 1000.0 / Frames:0.0} us a frame)", ">= 2000x");
         Line(output, "allocated per frame, warm", $"{ours / Frames} bytes (the physics library's own: {libraryBytes / Frames})", "0");
         Line(output, "content registration", $"{registerMs:0.0} ms", "once per process");
         Line(output, "level load, first in a process", $"{firstLoadMs:0.0} ms", "< 50 ms");
         Line(output, "level load, warm", $"{warmLoadMs:0.0} ms", "");
 
+        Phases(output, engine);
         Drawing(output, engine);
         Growth(output);
     }
@@ -85,6 +86,30 @@ public static class LevelBench
     static void Idle(Engine engine, int frames)
     {
         for (int i = 0; i < frames; i++) engine.RunFrame(Frame);
+    }
+
+    /// <summary>The warm play again, timed phase by phase (a run of its own: the timing costs a little).</summary>
+    static void Phases(TextWriter output, Engine engine)
+    {
+        Load(engine, Level);
+        var profile = new FrameProfile();
+        engine.Profile = profile;
+        Play(engine, Frames);
+        engine.Profile = null;
+        double total = 0;
+        var parts = new List<(double Us, FrameProfile.Phase Phase)>();
+        foreach (var p in Enum.GetValues<FrameProfile.Phase>())
+        {
+            double us = profile.MeanMicroseconds(p);
+            total += us;
+            parts.Add((us, p));
+        }
+        var text = string.Join(", ", parts.OrderByDescending(x => x.Us).Where(x => x.Us >= 0.5)
+            .Select(x => string.Create(CultureInfo.InvariantCulture, $"{x.Phase} {x.Us:0.0}")));
+        Line(output, "headless, warm, by phase (us a frame)", string.Create(CultureInfo.InvariantCulture, $"{total:0.0} in all: {text}"), "");
+        var bytes = string.Join(", ", parts.Where(x => profile.AllocatedBytes(x.Phase) > 0)
+            .Select(x => $"{x.Phase} {profile.AllocatedBytes(x.Phase)}"));
+        Line(output, $"headless, warm, bytes allocated by phase in {Frames} frames (the physics library's included)", bytes.Length == 0 ? "none" : bytes, "");
     }
 
     static void Drawing(TextWriter output, Engine engine)

@@ -7,6 +7,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        StartupMarks.Mark("Main");
         // The bench's own child runs (one window each), not for players.
         if (args.Length == 2 && args[0] == WindowBench.ChildFlag) return WindowBench.RunChild(args[1]);
         CommandLine cl;

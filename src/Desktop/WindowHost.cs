@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using NinjaPath.Desktop.Audio;
 using NinjaPath.Desktop.Input;
 using NinjaPath.Desktop.Rendering;
@@ -34,73 +35,62 @@ public static unsafe class WindowHost
 
     public static int Run(WindowOptions options)
     {
-        Engine engine;
-        try
-        {
-            engine = new Engine(new EngineOptions { Seed = options.Seed, SettingsPath = options.SettingsPath, ConfigPath = options.ConfigPath });
-            GameContent.Register(engine);
-        }
-        catch (Exception e) when (e is not DllNotFoundException)
-        {
-            Console.Error.WriteLine($"content registration failed: {e.GetType().Name}: {e.Message}");
-            return 1;
-        }
+        // Opening the window needs nothing of the game, and the engine, its content, the sound and the
+        // first scene need nothing of the window: a worker makes them while this thread opens the window,
+        // so the first frame waits for the slower of the two rather than for both.
+        StartupMarks.Mark("start-up worker starts");
+        var starting = Task.Run(() => Start(options));
         using var stop = StopSignals.Listen();
-        if (options.SmokeFrames <= 0)
-        {
-            // A player's window: pages open in the system browser, adverts wait for their close control.
-            engine.Browser.Launcher = Browser.LaunchSystemOpener;
-            engine.Ads.AutoCloseCards = false;
-        }
-        // The title scene starts the advertising service; a run started on another scene does it here.
-        if (options.Scene != GameContent.FirstScene) engine.Ads.Initialise(engine.Config.AdAppKey ?? "");
-        if (!engine.Scenes.Exists(options.Scene))
-        {
-            Console.Error.WriteLine($"unknown scene '{options.Scene}'; scenes: {string.Join(", ", engine.Scenes.RegisteredNames)}");
-            return 2;
-        }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(InputState.ScreenWidth, InputState.ScreenHeight, "Ninja Path");
-        if (!Raylib.IsWindowReady())
+        bool windowReady = Raylib.IsWindowReady();
+        StartupMarks.Mark("window open");
+        var started = starting.GetAwaiter().GetResult();
+        StartupMarks.Mark("start-up worker joined");
+        if (started.Failure != null)
+        {
+            if (windowReady) Raylib.CloseWindow();
+            Console.Error.WriteLine(started.Failure);
+            return started.Exit;
+        }
+        if (!windowReady)
         {
             Console.Error.WriteLine("could not open a window (is a display available? try xvfb-run)");
             return 1;
         }
+        var engine = started.Engine;
+        using var recording = started.Recording;
         LostDisplay.SaveOnLoss(engine);
         Raylib.SetExitKey(KeyboardKey.Null);   // Escape belongs to the game
         Raylib.SetTargetFPS(60);
 
-        var target = Raylib.LoadRenderTexture(InputState.ScreenWidth, InputState.ScreenHeight);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        var screen = new RaylibScreen(engine.Log) { FrameTarget = target };
+        // The frame is drawn at the size the window shows it (see RaylibScreen.BeginFrame).
+        var screen = new RaylibScreen(engine.Log);
         var renderer = new FrameRenderer(engine) { ShowRoute = options.ShowRoute };
-        var pilots = new List<RoutePilot>();
-        if (options.PlayRoute) Program.FollowRoutes(engine, pilots);
-        var audio = RaylibAudioDevice.Open(engine.Sounds, engine.Log);
-        using var recording = AudioRecording.Open(options.AudioOut, engine);
-        engine.Audio.Device = recording == null ? audio : new TeeAudioDevice(audio, recording.Mixer);
         engine.Render = scene =>
         {
-            Raylib.BeginTextureMode(target);
-            // Art is drawn in both windings (flips, mirrored scale), so nothing may be culled.
-            Rlgl.DisableBackfaceCulling();
+            screen.BeginFrame(Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Scale);
+            if (engine.Time.FrameCount == 1) StartupMarks.Mark("first frame: game run, drawing starts");
             renderer.Draw(scene, screen);
+            if (engine.Time.FrameCount == 1) StartupMarks.Mark("first frame: drawn");
             if (engine.Settings.HeldElsewhere) SecondGameBanner(screen, engine.Time.UnscaledTime);
             screen.EndFrame();
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
             Raylib.EndTextureMode();
         };
-        engine.CaptureScreen = () => Capture(target);
+        engine.CaptureScreen = () => screen.FrameTarget is { } frame ? Capture(frame) : null;
+        StartupMarks.Mark("render target, renderer");
 
         int code = 0;
         try
         {
-            engine.Scenes.LoadNow(options.Scene);
-            code = Loop(engine, options, target, audio, stop);
-            foreach (var p in pilots) Console.WriteLine("route: " + p.Summary());
+            // A fault while the first scene was built surfaces here, as if it had been loaded on this thread.
+            started.LoadFault?.Throw();
+            code = Loop(engine, options, screen, started.Audio, stop);
+            foreach (var p in started.Pilots) Console.WriteLine("route: " + p.Summary());
         }
         catch (Exception e) when (options.SmokeFrames > 0)
         {
@@ -113,16 +103,74 @@ public static unsafe class WindowHost
             engine.Shutdown();
             engine.Settings.Dispose();
             screen.Dispose();
-            Raylib.UnloadRenderTexture(target);
             Raylib.CloseWindow();
         }
         return code;
     }
 
+    /// <summary>What the start-up worker made, or why it could not.</summary>
+    sealed class Started
+    {
+        public Engine Engine;
+        public IAudioDevice Audio;
+        public AudioRecording Recording;
+        public readonly List<RoutePilot> Pilots = new();
+        /// <summary>Set when the game cannot start; the run prints it and exits with <see cref="Exit"/>.</summary>
+        public string Failure;
+        public int Exit;
+        public ExceptionDispatchInfo LoadFault;
+    }
+
+    // The worker's part: touches no window and no drawing. Raylib's audio is its own module, apart from the window's.
+    static Started Start(WindowOptions options)
+    {
+        var started = new Started();
+        Engine engine;
+        try
+        {
+            engine = new Engine(new EngineOptions { Seed = options.Seed, SettingsPath = options.SettingsPath, ConfigPath = options.ConfigPath });
+            StartupMarks.Mark("engine made");
+            GameContent.Register(engine);
+            StartupMarks.Mark("content registered");
+        }
+        catch (Exception e) when (e is not DllNotFoundException)
+        {
+            started.Failure = $"content registration failed: {e.GetType().Name}: {e.Message}";
+            started.Exit = 1;
+            return started;
+        }
+        started.Engine = engine;
+        if (options.SmokeFrames <= 0)
+        {
+            // A player's window: pages open in the system browser, adverts wait for their close control.
+            engine.Browser.Launcher = Browser.LaunchSystemOpener;
+            engine.Ads.AutoCloseCards = false;
+        }
+        // The title scene starts the advertising service; a run started on another scene does it here.
+        if (options.Scene != GameContent.FirstScene) engine.Ads.Initialise(engine.Config.AdAppKey ?? "");
+        if (!engine.Scenes.Exists(options.Scene))
+        {
+            started.Failure = $"unknown scene '{options.Scene}'; scenes: {string.Join(", ", engine.Scenes.RegisteredNames)}";
+            started.Exit = 2;
+            return started;
+        }
+
+        if (options.PlayRoute) Program.FollowRoutes(engine, started.Pilots);
+        started.Recording = AudioRecording.Open(options.AudioOut, engine);
+        // The recording's mixer renders from the same bank on this thread, so then nothing is made in the background.
+        started.Audio = RaylibAudioDevice.Open(engine.Sounds, engine.Log, renderAllNow: started.Recording != null);
+        engine.Audio.Device = started.Recording == null ? started.Audio : new TeeAudioDevice(started.Audio, started.Recording.Mixer);
+        StartupMarks.Mark("audio device open");
+        try { engine.Scenes.LoadNow(options.Scene); }
+        catch (Exception e) { started.LoadFault = ExceptionDispatchInfo.Capture(e); }
+        StartupMarks.Mark("first scene loaded");
+        return started;
+    }
+
     /// <summary>Called after each presented frame with its number (the bench's window figures).</summary>
     public static Action<int> AfterFrame { get; set; }
 
-    static int Loop(Engine engine, WindowOptions options, RenderTexture2D target, IAudioDevice audio, StopSignals stop)
+    static int Loop(Engine engine, WindowOptions options, RaylibScreen screen, IAudioDevice audio, StopSignals stop)
     {
         var input = new RaylibInput();
         var script = options.Script == null ? null : new ScriptedInput(options.Script);
@@ -151,8 +199,11 @@ public static unsafe class WindowHost
             float dt = smoke ? SmokeFrameTime : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
             engine.RunFrame(dt);
             (audio as RaylibAudioDevice)?.Update();
+            if (frame == 1) StartupMarks.Mark("first frame run");
 
+            if (screen.FrameTarget is not { } target) continue;
             Present(target, box);
+            if (frame == 1) StartupMarks.FirstFrame();
             AfterFrame?.Invoke(frame);
             foreach (var (shotFrame, path) in options.Shots)
                 if (shotFrame == frame && !SaveShot(target, path)) return 1;
@@ -260,7 +311,7 @@ public static unsafe class WindowHost
     {
         // Shown pixel for pixel, the frame needs no smoothing, and nearest sampling costs a software
         // renderer less; scaled, it is smoothed.
-        bool sharp = box.Scale == 1f && box.Offset.X == MathF.Floor(box.Offset.X) && box.Offset.Y == MathF.Floor(box.Offset.Y);
+        bool sharp = box.Size.X == target.Texture.Width && box.Size.Y == target.Texture.Height && box.Offset.X == MathF.Floor(box.Offset.X) && box.Offset.Y == MathF.Floor(box.Offset.Y);
         if (sharp != presentSharp)
         {
             Raylib.SetTextureFilter(target.Texture, sharp ? TextureFilter.Point : TextureFilter.Bilinear);
@@ -268,11 +319,18 @@ public static unsafe class WindowHost
         }
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RColor.Black);
-        var src = new Rectangle(0, 0, InputState.ScreenWidth, -InputState.ScreenHeight);   // render textures are upside down
+        var src = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);   // render textures are upside down
         var dst = new Rectangle(box.Offset.X, box.Offset.Y, box.Size.X, box.Size.Y);
+        // The frame is copied, not blended: where see-through art (text edges, dust, fades) was drawn, the
+        // frame's own alpha fell below one, and blending it over the black border would darken those pixels.
+        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.Custom);
         Raylib.DrawTexturePro(target.Texture, src, dst, Vector2.Zero, 0f, RColor.White);
+        Raylib.EndBlendMode();
         Raylib.EndDrawing();
     }
+
+    const int GlZero = 0, GlOne = 1, GlFuncAdd = 0x8006;
 
     static bool SaveShot(RenderTexture2D target, string path)
     {
@@ -280,6 +338,8 @@ public static unsafe class WindowHost
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);
+        // What the window shows: the colours, opaque (see Present).
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         bool ok = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
         if (ok) Console.WriteLine($"screenshot: {path}");
@@ -295,6 +355,7 @@ public static unsafe class WindowHost
         var bytes = new byte[image.Width * image.Height * 4];
         new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
         Raylib.UnloadImage(image);
+        for (int i = 3; i < bytes.Length; i += 4) bytes[i] = 255;   // opaque, as shown (see Present)
         return new CapturedImage(image.Width, image.Height, bytes);
     }
 }

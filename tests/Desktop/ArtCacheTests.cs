@@ -12,9 +12,11 @@ public class ArtCacheTests
         public readonly List<(int Id, Vector2 TL, Vector2 TR, Vector2 BR, Vector2 BL, Color Tint)> Draws = new();
         public int Bakes, Freed, Primitives;
         public bool KeepsImages => true;
+        public float PixelScale { get; set; } = 1f;
+        public readonly List<(int Width, int Height)> Sizes = new();
         int next;
 
-        public int BakeImage(int width, int height, Action<IScreen> draw) { Bakes++; draw(Counter); return ++next; }
+        public int BakeImage(int width, int height, Action<IScreen> draw) { Bakes++; Sizes.Add((width, height)); draw(Counter); return ++next; }
         public void DrawImage(int image, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, Color tint) => Draws.Add((image, tl, tr, br, bl, tint));
         public void FreeImage(int image) => Freed++;
 
@@ -128,6 +130,26 @@ public class ArtCacheTests
         renderer.Draw(scene, screen);
         Assert.Equal(0, screen.Bakes);
         Assert.Equal(2, screen.Primitives);
+    }
+
+    [Fact]
+    public void ImagesAreMadeAtTheScaleTheFrameIsShownAndMadeAgainWhenItChanges()
+    {
+        var (engine, scene) = SceneWith(Block, s => Sprite(s, "block", Vector3.Zero, new Vector2(2, 1)));
+        var renderer = new FrameRenderer(engine);
+        var screen = new KeepingScreen();
+        renderer.Draw(scene, screen);
+        screen.PixelScale = 2f;
+        renderer.Draw(scene, screen);
+        renderer.Draw(scene, screen);
+        Assert.Equal(2, screen.Bakes);
+        Assert.Equal(1, screen.Freed);
+        // Twice the pixels each way, give or take the rounding of sizes to a few pixels.
+        Assert.InRange(screen.Sizes[1].Width, 2 * screen.Sizes[0].Width - 3 * ArtCache.Grain, 2 * screen.Sizes[0].Width);
+        Assert.InRange(screen.Sizes[1].Height, 2 * screen.Sizes[0].Height - 3 * ArtCache.Grain, 2 * screen.Sizes[0].Height);
+        // Still placed in virtual pixels: the frame's own scaling makes them sharp.
+        Assert.Equal(screen.Draws[0].TL, screen.Draws[1].TL);
+        Assert.Equal(screen.Draws[0].BR, screen.Draws[1].BR);
     }
 
     [Fact]

@@ -55,16 +55,28 @@ public class ImageBlocksTests
     }
 
     [Fact]
-    public void Clear_space_is_left_out_and_like_blocks_join_into_few_parts()
+    public void Clear_space_is_left_out_to_the_pixel_and_like_runs_join_into_few_parts()
     {
-        // Two stalks, full height, in a wide clear image: one tall part each, nothing between them.
+        // Two stalks, full height, in a wide clear image: one tall opaque part each, exactly their columns.
         int w = 256, h = 128;
-        var data = Image(w, h, (x, y) => x >= 16 && x < 32 || x >= 200 && x < 208 ? (byte)255 : (byte)0);
-        var parts = ImageBlocks.Split(data, w, h, 16);
+        var data = Image(w, h, (x, y) => x >= 13 && x < 32 || x >= 200 && x < 208 ? (byte)255 : (byte)0);
+        var parts = ImageBlocks.Split(data, w, h, 8);
         Assert.Equal(2, parts.Count);
-        Assert.All(parts, p => Assert.Equal(h, p.Height));
-        Assert.Contains(parts, p => p.X == 16 && p.Width == 16 && p.Opaque);
-        Assert.Contains(parts, p => p.X == 192 && p.Width == 16 && !p.Opaque);
+        Assert.All(parts, p => Assert.True(p.Height == h && p.Opaque));
+        Assert.Contains(parts, p => p.X == 13 && p.Width == 19);
+        Assert.Contains(parts, p => p.X == 200 && p.Width == 8);
+    }
+
+    [Fact]
+    public void Slivers_fold_into_their_neighbours()
+    {
+        // A 3-pixel opaque stalk and a 2-pixel gap between two solid blocks: neither is worth a quad of its own.
+        int w = 64, h = 8;
+        var data = Image(w, h, (x, y) => x >= 4 && x < 7 || x >= 20 && x < 30 || x >= 32 && x < 44 ? (byte)255 : (byte)0);
+        var parts = ImageBlocks.Split(data, w, h, 8);
+        Assert.Contains(parts, p => p.X == 4 && p.Width == 3 && !p.Opaque);
+        Assert.Contains(parts, p => p.X == 30 && p.Width == 2 && !p.Opaque);
+        Assert.Equal(4, parts.Count);
     }
 
     [Fact]
@@ -72,5 +84,48 @@ public class ImageBlocksTests
     {
         Assert.Empty(ImageBlocks.Split(new byte[10], 4, 4));
         Assert.Empty(ImageBlocks.Split(Array.Empty<byte>(), 0, 0));
+    }
+
+    [Theory]
+    [MemberData(nameof(Pictures))]
+    public void Packed_parts_keep_their_pixels_and_borders_and_do_not_overlap(string _, int w, int h, Func<int, int, byte> alpha)
+    {
+        // Colour that tells every pixel apart, so a part copied from the wrong place shows.
+        var data = Image(w, h, alpha);
+        for (int i = 0; i < w * h; i++) { data[i * 4] = (byte)(i % 251); data[i * 4 + 1] = (byte)(i / 251); }
+        var parts = ImageBlocks.Split(data, w, h, 8);
+        var placed = ImageBlocks.Pack(parts, w, out int pw, out int ph);
+        var packed = new byte[pw * ph * 4];
+        ImageBlocks.CopyPacked(data, w, h, placed, packed, pw);
+
+        var owner = new int[pw * ph];
+        for (int k = 0; k < placed.Length; k++)
+        {
+            var (p, u, v) = (placed[k].Part, placed[k].U, placed[k].V);
+            Assert.Equal(parts[k], p);
+            for (int dy = -1; dy <= p.Height; dy++)
+                for (int dx = -1; dx <= p.Width; dx++)
+                {
+                    int tx = u + dx, ty = v + dy;
+                    Assert.InRange(tx, 0, pw - 1);
+                    Assert.InRange(ty, 0, ph - 1);
+                    Assert.Equal(0, owner[ty * pw + tx]);
+                    owner[ty * pw + tx] = k + 1;
+                    // The border holds the whole image's neighbours, its edge repeated past the image.
+                    int sx = Math.Clamp(p.X + dx, 0, w - 1), sy = Math.Clamp(p.Y + dy, 0, h - 1);
+                    Assert.Equal(data.AsSpan((sy * w + sx) * 4, 4).ToArray(), packed.AsSpan((ty * pw + tx) * 4, 4).ToArray());
+                }
+        }
+    }
+
+    [Fact]
+    public void Tall_thin_parts_pack_into_a_narrow_image()
+    {
+        // Stalks over a wide clear image: the packed image is a small share of the whole.
+        int w = 600, h = 200;
+        var data = Image(w, h, (x, y) => x % 100 < 10 ? (byte)255 : (byte)0);
+        var parts = ImageBlocks.Split(data, w, h, 8);
+        ImageBlocks.Pack(parts, w, out int pw, out int ph);
+        Assert.True((long)pw * ph <= w * h / 4, $"packed {pw}x{ph}");
     }
 }

@@ -23,6 +23,8 @@ public class SmokeScreenshotTests
         Assert.Equal((1280, 720), (stats.Width, stats.Height));
         Assert.True(stats.DistinctColours >= 12, $"only {stats.DistinctColours} colours in {path}: the frame looks blank");
         Assert.True(stats.DominantShare < 0.8f, $"one colour covers {stats.DominantShare:P0} of {path}: the frame looks blank");
+        // The window shows the frame opaque; a see-through pixel in the shot would be shown darkened.
+        Assert.Equal(255, stats.LeastAlpha);
     }
 
     [Fact]

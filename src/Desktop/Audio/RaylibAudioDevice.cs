@@ -29,12 +29,27 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     readonly List<Clip> clips = new();
     readonly Dictionary<string, int> clipIndex = new();
+    readonly HashSet<string> silent = new();
     readonly Log log;
+    SoundBank bank;
+    ClipPreparer preparer;
 
     RaylibAudioDevice(Log log) { this.log = log; }
 
-    /// <summary>Opens the audio device; without one, a silent device so the game goes on.</summary>
-    public static IAudioDevice Open(SoundBank bank, Log log)
+    /// <summary>
+    /// Samples of the background's finished clips uploaded per frame (at least one clip): the device's
+    /// conversion costs about a millisecond per second of sound, so a frame takes a few effects or one tune.
+    /// </summary>
+    const long UploadSamplesPerFrame = 4L * SoundBank.SampleRate;
+    long uploadedSamples;
+
+    /// <summary>
+    /// Opens the audio device; without one, a silent device so the game goes on. The clips are synthesized
+    /// on a background thread and uploaded as they are made (a clip played before that is made on the
+    /// spot); with <paramref name="renderAllNow"/> all are made and uploaded here, for a run in which
+    /// something else renders from the same bank.
+    /// </summary>
+    public static IAudioDevice Open(SoundBank bank, Log log, bool renderAllNow = false)
     {
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
@@ -42,19 +57,47 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             log.Warning("no audio device: the game runs without sound");
             return new SilentAudioDevice();
         }
-        var device = new RaylibAudioDevice(log);
-        foreach (var name in bank.Names) device.Upload(name, bank.Render(name));
-        log.Info($"audio: {device.clips.Count} clips ready");
+        var device = new RaylibAudioDevice(log) { bank = bank };
+        if (renderAllNow)
+        {
+            foreach (var name in bank.Names) device.Upload(name, bank.Render(name));
+            log.Info($"audio: {device.clips.Count} clips ready");
+        }
+        else device.preparer = new ClipPreparer(bank);
         return device;
     }
 
-    void Upload(string name, float[] samples)
+    /// <summary>The clip's index, uploading it first if it is not yet; -1 for an unknown or silent clip.</summary>
+    int Ensure(string name)
     {
+        if (clipIndex.TryGetValue(name, out int c)) return c;
+        if (preparer == null || silent.Contains(name) || !bank.Has(name)) return -1;
+        return Upload(name, preparer.Samples(name));
+    }
+
+    // Takes in what the background has made since the last frame.
+    void UploadMade()
+    {
+        if (preparer == null) return;
+        long until = uploadedSamples + UploadSamplesPerFrame;
+        while (uploadedSamples < until && preparer.TryTakeMade(out var name)) Ensure(name);
+        if (preparer.AllTaken)
+        {
+            preparer.Dispose();
+            preparer = null;
+            log.Info($"audio: {clips.Count} clips ready");
+        }
+    }
+
+    int Upload(string name, float[] samples)
+    {
+        if (clipIndex.TryGetValue(name, out int known)) return known;
         if (samples == null || samples.Length == 0)
         {
-            log.Warning($"sound '{name}' rendered no samples: it will be silent");
-            return;
+            if (silent.Add(name)) log.Warning($"sound '{name}' rendered no samples: it will be silent");
+            return -1;
         }
+        uploadedSamples += samples.Length;
         var pcm = ToPcm16(samples);
         Sound source;
         fixed (short* data = pcm)
@@ -75,6 +118,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         for (int i = 1; i < VoicesPerClip; i++) clip.Voices[i] = new Voice { Sound = Raylib.LoadSoundAlias(source) };
         clipIndex[name] = clips.Count;
         clips.Add(clip);
+        return clips.Count - 1;
     }
 
     public static short[] ToPcm16(float[] samples)
@@ -99,7 +143,9 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     public int Play(string clip, float volume, float pitch, bool loop)
     {
-        if (clip == null || !clipIndex.TryGetValue(clip, out int c)) return -1;
+        if (clip == null) return -1;
+        int c = Ensure(clip);
+        if (c < 0) return -1;
         var entry = clips[c];
         int v = PickVoice(entry);
         var voice = entry.Voices[v];
@@ -149,6 +195,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     /// <summary>Called once a frame: restarts looping voices that ran out.</summary>
     public void Update()
     {
+        UploadMade();
         foreach (var clip in clips)
             foreach (var v in clip.Voices)
                 if (v.Active && v.Loop && !Raylib.IsSoundPlaying(v.Sound)) Raylib.PlaySound(v.Sound);
@@ -156,6 +203,8 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     public void Shutdown()
     {
+        preparer?.Dispose();
+        preparer = null;
         foreach (var clip in clips)
         {
             for (int i = 1; i < VoicesPerClip; i++) Raylib.UnloadSoundAlias(clip.Voices[i].Sound);

@@ -10,8 +10,12 @@ namespace NinjaPath.Desktop.Rendering;
 public sealed class ArtCache
 {
     public const int Grain = 4;
+    /// <summary>The largest side and the pixel budget at the virtual screen's own size; a frame shown larger
+    /// allows sides that much longer and a budget that much larger (not its square: few images grow past it).</summary>
     public const int MaxSide = 2048;
     public const long PixelBudget = 24L * 1024 * 1024;
+    int maxSide = MaxSide;
+    long budget = PixelBudget;
 
     static readonly (float State, float Local)[] ProbeTimes = { (0f, 0f), (0.37f, 0.41f), (1.3f, 2.1f), (4.7f, 7.3f) };
 
@@ -37,6 +41,7 @@ public sealed class ArtCache
     readonly ScreenArtPainter bakePainter = new();
     readonly List<ImageKey> evict = new();
     IScreen owner;
+    float scale = 1f;
     long clock, pixels;
 
     /// <summary>Images kept now, and their pixels.</summary>
@@ -53,16 +58,24 @@ public sealed class ArtCache
     {
         if (name == null || art == null) return false;
         if (!screen.KeepsImages) return false;
-        if (!ReferenceEquals(screen, owner)) Reset(screen);
+        // A new screen, or the window shows the frame at another scale: every image is made again.
+        if (!ReferenceEquals(screen, owner) || screen.PixelScale != scale)
+        {
+            Reset(screen);
+            scale = screen.PixelScale;
+            float grow = float.IsFinite(scale) ? Math.Clamp(scale, 1f, 4f) : 1f;
+            maxSide = (int)(MaxSide * grow);
+            budget = (long)(PixelBudget * grow);
+        }
         // Fully clear (a fade at rest): nothing to draw, and no image to make for it yet.
         if (tint.A * 255f < 0.5f) return true;
         var look = LookOf(name, art, frame);
         if (look.Moving) return false;
         var size = look.Max - look.Min;
-        float sx = new Vector2(localToScreen.M11, localToScreen.M12).Length();
-        float sy = new Vector2(localToScreen.M21, localToScreen.M22).Length();
+        float sx = new Vector2(localToScreen.M11, localToScreen.M12).Length() * scale;
+        float sy = new Vector2(localToScreen.M21, localToScreen.M22).Length() * scale;
         int w = Round(size.X * sx), h = Round(size.Y * sy);
-        if (w <= 0 || h <= 0 || w > MaxSide || h > MaxSide) return false;
+        if (w <= 0 || h <= 0 || w > maxSide || h > maxSide) return false;
 
         var key = new ImageKey(name, frame.State ?? "", w, h);
         if (!images.TryGetValue(key, out var image))
@@ -83,8 +96,8 @@ public sealed class ArtCache
         return true;
     }
 
-    static int Round(float pixels)
-        => !float.IsFinite(pixels) || pixels > MaxSide * 2 ? int.MaxValue : ((int)MathF.Ceiling(pixels / Grain) + 1) * Grain;
+    int Round(float pixels)
+        => !float.IsFinite(pixels) || pixels > maxSide * 2 ? int.MaxValue : ((int)MathF.Ceiling(pixels / Grain) + 1) * Grain;
 
     Look LookOf(string name, SpriteArt art, ArtFrame frame)
     {
@@ -128,7 +141,7 @@ public sealed class ArtCache
         Bakes++;
         pixels += (long)w * h;
         var image = new Image { Id = id, Width = w, Height = h };
-        if (pixels > PixelBudget) Trim(screen);
+        if (pixels > budget) Trim(screen);
         return image;
     }
 
@@ -140,7 +153,7 @@ public sealed class ArtCache
         evict.Sort((a, b) => images[a].LastUse.CompareTo(images[b].LastUse));
         foreach (var key in evict)
         {
-            if (pixels <= PixelBudget * 3 / 4) break;
+            if (pixels <= budget * 3 / 4) break;
             var image = images[key];
             screen.FreeImage(image.Id);
             pixels -= (long)image.Width * image.Height;

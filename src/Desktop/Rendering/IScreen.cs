@@ -37,6 +37,9 @@ public interface IScreen
     /// <summary>True when <see cref="BakeImage"/> keeps images.</summary>
     bool KeepsImages => false;
 
+    /// <summary>Pixels of the drawn frame per virtual pixel: kept images are made at this scale so they stay sharp.</summary>
+    float PixelScale => 1f;
+
     /// <summary>Draws a kept image onto the corners given (its top-left, top-right, bottom-right, bottom-left), tinted.</summary>
     void DrawImage(int image, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color tint) { }
 

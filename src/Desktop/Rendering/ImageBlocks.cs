@@ -2,74 +2,179 @@ namespace NinjaPath.Desktop.Rendering;
 
 /// <summary>
 /// Splits a kept image into the parts worth drawing. A software renderer pays for every pixel a quad
-/// covers, clear or not, and blending costs more than a plain write; so the image is cut into square
-/// blocks, the empty ones are dropped, and the rest are joined into as few rectangles as possible,
-/// opaque apart from partly clear.
+/// covers, clear or not, and blending costs more than a plain write; so the image is cut into bands a
+/// few rows high, each band into runs of columns (empty, opaque, or partly clear) to the pixel, and
+/// runs that match the band below are joined into one rectangle. Runs narrower than a band are folded
+/// into their neighbours: a sliver of its own costs more as a quad than it saves in pixels.
 /// </summary>
 public static class ImageBlocks
 {
-    public const int DefaultBlock = 16;
+    public const int DefaultBlock = 8;
 
     /// <summary>A rectangle of pixels (x, y from the first row of the pixel data), all opaque or not.</summary>
     public readonly record struct Part(int X, int Y, int Width, int Height, bool Opaque);
 
     enum Kind : byte { Empty, Mixed, Opaque }
 
+    readonly record struct Run(int X0, int X1, int Y0, Kind Kind);
+
     /// <summary>The parts of an RGBA8 image, rows of <paramref name="width"/> pixels, in no particular order.</summary>
     public static List<Part> Split(ReadOnlySpan<byte> rgba, int width, int height, int block = DefaultBlock)
     {
         var parts = new List<Part>();
-        if (width <= 0 || height <= 0 || rgba.Length < width * height * 4) return parts;
-        int cols = (width + block - 1) / block, rows = (height + block - 1) / block;
-        var kinds = new Kind[cols * rows];
-        for (int by = 0; by < rows; by++)
-        {
-            int y0 = by * block, y1 = Math.Min(height, y0 + block);
-            for (int bx = 0; bx < cols; bx++)
-            {
-                int x0 = bx * block, x1 = Math.Min(width, x0 + block);
-                bool any = false, all = true;
-                for (int y = y0; y < y1 && (all || !any); y++)
-                {
-                    int row = (y * width) * 4 + 3;
-                    for (int x = x0; x < x1; x++)
-                    {
-                        byte a = rgba[row + x * 4];
-                        if (a != 0) any = true;
-                        if (a != 255) all = false;
-                    }
-                }
-                kinds[by * cols + bx] = !any ? Kind.Empty : all ? Kind.Opaque : Kind.Mixed;
-            }
-        }
-
-        // Runs of one kind along each block row, then runs that match the row below joined into one.
-        var open = new List<(int Bx0, int Bx1, int By0, Kind Kind)>();
-        var next = new List<(int Bx0, int Bx1, int By0, Kind Kind)>();
-        for (int by = 0; by <= rows; by++)
+        if (width <= 0 || height <= 0 || block <= 0 || rgba.Length < width * height * 4) return parts;
+        var columns = new Kind[width];
+        var open = new List<Run>();
+        var next = new List<Run>();
+        var band = new List<(int X0, int X1, Kind Kind)>();
+        for (int y0 = 0; ; y0 += block)
         {
             next.Clear();
-            if (by < rows)
-                for (int bx = 0; bx < cols;)
-                {
-                    var k = kinds[by * cols + bx];
-                    int end = bx + 1;
-                    while (end < cols && kinds[by * cols + end] == k) end++;
-                    if (k != Kind.Empty)
-                    {
-                        int match = open.FindIndex(r => r.Bx0 == bx && r.Bx1 == end && r.Kind == k);
-                        if (match >= 0) { next.Add(open[match]); open.RemoveAt(match); }
-                        else next.Add((bx, end, by, k));
-                    }
-                    bx = end;
-                }
-            foreach (var r in open)
+            if (y0 < height)
             {
-                int x0 = r.Bx0 * block, y0 = r.By0 * block;
-                parts.Add(new Part(x0, y0, Math.Min(width, r.Bx1 * block) - x0, Math.Min(height, by * block) - y0, r.Kind == Kind.Opaque));
+                ColumnKinds(rgba, width, y0, Math.Min(height, y0 + block), columns);
+                BandRuns(columns, block, band);
+                foreach (var (x0, x1, kind) in band)
+                {
+                    if (kind == Kind.Empty) continue;
+                    int match = open.FindIndex(r => r.X0 == x0 && r.X1 == x1 && r.Kind == kind);
+                    if (match >= 0) { next.Add(open[match]); open.RemoveAt(match); }
+                    else next.Add(new Run(x0, x1, y0, kind));
+                }
             }
+            int bottom = Math.Min(height, y0);
+            foreach (var r in open) parts.Add(new Part(r.X0, r.Y0, r.X1 - r.X0, bottom - r.Y0, r.Kind == Kind.Opaque));
             (open, next) = (next, open);
+            if (y0 >= height) break;
         }
         return parts;
+    }
+
+    // Each column of the band: all clear, all opaque, or between (read row by row, as the data lies).
+    static void ColumnKinds(ReadOnlySpan<byte> rgba, int width, int y0, int y1, Kind[] columns)
+    {
+        Array.Fill(columns, Kind.Empty);
+        for (int y = y0; y < y1; y++)
+        {
+            int row = y * width * 4 + 3;
+            bool first = y == y0;
+            for (int x = 0; x < width; x++)
+            {
+                byte a = rgba[row + x * 4];
+                var k = a == 0 ? Kind.Empty : a == 255 ? Kind.Opaque : Kind.Mixed;
+                if (first) columns[x] = k;
+                else if (columns[x] != k) columns[x] = Kind.Mixed;
+            }
+        }
+    }
+
+    // Runs of one kind along the band; short opaque runs and short gaps between drawn runs become
+    // partly clear runs, and like runs are joined again.
+    static void BandRuns(Kind[] columns, int minRun, List<(int X0, int X1, Kind Kind)> band)
+    {
+        band.Clear();
+        int width = columns.Length;
+        for (int x = 0; x < width;)
+        {
+            var k = columns[x];
+            int end = x + 1;
+            while (end < width && columns[end] == k) end++;
+            band.Add((x, end, k));
+            x = end;
+        }
+        for (int i = 0; i < band.Count; i++)
+        {
+            var (x0, x1, k) = band[i];
+            bool inner = i > 0 && i < band.Count - 1;
+            if (x1 - x0 < minRun && (k == Kind.Opaque || k == Kind.Empty && inner)) band[i] = (x0, x1, Kind.Mixed);
+        }
+        int w = 0;
+        for (int i = 0; i < band.Count; i++)
+        {
+            if (w > 0 && band[w - 1].Kind == band[i].Kind) band[w - 1] = (band[w - 1].X0, band[i].X1, band[i].Kind);
+            else band[w++] = band[i];
+        }
+        band.RemoveRange(w, band.Count - w);
+    }
+
+    /// <summary>Where a part's pixels lie in a packed image: its own top-left corner at (<see cref="U"/>, <see cref="V"/>).</summary>
+    public readonly record struct Placed(Part Part, int U, int V);
+
+    /// <summary>
+    /// Places the parts in a smaller image, each with a border of one pixel copied from around it, so a
+    /// sample that rounds past a part's edge reads what the whole image holds there. The clear space
+    /// between parts is not kept. A few widths up to the image's own are tried and the least area kept.
+    /// </summary>
+    public static Placed[] Pack(List<Part> parts, int width, out int packedWidth, out int packedHeight)
+    {
+        int widest = 0;
+        foreach (var p in parts) widest = Math.Max(widest, p.Width + 2);
+        Placed[] best = null;
+        packedWidth = packedHeight = 1;
+        foreach (int share in PackShares)
+        {
+            int w = Math.Max(widest, (width + 2) / share);
+            var placed = PackInto(parts, w, out int h);
+            if (best == null || (long)w * h < (long)packedWidth * packedHeight) { best = placed; packedWidth = w; packedHeight = h; }
+            if (w == widest) break;
+        }
+        return best;
+    }
+
+    static readonly int[] PackShares = { 1, 2, 3, 4, 6, 8, 12 };
+
+    // Tallest first, each part as low as it goes in a packed image this wide.
+    static Placed[] PackInto(List<Part> parts, int width, out int packedHeight)
+    {
+        var order = new int[parts.Count];
+        for (int i = 0; i < order.Length; i++) order[i] = i;
+        Array.Sort(order, (a, b) => parts[b].Height != parts[a].Height ? parts[b].Height.CompareTo(parts[a].Height) : a.CompareTo(b));
+        int packedWidth = Math.Max(1, width);
+        // How high each column is filled, and where a part may start: the left edge or beside another.
+        var filled = new int[packedWidth];
+        var starts = new List<int> { 0 };
+        var placed = new Placed[parts.Count];
+        int top = 0;
+        foreach (int i in order)
+        {
+            var p = parts[i];
+            int w = p.Width + 2, h = p.Height + 2;
+            int bestX = 0, bestY = int.MaxValue;
+            foreach (int x in starts)
+            {
+                if (x + w > packedWidth) continue;
+                int y = 0;
+                for (int c = x; c < x + w && y < bestY; c++) y = Math.Max(y, filled[c]);
+                if (y < bestY) { bestY = y; bestX = x; }
+            }
+            if (bestY == int.MaxValue) { bestX = 0; bestY = top; }   // wider than any gap: on top of everything
+            for (int c = bestX; c < bestX + w; c++) filled[c] = bestY + h;
+            if (bestX + w < packedWidth && !starts.Contains(bestX + w)) starts.Add(bestX + w);
+            placed[i] = new Placed(p, bestX + 1, bestY + 1);
+            top = Math.Max(top, bestY + h);
+        }
+        packedHeight = Math.Max(1, top);
+        return placed;
+    }
+
+    /// <summary>Copies each placed part with its border from the RGBA8 image into the packed one (clear elsewhere).</summary>
+    public static void CopyPacked(ReadOnlySpan<byte> rgba, int width, int height, ReadOnlySpan<Placed> placed, Span<byte> packed, int packedWidth)
+    {
+        packed.Clear();
+        foreach (var pl in placed)
+        {
+            var p = pl.Part;
+            for (int dy = -1; dy <= p.Height; dy++)
+            {
+                int sy = Math.Clamp(p.Y + dy, 0, height - 1);
+                int ty = pl.V + dy;
+                // The border beyond the image's edge repeats the edge, as clamped sampling of the whole image would.
+                int left = Math.Max(p.X - 1, 0), right = Math.Min(p.X + p.Width, width - 1);
+                int to = (ty * packedWidth + pl.U) * 4;
+                rgba.Slice((sy * width + left) * 4, 4).CopyTo(packed.Slice(to - 4, 4));
+                rgba.Slice((sy * width + p.X) * 4, p.Width * 4).CopyTo(packed.Slice(to, p.Width * 4));
+                rgba.Slice((sy * width + right) * 4, 4).CopyTo(packed.Slice(to + p.Width * 4, 4));
+            }
+        }
     }
 }

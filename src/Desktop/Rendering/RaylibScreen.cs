@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 using Color = NinjaPath.Runtime.Color;
@@ -23,6 +24,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
 
     public RaylibScreen(Log log)
     {
+        KeepLargeBlocksApart();
         foreach (var path in FontCandidates)
         {
             if (!File.Exists(path)) continue;
@@ -37,16 +39,40 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         spacingPerSize = 0.1f;
     }
 
+    [DllImport("libc", EntryPoint = "mallopt")]
+    static extern int MallocOption(int option, int value);
+
+    const int MallocMmapThreshold = -3;
+
+    // Making an image goes through several buffers of its size that live a moment (the target, the read
+    // back pixels, the packed copy). The C allocator raises its threshold for handing large blocks to the
+    // system each time one is freed, so later ones land in its heap, which does not shrink past them:
+    // fixing the threshold gives every such buffer back when it is freed.
+    static void KeepLargeBlocksApart()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try { MallocOption(MallocMmapThreshold, 128 * 1024); }
+        catch (DllNotFoundException) { }
+        catch (EntryPointNotFoundException) { }
+    }
+
     public static RColor ToRaylib(Color c) => new(
         (byte)(Mathf.Clamp01(c.R) * 255f + 0.5f), (byte)(Mathf.Clamp01(c.G) * 255f + 0.5f),
         (byte)(Mathf.Clamp01(c.B) * 255f + 0.5f), (byte)(Mathf.Clamp01(c.A) * 255f + 0.5f));
 
-    public void Clear(Color color) { Plain(); Raylib.ClearBackground(ToRaylib(color)); }
+    public void Clear(Color color)
+    {
+        Immediate();
+        Raylib.ClearBackground(ToRaylib(color));
+        // The back of the frame is made of kept images: hold them, so their opaque parts can hide what is behind.
+        // It needs the target's depth buffer; without one, images are drawn in turn.
+        deferring = FrameTarget is { Depth.Id: not 0 } && !baking;
+    }
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
     {
         if (points.Length < 3) return;
-        Plain();
+        Immediate();
         // Culling is off (see WindowHost), so either winding fills.
         fixed (Vector2* p = points) Raylib.DrawTriangleFan(p, points.Length, ToRaylib(color));
     }
@@ -54,14 +80,14 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     public void FillCircle(Vector2 center, float radius, Color color)
     {
         if (radius <= 0f) return;
-        Plain();
+        Immediate();
         Raylib.DrawCircleSector(center, radius, 0f, 360f, Segments(radius), ToRaylib(color));
     }
 
     public void StrokeCircle(Vector2 center, float radius, float width, Color color)
     {
         if (radius <= 0f) return;
-        Plain();
+        Immediate();
         float h = width / 2f;
         Raylib.DrawRing(center, MathF.Max(0f, radius - h), radius + h, 0f, 360f, Segments(radius), ToRaylib(color));
     }
@@ -69,7 +95,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     public void FillSector(Vector2 center, float radius, float startDeg, float endDeg, Color color)
     {
         if (radius <= 0f || endDeg <= startDeg) return;
-        Plain();
+        Immediate();
         // Raylib measures from +x, turning clockwise on a y-down screen.
         Raylib.DrawCircleSector(center, radius, startDeg - 90f, endDeg - 90f, Segments(radius), ToRaylib(color));
     }
@@ -78,7 +104,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
 
     public void Line(Vector2 a, Vector2 b, float width, Color color)
     {
-        Plain();
+        Immediate();
         var c = ToRaylib(color);
         Raylib.DrawLineEx(a, b, width, c);
         // Round caps for thick strokes drawn on their own (outlines of shapes are mitred instead).
@@ -98,7 +124,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         int n = points.Length;
         if (n < 2) return;
         if (n == 2) { Line(points[0], points[1], width, color); return; }
-        Plain();
+        Immediate();
         if (strip.Length < 2 * n + 2) strip = new Vector2[2 * n + 2];
         float h = width / 2f;
         for (int i = 0; i < n; i++)
@@ -139,12 +165,51 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     /// <summary>The frame's own target, resumed after an image has been drawn off-screen.</summary>
     public RenderTexture2D? FrameTarget { get; set; }
     public bool KeepsImages => FrameTarget != null;
+    public float PixelScale { get; private set; } = 1f;
+    bool ownTarget;
 
-    /// <summary>A kept image: a plain texture (no depth buffer) and the parts of it worth drawing.</summary>
+    /// <summary>
+    /// Starts a frame in a target of the size the window shows the virtual screen at (never below it),
+    /// made again when that changes; primitives stay in virtual pixels and are scaled on the way.
+    /// </summary>
+    public void BeginFrame(float shownScale)
+    {
+        float scale = float.IsFinite(shownScale) ? Math.Clamp(shownScale, 1f, MaxScale) : 1f;
+        int w = (int)MathF.Round(InputState.ScreenWidth * scale), h = (int)MathF.Round(InputState.ScreenHeight * scale);
+        if (FrameTarget is not { } current || current.Texture.Width != w || current.Texture.Height != h)
+        {
+            var made = Raylib.LoadRenderTexture(w, h);
+            if (made.Id != 0)
+            {
+                if (ownTarget && FrameTarget is { } old) Raylib.UnloadRenderTexture(old);
+                Raylib.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
+                FrameTarget = made;
+                ownTarget = true;
+            }
+        }
+        if (FrameTarget is not { } frame) return;
+        PixelScale = frame.Texture.Width / (float)InputState.ScreenWidth;
+        ResumeFrame(frame);
+    }
+
+    // Past this the window is larger than any screen the game expects; the picture is stretched instead.
+    const float MaxScale = 4f;
+
+    void ResumeFrame(RenderTexture2D frame)
+    {
+        Raylib.BeginTextureMode(frame);
+        // Art is drawn in both windings (flips, mirrored scale), so nothing may be culled.
+        Rlgl.DisableBackfaceCulling();
+        if (PixelScale != 1f) Rlgl.Scalef(PixelScale, PixelScale, 1f);
+    }
+
+    /// <summary>A kept image: the parts of it worth drawing and a plain texture holding them.</summary>
     sealed class Kept
     {
         public Texture2D Texture;
-        public ImageBlocks.Part[] Opaque, Clear;
+        /// <summary>The image's own size; the texture holds only its parts when that saves enough.</summary>
+        public int Width, Height;
+        public ImageBlocks.Placed[] Opaque, Clear;
         public int OpaquePixels;
     }
 
@@ -154,6 +219,69 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
 
     // Below this many opaque pixels, switching blending off and on costs more than it saves.
     const int UnblendedPixels = 96 * 96;
+
+    // The kept images drawn since the frame was cleared and before anything else: drawn together on the
+    // first other call, their opaque parts front to back with the depth buffer, so a pixel hidden behind
+    // nearer opaque art (terrain in front of the backdrop, say) costs a depth test instead of a texture
+    // read and a blend; then their other parts back to front, tested against those depths. The pixels are
+    // those of drawing each image in turn: behind a pixel's nearest opaque part nothing shows anyway.
+    struct Held
+    {
+        public Kept Kept;
+        public Vector2 Origin, Across, Up;
+        public byte R, G, B, A;
+    }
+
+    Held[] held = new Held[256];
+    int heldCount;
+    bool deferring, baking;
+    readonly List<Texture2D> freedWhileHeld = new();
+
+    /// <summary>Called before anything that is not a held image: draws what is held first.</summary>
+    void Immediate()
+    {
+        if (deferring && !baking) DrawHeld();
+        Plain();
+    }
+
+    void DrawHeld()
+    {
+        deferring = false;
+        int n = heldCount;
+        heldCount = 0;
+        if (n > 0)
+        {
+            Plain();
+            Rlgl.DrawRenderBatchActive();
+            // Later images are nearer: depth runs from near 1 (the first) down towards 0 (the last).
+            float step = 1f / (n + 1);
+            Rlgl.EnableDepthTest();
+            Rlgl.EnableDepthMask();
+            Rlgl.DisableColorBlend();
+            for (int i = n - 1; i >= 0; i--)
+            {
+                ref var h = ref held[i];
+                if (h.A == 255) Quads(h.Kept.Texture, h.Kept.Opaque, h.Origin, h.Across, h.Up, h.R, h.G, h.B, 255, -(1f - (i + 1) * step));
+            }
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            Rlgl.DisableDepthMask();
+            Premultiplied();
+            for (int i = 0; i < n; i++)
+            {
+                ref var h = ref held[i];
+                float z = -(1f - (i + 1) * step);
+                if (h.A != 255) Quads(h.Kept.Texture, h.Kept.Opaque, h.Origin, h.Across, h.Up, h.R, h.G, h.B, h.A, z);
+                Quads(h.Kept.Texture, h.Kept.Clear, h.Origin, h.Across, h.Up, h.R, h.G, h.B, h.A, z);
+                h.Kept = null;
+            }
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthTest();
+            Rlgl.EnableDepthMask();
+        }
+        foreach (var t in freedWhileHeld) Raylib.UnloadTexture(t);
+        freedWhileHeld.Clear();
+    }
 
     // Blending: images hold premultiplied colour (so their soft parts keep their brightness) and are
     // drawn with premultiplied blending; everything else is drawn with plain alpha.
@@ -180,46 +308,82 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         Plain();
         Rlgl.DrawRenderBatchActive();
         Raylib.EndTextureMode();
-        var rt = Raylib.LoadRenderTexture(width, height);
         Kept kept = null;
-        if (rt.Id != 0)
+        // A colour target of its own, with no depth buffer: art is drawn in order and needs none.
+        uint fbo = Rlgl.LoadFramebuffer();
+        uint drawn = fbo == 0 ? 0 : Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (drawn != 0)
         {
-            Raylib.BeginTextureMode(rt);
-            Rlgl.DisableBackfaceCulling();
-            Raylib.ClearBackground(new RColor(0, 0, 0, 0));
-            // Colour blends as usual, coverage adds up: the image ends up premultiplied.
-            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-            draw(this);
-            Rlgl.DrawRenderBatchActive();
-            Raylib.EndBlendMode();
-            Raylib.EndTextureMode();
-            kept = Keep(rt.Texture);
-            Raylib.UnloadRenderTexture(rt);
+            Rlgl.FramebufferAttach(fbo, drawn, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            var rt = new RenderTexture2D
+            {
+                Id = fbo,
+                Texture = new Texture2D { Id = drawn, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+            };
+            if (Rlgl.FramebufferComplete(fbo))
+            {
+                Raylib.BeginTextureMode(rt);
+                Rlgl.DisableBackfaceCulling();
+                Raylib.ClearBackground(new RColor(0, 0, 0, 0));
+                // Colour blends as usual, coverage adds up: the image ends up premultiplied.
+                Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+                Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+                baking = true;
+                try { draw(this); }
+                finally { baking = false; }
+                Rlgl.DrawRenderBatchActive();
+                Raylib.EndBlendMode();
+                Raylib.EndTextureMode();
+                kept = Keep(rt.Texture);
+            }
         }
-        Raylib.BeginTextureMode(frame);
-        Rlgl.DisableBackfaceCulling();
+        if (fbo != 0) Rlgl.UnloadFramebuffer(fbo);
+        // Kept as it is unless its parts went into a smaller texture.
+        if (drawn != 0 && kept?.Texture.Id != drawn) Rlgl.UnloadTexture(drawn);
+        ResumeFrame(frame);
         if (kept == null) return 0;
         images[++nextImage] = kept;
         return nextImage;
     }
 
-    // The drawn pixels go into a plain texture (the render target's depth buffer is not kept) and are
-    // cut into the parts worth drawing.
+    // Packing the parts is worth its border pixels and an upload when it saves at least this share.
+    const float PackedShare = 0.8f;
+
+    // The drawn pixels are read back once and cut into the parts worth drawing; when those cover well
+    // under the whole image, they alone go into a smaller texture and the drawn one is let go.
     static Kept Keep(Texture2D drawn)
     {
-        var image = Raylib.LoadImageFromTexture(drawn);
-        if (image.Data == null) return null;
-        List<ImageBlocks.Part> parts;
-        Texture2D texture;
+        int w = drawn.Width, h = drawn.Height;
+        var data = (byte*)Rlgl.ReadTexturePixels(drawn.Id, w, h, PixelFormat.UncompressedR8G8B8A8);
+        if (data == null) return null;
+        var texture = drawn;
+        ImageBlocks.Placed[] placed;
         try
         {
-            if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            parts = ImageBlocks.Split(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
-            texture = Raylib.LoadTextureFromImage(image);
+            var pixels = new ReadOnlySpan<byte>(data, w * h * 4);
+            var parts = ImageBlocks.Split(pixels, w, h);
+            var packed = ImageBlocks.Pack(parts, w, out int pw, out int ph);
+            if ((long)pw * ph < (long)(w * h * PackedShare))
+            {
+                long bytes = (long)pw * ph * 4;
+                var buffer = (byte*)NativeMemory.Alloc((nuint)bytes);
+                try
+                {
+                    ImageBlocks.CopyPacked(pixels, w, h, packed, new Span<byte>(buffer, (int)bytes), pw);
+                    uint id = Rlgl.LoadTexture(buffer, pw, ph, PixelFormat.UncompressedR8G8B8A8, 1);
+                    if (id == 0) return null;
+                    texture = new Texture2D { Id = id, Width = pw, Height = ph, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                }
+                finally { NativeMemory.Free(buffer); }
+                placed = packed;
+            }
+            else
+            {
+                placed = new ImageBlocks.Placed[parts.Count];
+                for (int i = 0; i < placed.Length; i++) placed[i] = new ImageBlocks.Placed(parts[i], parts[i].X, parts[i].Y);
+            }
         }
-        finally { Raylib.UnloadImage(image); }
-        if (texture.Id == 0) return null;
+        finally { Raylib.MemFree(data); }
         // Drawn at the size it was made for, so nearest sampling is as sharp and much cheaper
         // for a software renderer.
         Raylib.SetTextureFilter(texture, TextureFilter.Point);
@@ -227,10 +391,12 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         var kept = new Kept
         {
             Texture = texture,
-            Opaque = parts.Where(p => p.Opaque).ToArray(),
-            Clear = parts.Where(p => !p.Opaque).ToArray(),
+            Width = w,
+            Height = h,
+            Opaque = placed.Where(p => p.Part.Opaque).ToArray(),
+            Clear = placed.Where(p => !p.Part.Opaque).ToArray(),
         };
-        foreach (var p in kept.Opaque) kept.OpaquePixels += p.Width * p.Height;
+        foreach (var p in kept.Opaque) kept.OpaquePixels += p.Part.Width * p.Part.Height;
         return kept;
     }
 
@@ -243,9 +409,15 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         var tex = kept.Texture;
         // The pixel data's first row is the image's bottom one.
         var origin = bottomLeft;
-        var across = (bottomRight - bottomLeft) / tex.Width;
-        var up = (topLeft - bottomLeft) / tex.Height;
+        var across = (bottomRight - bottomLeft) / kept.Width;
+        var up = (topLeft - bottomLeft) / kept.Height;
         byte r = (byte)(c.R * a + 0.5f), g = (byte)(c.G * a + 0.5f), b = (byte)(c.B * a + 0.5f);
+        if (deferring && !baking)
+        {
+            if (heldCount == held.Length) Array.Resize(ref held, held.Length * 2);
+            held[heldCount++] = new Held { Kept = kept, Origin = origin, Across = across, Up = up, R = r, G = g, B = b, A = c.A };
+            return;
+        }
         if (c.A == 255 && kept.OpaquePixels >= UnblendedPixels)
         {
             // Opaque parts untinted by alpha replace what is under them: no blending needed.
@@ -265,23 +437,43 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         Quads(tex, kept.Clear, origin, across, up, r, g, b, c.A);
     }
 
-    static void Quads(Texture2D tex, ImageBlocks.Part[] parts, Vector2 origin, Vector2 across, Vector2 up, byte r, byte g, byte b, byte a)
+    // At most this many quads go to the batch at once, however many parts an image has.
+    const int QuadsPerCall = 1024;
+
+    /// <summary>The parts as textured quads; <paramref name="z"/> is their depth when the depth test is on (0 to -1, nearer first).</summary>
+    static void Quads(Texture2D tex, ImageBlocks.Placed[] parts, Vector2 origin, Vector2 across, Vector2 up, byte r, byte g, byte b, byte a, float z = float.NaN)
+    {
+        for (int start = 0; start < parts.Length; start += QuadsPerCall)
+            Quads(tex, parts.AsSpan(start, Math.Min(QuadsPerCall, parts.Length - start)), origin, across, up, r, g, b, a, z);
+    }
+
+    static void Quads(Texture2D tex, ReadOnlySpan<ImageBlocks.Placed> parts, Vector2 origin, Vector2 across, Vector2 up, byte r, byte g, byte b, byte a, float z)
     {
         if (parts.Length == 0) return;
+        bool depth = !float.IsNaN(z);
         float iw = 1f / tex.Width, ih = 1f / tex.Height;
         Rlgl.CheckRenderBatchLimit(parts.Length * 4);
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(RlQuads);
         Rlgl.Color4ub(r, g, b, a);
-        foreach (var p in parts)
+        foreach (var pl in parts)
         {
-            float u0 = p.X * iw, u1 = (p.X + p.Width) * iw, v0 = p.Y * ih, v1 = (p.Y + p.Height) * ih;
+            var p = pl.Part;
+            float u0 = pl.U * iw, u1 = (pl.U + p.Width) * iw, v0 = pl.V * ih, v1 = (pl.V + p.Height) * ih;
             var bl = origin + across * p.X + up * p.Y;
             var right = across * p.Width;
             var top = up * p.Height;
             var tl = bl + top;
             var br = bl + right;
             var tr = br + top;
+            if (depth)
+            {
+                Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex3f(tl.X, tl.Y, z);
+                Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex3f(bl.X, bl.Y, z);
+                Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex3f(br.X, br.Y, z);
+                Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex3f(tr.X, tr.Y, z);
+                continue;
+            }
             Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(tl.X, tl.Y);
             Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(bl.X, bl.Y);
             Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(br.X, br.Y);
@@ -294,11 +486,13 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     public void FreeImage(int image)
     {
         if (!images.Remove(image, out var kept)) return;
-        Raylib.UnloadTexture(kept.Texture);
+        // A held image is still to be drawn this frame.
+        if (heldCount > 0) freedWhileHeld.Add(kept.Texture);
+        else Raylib.UnloadTexture(kept.Texture);
     }
 
     /// <summary>Ends the frame's drawing in plain blending, so presenting is unaffected.</summary>
-    public void EndFrame() => Plain();
+    public void EndFrame() { Immediate(); deferring = false; }
 
     static float Roundness(Vector2 size, float radius)
     {
@@ -308,7 +502,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
 
     public void FillRoundedRect(Vector2 min, Vector2 size, float radius, Color color)
     {
-        Plain();
+        Immediate();
         var r = new Rectangle(min.X, min.Y, size.X, size.Y);
         if (radius <= 0f) Raylib.DrawRectangleRec(r, ToRaylib(color));
         else Raylib.DrawRectangleRounded(r, Roundness(size, radius), 8, ToRaylib(color));
@@ -316,14 +510,14 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
 
     public void StrokeRoundedRect(Vector2 min, Vector2 size, float radius, float width, Color color)
     {
-        Plain();
+        Immediate();
         var r = new Rectangle(min.X, min.Y, size.X, size.Y);
         Raylib.DrawRectangleRoundedLinesEx(r, Roundness(size, radius), 8, width, ToRaylib(color));
     }
 
     public void Text(string text, Vector2 topLeft, float size, Color color)
     {
-        Plain();
+        Immediate();
         fixed (byte* utf8 = Utf8(text)) Raylib.DrawTextEx(font, (sbyte*)utf8, topLeft, size, size * spacingPerSize, ToRaylib(color));
     }
 
@@ -349,19 +543,27 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
 
     public void PushClip(Vector2 min, Vector2 size)
     {
+        Immediate();
         var r = new Rectangle(min.X, min.Y, size.X, size.Y);
         if (clips.Count > 0) r = Intersect(clips.Peek(), r);
         clips.Push(r);
-        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        Scissor(r);
     }
 
     public void PopClip()
     {
         if (clips.Count == 0) return;
+        Immediate();
         clips.Pop();
         if (clips.Count == 0) { Raylib.EndScissorMode(); return; }
-        var r = clips.Peek();
-        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        Scissor(clips.Peek());
+    }
+
+    // Clips are in virtual pixels; the scissor is in the target's.
+    void Scissor(Rectangle r)
+    {
+        float k = PixelScale;
+        Raylib.BeginScissorMode((int)(r.X * k), (int)(r.Y * k), (int)MathF.Ceiling(r.Width * k), (int)MathF.Ceiling(r.Height * k));
     }
 
     static Rectangle Intersect(Rectangle a, Rectangle b)
@@ -373,8 +575,13 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
 
     public void Dispose()
     {
+        heldCount = 0;
+        foreach (var t in freedWhileHeld) Raylib.UnloadTexture(t);
+        freedWhileHeld.Clear();
         foreach (var kept in images.Values) Raylib.UnloadTexture(kept.Texture);
         images.Clear();
         if (ownFont) Raylib.UnloadFont(font);
+        if (ownTarget && FrameTarget is { } frame) Raylib.UnloadRenderTexture(frame);
+        FrameTarget = null;
     }
 }

@@ -5,5 +5,18 @@ public sealed class Rotate : Behaviour
 {
     public float Rot = 80f;
 
-    public override void Update() => Spin.World(Transform, new Vector3(0, Rot * Time.DeltaTime, 0));
+    float lastDegrees = float.NaN;
+    Quaternion lastTurn;
+
+    public override void Update()
+    {
+        // Frames of one length turn by the same step: its quaternion is made once, not every frame.
+        float degrees = Rot * Time.DeltaTime;
+        if (degrees != lastDegrees)
+        {
+            lastDegrees = degrees;
+            lastTurn = Spin.Euler(new Vector3(0, degrees, 0));
+        }
+        Spin.World(Transform, lastTurn);
+    }
 }

@@ -14,5 +14,8 @@ static class Spin
     public static void Local(Transform t, Vector3 degrees) => t.LocalRotation = Quaternion.Normalize(t.LocalRotation * Euler(degrees));
 
     /// <summary>Turns about the world's axes.</summary>
-    public static void World(Transform t, Vector3 degrees) => t.Rotation = Quaternion.Normalize(Euler(degrees) * t.Rotation);
+    public static void World(Transform t, Vector3 degrees) => World(t, Euler(degrees));
+
+    /// <summary>Turns about the world's axes by a turn already made.</summary>
+    public static void World(Transform t, Quaternion turn) => t.Rotation = Quaternion.Normalize(turn * t.Rotation);
 }

@@ -25,6 +25,11 @@ public abstract class Turret : Behaviour
     public int layer = LayerMask.Everything;
     public Transform maufun;
 
+    float coolUntil = -1f;
+
+    /// <summary>Between a shot and the end of its cool-down: the line is drawn but nothing is watched.</summary>
+    public bool CoolingDown => alive && !waiting && Time.Time < coolUntil;
+
     public override void Start()
     {
         waiting = true;
@@ -58,6 +63,7 @@ public abstract class Turret : Behaviour
         Play(fireA);
         Muzzle();
         if (Look(out var hit)) Strike(hit);
+        coolUntil = Time.Time + cooldown;
         StartCoroutine(CoolDown());
     }
 

@@ -25,6 +25,12 @@ public enum RouteMove
     Break,
     /// <summary>Watch the named trap from where he stands until it has struck and come to rest, then go to the point.</summary>
     Pass,
+    /// <summary>From the point, star the named target until it is destroyed, jumping to bring it onto the star's line.</summary>
+    Aim,
+    /// <summary>Get past the named turret's watched line to the point while it cools down after a shot.</summary>
+    Cross,
+    /// <summary>From the point, land on the named flyer (and on what it leaves), then be back on the ground.</summary>
+    Stomp,
 }
 
 /// <summary>One step of a level's route: the move and the point (the ninja's feet) it brings him to.</summary>
@@ -37,10 +43,10 @@ public sealed record LevelRouteStep(RouteMove Move, float X, float Y, string Tar
 /// <summary>Reads the lines of a level's [route] section.</summary>
 public static class LevelRoute
 {
-    const string Usage = "expected '<move> <x> <y>' or, for ride, wait and pass, '<move> <object> <x> <y>'; moves: run, jump, double, climb, ride, wait, pass, dash, throw, break";
+    const string Usage = "expected '<move> <x> <y>' or, for ride, wait and pass (and aim, cross, stomp at a named foe), '<move> <object> <x> <y>'; moves: run, jump, double, climb, ride, wait, pass, dash, throw, break, aim, cross, stomp";
 
     /// <summary>Moves that name the object they follow.</summary>
-    public static bool NamesTarget(RouteMove m) => m is RouteMove.Ride or RouteMove.Wait or RouteMove.Pass;
+    public static bool NamesTarget(RouteMove m) => m is RouteMove.Ride or RouteMove.Wait or RouteMove.Pass or RouteMove.Aim or RouteMove.Cross or RouteMove.Stomp;
 
     public static LevelRouteStep Parse(string fileName, int n, string line)
     {

@@ -99,9 +99,13 @@ public class RoutePilot : Behaviour
             RouteMove.Throw => ThrowAt(s, once: true),
             RouteMove.Break => ThrowAt(s, once: false),
             RouteMove.Pass => Pass(s),
+            RouteMove.Aim => AimAt(s),
+            RouteMove.Cross => CrossTurret(s),
+            RouteMove.Stomp => StompFlyer(s),
             _ => true,
         };
-        ThrowAtEnemyAhead();
+        // Among flyers a star goes only where its line meets one.
+        if (s.Move != RouteMove.Stomp) ThrowAtEnemyAhead();
         trace?.AppendLine(string.Create(CultureInfo.InvariantCulture,
             $"{Time.Time:0.00} {step} {phase} {Feet.X:0.00},{Feet.Y:0.00} v{Velocity.X:0.0},{Velocity.Y:0.0} {(Grounded ? "G" : "")}{(Walled ? "W" : "")} {string.Join("", held)}{(jumpHeld ? " jump" : "")}"));
         if (done) NextStep();
@@ -358,6 +362,236 @@ public class RoutePilot : Behaviour
                     return;
                 }
             }
+    }
+
+    // ---- targets off his level, turrets, flyers ---------------------------
+
+    // How far a star is trusted to carry to a target: it vanishes off the camera's sides.
+    const float StarReach = 12f;
+
+    /// <summary>Gone from the level, or still there but harmless: a wrecked turret, a dead soldier or flyer.</summary>
+    static bool Destroyed(GameObject go)
+    {
+        if (go == null || go.IsDestroyed || !go.ActiveInHierarchy) return true;
+        if (go.GetComponent<Turret>() is { } t) return !t.alive;
+        if (go.GetComponent<Soldier>() is { } so) return so.EnemyDead;
+        if (go.GetComponent<Flyer>() is { } f) return f.EnemyDead;
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a star thrown now, from his hand at his facing, would strike the target first: the same
+    /// ray the star casts, from where the hand is now and where it will be when the throw comes out.
+    /// </summary>
+    public bool StarLineMeets(GameObject target)
+    {
+        if (ninja.FiPos == null || target == null) return false;
+        var dir = new Vector2(ninja.PlayerLooksRight ? 1f : -1f, 0f);
+        var hand = ninja.FiPos.Position.XY();
+        // The key reaches the game next frame, and he moves on meanwhile.
+        var later = hand + Velocity * (2f / 60f);
+        return Meets(hand) && Meets(later);
+
+        bool Meets(Vector2 from)
+        {
+            var hit = Physics2D.Raycast(from, dir, StarReach, StarTemplates.StarMask);
+            return hit.Hit && (hit.GameObject == target || hit.GameObject.Transform.IsChildOf(target.Transform));
+        }
+    }
+
+
+    // Stand at the point facing the target; throw when a star would meet it, else jump (and jump again)
+    // to bring his hand level with it. Done once it is destroyed.
+    bool AimAt(LevelRouteStep s)
+    {
+        var target = Followed(s);
+        if (Destroyed(target)) return Grounded || Walled;
+        if (phase == Phase.Start)
+        {
+            if (!RunTo(s)) return false;
+            phase = Phase.Board;
+        }
+        float tx = target.Transform.Position.X;
+        if (phase == Phase.Board)
+        {
+            if (!Reached(s)) { Steer(s.X); return false; }
+            if (!Face(tx)) return false;
+            if (!ninja.canFi) return false;
+            if (Time.Time < starLands) return false;
+            if (StarLineMeets(target)) { AimedThrow(target); return false; }
+            // Only higher targets can be brought onto the line; his hand cannot go lower than he stands.
+            if (TargetBottom(target) > ninja.FiPos.Position.Y && Grounded && ninja.JumpForceCount <= 0f)
+            {
+                TapJump();
+                phase = Phase.Air;
+            }
+            return false;
+        }
+        // In the air: no steering, so he comes down where he stood; a star the moment the line meets.
+        Hold(0);
+        if (ninja.canFi && Time.Time >= starLands && StarLineMeets(target)) AimedThrow(target);
+        else if (phase == Phase.Air && Velocity.Y < 1f && TargetBottom(target) > ninja.FiPos.Position.Y + 0.2f)
+        {
+            // Still short at the top of the jump: the second jump.
+            TapJump();
+            phase = Phase.Second;
+        }
+        if (Grounded && Velocity.Y <= 0.01f && !jumpHeld) phase = Phase.Board;
+        return false;
+    }
+
+    float starLands;
+
+    // One star, and none more until it has had time to strike: a second one in flight is wasted.
+    void AimedThrow(GameObject target)
+    {
+        Tap(Key.J, ref throwHeld);
+        float d = MathF.Abs(target.Transform.Position.X - ninja.Transform.Position.X);
+        starLands = Time.Time + d / StarTemplates.StarSpeed + 0.15f;
+    }
+
+    static float TargetBottom(GameObject target)
+    {
+        var box = target.GetComponent<BoxCollider2D>();
+        float half = box != null ? box.Size.Y * MathF.Abs(target.Transform.LocalScale.Y) / 2f : 0.3f;
+        return target.Transform.Position.Y - half;
+    }
+
+    float crossFrom;
+
+    // A turret fires a moment after it sees him and tests the line afresh: let it see him, step back off
+    // the line, and go once the shot has passed, while it cools down.
+    bool CrossTurret(LevelRouteStep s)
+    {
+        var turret = Followed(s)?.GetComponent<Turret>();
+        if (turret == null || !turret.alive) return RunTo(s);
+        if (phase == Phase.Start) { crossFrom = Feet.X; phase = Phase.Board; }
+        if (phase == Phase.Board)
+        {
+            if (turret.CoolingDown) { phase = Phase.Riding; return RunTo(s); }
+            // Watching: show himself until it sees him; seen, back to where he waited.
+            if (turret.waiting) Steer(s.X);
+            else Steer(crossFrom, 0.05f);
+            return false;
+        }
+        return RunTo(s);
+    }
+
+    static bool LiveFlyer(GameObject go) => go != null && !go.IsDestroyed && go.ActiveInHierarchy && go.GetComponent<Flyer>() is { EnemyDead: false };
+
+    // How near across a roused flyer may come before he jumps to land on it.
+    const float StompJumpAt = 2.6f;
+    // How far from the step's point he may stray while dodging in the air.
+    const float StompRoom = 4f;
+
+    // Wait at the point for the flyer; when it comes near, jump and come down on it. Out of what a
+    // splitting flyer leaves he dashes, then stars the small ones as they come onto his line.
+    // Done when no roused flyer is left near him and he is on his feet.
+    bool StompFlyer(LevelRouteStep s)
+    {
+        if (phase == Phase.Start)
+        {
+            splitting = false;
+            if (!RunTo(s)) return false;
+            phase = Phase.Board;
+        }
+        // Stomped, it is gone: the name no longer finds it.
+        var named = Scene.Find(s.Target);
+        if (LiveFlyer(named)) splitting = named.GetComponent<Enemy_FlyBoss>() != null;
+        if (phase == Phase.Board && splitting && !LiveFlyer(named) && DashClearOfTheSplit(s)) return false;
+        var near = NearestFlyer();
+        if (near == null)
+        {
+            // The flyer still sleeps: wait for it where the route says.
+            if (LiveFlyer(named)) { Steer(s.X); return false; }
+            if (!Grounded && !Walled) { Steer(s.X); return false; }
+            return RunTo(s);
+        }
+        var fp = near.Transform.Position.XY();
+        var me = ninja.Transform.Position.XY();
+        // The small ones die to a star: one whenever the line meets it, on the ground or in the air.
+        bool starable = near.GetComponent<Enemy_FlyA>() != null;
+        if (starable && ninja.canFi && StarLineMeets(near)) { Tap(Key.J, ref throwHeld); return false; }
+        if (Grounded && Velocity.Y <= 0.01f && !jumpHeld)
+        {
+            float dx = fp.X - me.X;
+            if (starable)
+            {
+                // Coming down on him: run from under them, one way, until they trail behind him low
+                // enough to come onto the star's line; then face the nearest and let it come.
+                if (fp.Y > me.Y + 0.6f && MathF.Abs(dx) < 4f)
+                {
+                    if (fleeDir == 0)
+                    {
+                        float mean = MeanFlyerX();
+                        fleeDir = MathF.Abs(me.X - mean) < 0.3f ? (ninja.PlayerLooksRight ? 1 : -1) : MathF.Sign(me.X - mean);
+                    }
+                    Hold(fleeDir);
+                }
+                else { fleeDir = 0; Face(fp.X); }
+            }
+            else if (MathF.Abs(dx) < StompJumpAt && ninja.JumpForceCount <= 0f) TapJump();
+            else Steer(s.X);
+            return false;
+        }
+        // In the air: over it when it is below his feet, away from it when it is above, but never
+        // far from the point: the route's point is where the ground is safe.
+        if (fp.Y < Feet.Y + 0.2f) Steer(fp.X, 0.05f);
+        else Steer(Math.Clamp(me.X + (me.X >= fp.X ? 1f : -1f), s.X - StompRoom, s.X + StompRoom), 0.05f);
+        return false;
+    }
+
+    int fleeDir;
+    // The flyer this stomp step waits for splits when it dies.
+    bool splitting;
+
+    // A splitting flyer leaves its brood all round him, above and below: in the air, before they
+    // close in, he dashes out between them the way the route goes on, so that they come after him
+    // from one side, low enough to meet a star.
+    bool DashClearOfTheSplit(LevelRouteStep s)
+    {
+        if (Grounded || Walled || ninja.dashing) { if (ninja.dashing) Hold(0); return ninja.dashing; }
+        bool brood = false;
+        foreach (var f in Scene.FindObjectsOfType<Flyer>(false))
+            if (LiveFlyer(f.GameObject) && Vector2.Distance(f.Transform.Position.XY(), ninja.Transform.Position.XY()) < 3.2f) { brood = true; break; }
+        if (!brood || ninja.timeToDash > Time.Time) return false;
+        float on = OnwardX(s);
+        if (!Face(on)) return true;
+        Tap(Key.K, ref dashHeld);
+        phase = Phase.Second;
+        return true;
+    }
+
+    /// <summary>Where the route goes after this step: the next step's point, or the nearest gate.</summary>
+    float OnwardX(LevelRouteStep s)
+    {
+        if (step + 1 < book.steps.Count) return book.steps[step + 1].X;
+        var gate = Scene.FindObjectsOfType<CongChao>(false).OrderBy(g => MathF.Abs(g.Transform.Position.X - Feet.X)).FirstOrDefault();
+        return gate != null ? gate.Transform.Position.X : s.X + (ninja.PlayerLooksRight ? 1f : -1f);
+    }
+
+    float MeanFlyerX()
+    {
+        float sum = 0f; int n = 0;
+        foreach (var f in Scene.FindObjectsOfType<Flyer>(false))
+            if (f.EnemyAwake && LiveFlyer(f.GameObject) && Vector2.Distance(f.Transform.Position.XY(), ninja.Transform.Position.XY()) < 9f)
+            { sum += f.Transform.Position.X; n++; }
+        return n == 0 ? ninja.Transform.Position.X : sum / n;
+    }
+
+    /// <summary>The nearest roused flyer within 9 units, or null.</summary>
+    GameObject NearestFlyer()
+    {
+        GameObject best = null;
+        float bestD = 9f;
+        foreach (var f in Scene.FindObjectsOfType<Flyer>(false))
+        {
+            var go = f.GameObject;
+            if (!f.EnemyAwake || !LiveFlyer(go)) continue;
+            float d = Vector2.Distance(go.Transform.Position.XY(), ninja.Transform.Position.XY());
+            if (d < bestD) { bestD = d; best = go; }
+        }
+        return best;
     }
 
     GameObject Followed(LevelRouteStep s)

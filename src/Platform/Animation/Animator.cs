@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace NinjaPath.Runtime;
 
 /// <summary>Runs an AnimatorController on a scene object; events call operations by name.</summary>
@@ -98,6 +99,8 @@ public sealed partial class Animator : Component, IFrameUpdated
         Controller = controller;
     }
 
+    // Runs every frame or step: compiled optimised at once instead of after a slow warm-up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FrameUpdate(float deltaTime, float unscaledDeltaTime)
     {
         if (!Enabled || current == null) return;
@@ -130,6 +133,7 @@ public sealed partial class Animator : Component, IFrameUpdated
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     AnimTransition PickTransition()
     {
         foreach (var t in controller.AnyStateTransitions)
@@ -143,6 +147,7 @@ public sealed partial class Animator : Component, IFrameUpdated
         return null;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool Holds(AnimTransition t)
     {
         if (t.HasExitTime && NormalizedTime < t.ExitTime) return false;
@@ -151,21 +156,25 @@ public sealed partial class Animator : Component, IFrameUpdated
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool Holds(AnimCondition c)
     {
         values.TryGetValue(c.Parameter, out float v);
-        bool isInt = controller.Parameters.TryGetValue(c.Parameter, out var type) && type == AnimParamType.Int;
         return c.Mode switch
         {
             AnimCompare.If => v != 0f,
             AnimCompare.IfNot => v == 0f,
             AnimCompare.Greater => v > c.Threshold,
             AnimCompare.Less => v < c.Threshold,
-            AnimCompare.Equals => isInt ? (int)v == (int)c.Threshold : v == c.Threshold,
-            AnimCompare.NotEqual => isInt ? (int)v != (int)c.Threshold : v != c.Threshold,
+            AnimCompare.Equals => IsInt(c.Parameter) ? (int)v == (int)c.Threshold : v == c.Threshold,
+            AnimCompare.NotEqual => IsInt(c.Parameter) ? (int)v != (int)c.Threshold : v != c.Threshold,
             _ => false,
         };
     }
+
+    // Looked up only by the comparisons that need it: this runs for every condition of every animator each frame.
+    bool IsInt(string parameter)
+        => controller.Parameters.TryGetValue(parameter, out var type) && type == AnimParamType.Int;
 
     bool IsTrigger(string parameter)
         => controller.Parameters.TryGetValue(parameter, out var type) && type == AnimParamType.Trigger;
@@ -187,6 +196,7 @@ public sealed partial class Animator : Component, IFrameUpdated
     /// Fires the current state's events whose clip time lies in the window (from, to] of state time
     /// ([from, to] when just entered). Returns false when a handler changed the state or removed the object.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool FireEvents(float from, float to, bool inclusive)
     {
         var state = current;

@@ -14,6 +14,10 @@ public abstract class Behaviour : Component
     internal bool Awoken;
     internal bool Started;
     internal bool EnabledDelivered;
+    /// <summary>Which of the per-frame callbacks this class overrides: the frame passes skip the empty ones.</summary>
+    internal readonly FrameCallbacks Overrides;
+
+    protected Behaviour() { Overrides = FrameCallbackTable.Of(GetType()); }
 
     public bool Enabled
     {
@@ -76,4 +80,30 @@ public abstract class Behaviour : Component
         => Scene.Instantiate(template, position, rotationZ);
     public void Destroy(GameObject go, float delay = 0f) => Scene.Destroy(go, delay);
     public GameObject FindWithTag(string tag) => Scene.FindWithTag(tag);
+}
+
+[Flags]
+internal enum FrameCallbacks { None = 0, FixedUpdate = 1, Update = 2, LateUpdate = 4 }
+
+/// <summary>Per class, the per-frame callbacks it (or a base class below Behaviour) overrides; found once by reflection.</summary>
+static class FrameCallbackTable
+{
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, FrameCallbacks> table = new();
+
+    public static FrameCallbacks Of(Type type) => table.GetOrAdd(type, Find);
+
+    static FrameCallbacks Find(Type type)
+    {
+        var found = FrameCallbacks.None;
+        if (Overrides(type, nameof(Behaviour.FixedUpdate))) found |= FrameCallbacks.FixedUpdate;
+        if (Overrides(type, nameof(Behaviour.Update))) found |= FrameCallbacks.Update;
+        if (Overrides(type, nameof(Behaviour.LateUpdate))) found |= FrameCallbacks.LateUpdate;
+        return found;
+    }
+
+    static bool Overrides(Type type, string name)
+    {
+        var m = type.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
+        return m == null || m.DeclaringType != typeof(Behaviour);
+    }
 }

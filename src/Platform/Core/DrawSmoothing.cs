@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace NinjaPath.Runtime;
 
 /// <summary>
@@ -11,10 +12,11 @@ public sealed class DrawSmoothing
     /// <summary>A move longer than this between two steps is a teleport (a respawn): drawn at once.</summary>
     public const float TeleportDistance = 3f;
 
-    sealed class Record
+    internal sealed class Record
     {
         public Vector3 Prev, Curr;
         public int Stamp;
+        public DrawSmoothing Owner;   // null once pruned
     }
 
     readonly Scene scene;
@@ -35,6 +37,8 @@ public sealed class DrawSmoothing
     }
 
     /// <summary>Called before drawing each frame; <paramref name="stepped"/> is whether a physics step ran in it.</summary>
+    // Runs every frame or step: compiled optimised at once instead of after a slow warm-up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Snapshot(bool stepped)
     {
         stamp++;
@@ -46,13 +50,22 @@ public sealed class DrawSmoothing
         if (records.Count > 2 * (bodies.Count + extra.Count) + 16) Prune();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Note(Transform t, bool stepped)
     {
         var p = t.Position;
-        if (!records.TryGetValue(t, out var r))
+        // The transform keeps its record at hand: the table lookup is only for drawing and pruning.
+        var r = t.SmoothingRecord;
+        if (r == null || r.Owner != this)
         {
-            records[t] = new Record { Prev = p, Curr = p, Stamp = stamp };
-            return;
+            if (!records.TryGetValue(t, out r))
+            {
+                r = new Record { Prev = p, Curr = p, Stamp = stamp, Owner = this };
+                records[t] = r;
+                t.SmoothingRecord = r;
+                return;
+            }
+            t.SmoothingRecord = r;
         }
         r.Stamp = stamp;
         if (stepped)
@@ -69,7 +82,11 @@ public sealed class DrawSmoothing
     {
         stale.Clear();
         foreach (var kv in records) if (kv.Value.Stamp != stamp) stale.Add(kv.Key);
-        foreach (var t in stale) records.Remove(t);
+        foreach (var t in stale)
+        {
+            records[t].Owner = null;
+            records.Remove(t);
+        }
         stale.Clear();
     }
 

@@ -25,6 +25,8 @@ public sealed class Engine
     public AppConfig Config { get; }
     public EngineOptions Options { get; }
     public bool RethrowBehaviourExceptions { get; set; }
+    /// <summary>When set, each frame's phases are timed into it (the bench); null costs nothing.</summary>
+    public FrameProfile Profile { get; set; }
 
     /// <summary>Drawing hook of the backend; headless leaves it empty.</summary>
     public Action<Scene> Render { get; set; }
@@ -37,6 +39,7 @@ public sealed class Engine
     public Engine(EngineOptions options = null)
     {
         Options = options ?? new EngineOptions();
+        if (Options.WarmUpCode) JitWarmup.Start();
         Log.Echo = Options.EchoLog;
         RethrowBehaviourExceptions = Options.RethrowBehaviourExceptions;
         Random = new GameRandom(Options.Seed);
@@ -56,6 +59,8 @@ public sealed class Engine
     /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds.</summary>
     public void RunFrame(float realDelta)
     {
+        var prof = Profile;
+        prof?.Begin();
         if (realDelta < 0f || float.IsNaN(realDelta)) realDelta = 0f;
         Time.FrameCount++;
         Time.UnscaledDeltaTime = realDelta;
@@ -65,6 +70,7 @@ public sealed class Engine
         float dt = MathF.Min(realDelta, Time.MaximumDeltaTime) * MathF.Max(0f, Time.TimeScale);
         Time.SetFrameDelta(dt);
         Time.FrameTime += dt;
+        prof?.End(FrameProfile.Phase.Input);
 
         var scene = Scenes.ActiveScene;
         if (scene != null)
@@ -82,37 +88,60 @@ public sealed class Engine
                 try
                 {
                     scene.RunFixedUpdates();
+                    prof?.End(FrameProfile.Phase.FixedUpdate);
+                    long simulated = scene.Physics.SimulationTicks, libraryBytes = scene.Physics.LibraryAllocatedBytes;
                     scene.Physics.Step(step);
+                    if (prof != null)
+                    {
+                        // The world times its own simulation and counts its bytes; the rest of the step is its reports.
+                        prof.End(FrameProfile.Phase.ContactReports);
+                        prof.Move(FrameProfile.Phase.ContactReports, FrameProfile.Phase.Simulation,
+                            scene.Physics.SimulationTicks - simulated, scene.Physics.LibraryAllocatedBytes - libraryBytes);
+                    }
                     scene.Physics3D.Step(step);
+                    prof?.End(FrameProfile.Phase.Physics3D);
                 }
                 finally { Time.InFixedStep = false; }
                 scene.Scheduler.RunAfterFixedStep();
+                prof?.End(FrameProfile.Phase.AfterFixedStep);
                 if (scene.Unloaded) break;
             }
             if (fixedAccumulator > step) fixedAccumulator = 0f;
 
             UI.ProcessInput(scene);
+            prof?.End(FrameProfile.Phase.UIInput);
             scene.RunUpdates();
+            prof?.End(FrameProfile.Phase.Update);
             scene.Scheduler.RunInvokes();
+            prof?.End(FrameProfile.Phase.Invokes);
             scene.Scheduler.RunRoutines();
+            prof?.End(FrameProfile.Phase.Routines);
             scene.Tweens.Update(dt);
+            prof?.End(FrameProfile.Phase.Tweens);
             scene.RunEngineComponents(dt, realDelta);
+            prof?.End(FrameProfile.Phase.EngineComponents);
             scene.RunLateUpdates();
+            prof?.End(FrameProfile.Phase.LateUpdate);
             if (!scene.Unloaded)
             {
                 scene.Smoothing.Fraction = Math.Clamp(fixedAccumulator / step, 0f, 1f);
                 scene.Smoothing.Snapshot(steps > 0);
             }
+            prof?.End(FrameProfile.Phase.Smoothing);
         }
         Audio.Update(realDelta);
         Ads.Update(realDelta);
+        prof?.End(FrameProfile.Phase.AudioAds);
         if (scene != null)
         {
             Render?.Invoke(scene);
+            prof?.End(FrameProfile.Phase.Render);
             scene.Scheduler.RunEndOfFrame();
             scene.RunDestroys();
+            prof?.End(FrameProfile.Phase.EndOfFrame);
         }
         Scenes.ApplyPendingLoad();
+        if (prof != null) { prof.End(FrameProfile.Phase.SceneLoad); prof.Frames++; }
     }
 
     /// <summary>Quits: the settings store is flushed, then the backend closes.</summary>

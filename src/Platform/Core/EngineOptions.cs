@@ -11,4 +11,6 @@ public sealed class EngineOptions
     /// <summary>Let behaviour exceptions escape instead of logging them (tests).</summary>
     public bool RethrowBehaviourExceptions { get; set; }
     public bool EchoLog { get; set; } = true;
+    /// <summary>Compile the code on a background thread at start, so the first frames run without stops to compile.</summary>
+    public bool WarmUpCode { get; set; } = true;
 }

@@ -60,6 +60,7 @@ public sealed class GameObject
         if (now != activeInHierarchy)
         {
             activeInHierarchy = now;
+            Scene.TreeVersion++;
             if (now) Scene.OnObjectActivated(this);
             else Scene.OnObjectDeactivated(this);
         }

@@ -31,9 +31,13 @@ public sealed class InputState
     /// <summary>Virtual screen size that positions refer to.</summary>
     public const int ScreenWidth = 1280, ScreenHeight = 720;
 
-    readonly HashSet<Key> held = new(), prevHeld = new(), rawHeld = new(), latchedKeys = new();
+    // Flags by key and by pad button: copied and read every frame, they are plain arrays.
+    static readonly int KeyCount = Enum.GetValues<Key>().Length, PadCount = Enum.GetValues<GamepadButton>().Length;
+    bool[] held = new bool[KeyCount], prevHeld = new bool[KeyCount];
+    readonly bool[] rawHeld = new bool[KeyCount], latchedKeys = new bool[KeyCount];
     readonly bool[] mouse = new bool[3], prevMouse = new bool[3], rawMouse = new bool[3], latchedMouse = new bool[3];
-    readonly HashSet<GamepadButton> pad = new(), prevPad = new(), rawPad = new(), latchedPad = new();
+    bool[] pad = new bool[PadCount], prevPad = new bool[PadCount];
+    readonly bool[] rawPad = new bool[PadCount], latchedPad = new bool[PadCount];
     readonly List<Touch> touches = new(), rawTouches = new();
     Vector2 mousePos, rawMousePos;
     Vector2 stick, rawStick;
@@ -44,8 +48,9 @@ public sealed class InputState
     // ---- feeding (backend / test script) --------------------------------
     public void SetKey(Key k, bool down)
     {
-        if (!down) rawHeld.Remove(k);
-        else if (rawHeld.Add(k)) latchedKeys.Add(k);
+        if ((uint)k >= (uint)KeyCount) return;
+        if (down && !rawHeld[(int)k]) latchedKeys[(int)k] = true;
+        rawHeld[(int)k] = down;
     }
 
     public void SetMouseButton(int b, bool down)
@@ -57,8 +62,9 @@ public sealed class InputState
     public void SetMousePosition(Vector2 p) => rawMousePos = p;
     public void SetGamepadButton(GamepadButton b, bool down)
     {
-        if (!down) rawPad.Remove(b);
-        else if (rawPad.Add(b)) latchedPad.Add(b);
+        if ((uint)b >= (uint)PadCount) return;
+        if (down && !rawPad[(int)b]) latchedPad[(int)b] = true;
+        rawPad[(int)b] = down;
     }
     public void SetLeftStick(Vector2 v) => rawStick = v;
     public void SetWheel(float w) => rawWheel = w;
@@ -67,46 +73,43 @@ public sealed class InputState
     public void SetTouches(IEnumerable<Touch> list) { rawTouches.Clear(); rawTouches.AddRange(list); }
     public void ReleaseAll()
     {
-        rawHeld.Clear(); Array.Clear(rawMouse); rawPad.Clear(); rawTouches.Clear(); rawStick = Vector2.Zero;
-        latchedKeys.Clear(); Array.Clear(latchedMouse); latchedPad.Clear();
+        Array.Clear(rawHeld); Array.Clear(rawMouse); Array.Clear(rawPad); rawTouches.Clear(); rawStick = Vector2.Zero;
+        Array.Clear(latchedKeys); Array.Clear(latchedMouse); Array.Clear(latchedPad);
     }
 
     /// <summary>Moves raw device state into the state the game reads this frame.</summary>
     public void BeginFrame()
     {
-        Copy(held, prevHeld);
-        Copy(rawHeld, held);
-        foreach (var k in latchedKeys) held.Add(k);
-        latchedKeys.Clear();
+        (prevHeld, held) = (held, prevHeld);
+        Latch(rawHeld, latchedKeys, held);
         Array.Copy(mouse, prevMouse, 3);
-        for (int i = 0; i < 3; i++) { mouse[i] = rawMouse[i] || latchedMouse[i]; latchedMouse[i] = false; }
-        Copy(pad, prevPad);
-        Copy(rawPad, pad);
-        foreach (var b in latchedPad) pad.Add(b);
-        latchedPad.Clear();
+        Latch(rawMouse, latchedMouse, mouse);
+        (prevPad, pad) = (pad, prevPad);
+        Latch(rawPad, latchedPad, pad);
         touches.Clear(); touches.AddRange(rawTouches);
         mousePos = rawMousePos; stick = rawStick; wheel = rawWheel; rawWheel = 0f;
         TypedText = rawTyped; rawTyped = "";
     }
 
     // ---- queries (the game) ---------------------------------------------
-    public bool GetKey(Key k) => held.Contains(k);
-    public bool GetKeyDown(Key k) => held.Contains(k) && !prevHeld.Contains(k);
-    public bool GetKeyUp(Key k) => !held.Contains(k) && prevHeld.Contains(k);
+    public bool GetKey(Key k) => Flag(held, (int)k);
+    public bool GetKeyDown(Key k) => Flag(held, (int)k) && !Flag(prevHeld, (int)k);
+    public bool GetKeyUp(Key k) => !Flag(held, (int)k) && Flag(prevHeld, (int)k);
     public bool AnyKeyDown
     {
         get
         {
-            foreach (var k in held) if (!prevHeld.Contains(k)) return true;
+            for (int i = 0; i < held.Length; i++) if (held[i] && !prevHeld[i]) return true;
             return false;
         }
     }
 
-    // foreach over the set itself: UnionWith would box its enumerator every frame.
-    static void Copy<T>(HashSet<T> from, HashSet<T> to)
+    static bool Flag(bool[] flags, int i) => (uint)i < (uint)flags.Length && flags[i];
+
+    /// <summary>This frame's state: held now, or went down since the last frame.</summary>
+    static void Latch(bool[] raw, bool[] latched, bool[] into)
     {
-        to.Clear();
-        foreach (var x in from) to.Add(x);
+        for (int i = 0; i < into.Length; i++) { into[i] = raw[i] || latched[i]; latched[i] = false; }
     }
 
     public bool GetMouseButton(int b) => b >= 0 && b < 3 && mouse[b];
@@ -115,9 +118,9 @@ public sealed class InputState
     public Vector2 MousePosition => mousePos;
     public float MouseWheel => wheel;
 
-    public bool GetGamepadButton(GamepadButton b) => pad.Contains(b);
-    public bool GetGamepadButtonDown(GamepadButton b) => pad.Contains(b) && !prevPad.Contains(b);
-    public bool GetGamepadButtonUp(GamepadButton b) => !pad.Contains(b) && prevPad.Contains(b);
+    public bool GetGamepadButton(GamepadButton b) => Flag(pad, (int)b);
+    public bool GetGamepadButtonDown(GamepadButton b) => Flag(pad, (int)b) && !Flag(prevPad, (int)b);
+    public bool GetGamepadButtonUp(GamepadButton b) => !Flag(pad, (int)b) && Flag(prevPad, (int)b);
     public Vector2 LeftStick => stick;
 
     public int TouchCount => touches.Count;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace NinjaPath.Runtime;
 
 /// <summary>One loaded scene: its objects, physics world, scheduler, tweens and camera.</summary>
@@ -24,18 +25,32 @@ public sealed class Scene
     // The few engine components with per-frame work (animators, emitters, trails), kept apart so a
     // frame does not visit every collider and renderer to find them.
     readonly List<IFrameUpdated> frameUpdated = new();
+    // Kinds that per-frame passes look for, kept apart in creation order so those passes do not
+    // type-test every engine component of the scene.
+    readonly List<Canvas> canvases = new();
+    readonly List<Rigidbody3D> bodies3D = new();
+    readonly List<BoxCollider3D> boxes3D = new();
     readonly List<(GameObject Go, float Due)> delayedDestroys = new();
     readonly List<GameObject> pendingDestroys = new();
     int building;
     readonly List<GameObject> builtDuringBuild = new();
 
     internal bool IsLive { get; private set; }
+    /// <summary>
+    /// Bumped whenever the object tree changes in a way lists built from it care about: an object
+    /// switched on or off, re-parented or removed, a component added or removed, a canvas reordered.
+    /// </summary>
+    internal int TreeVersion;
     internal bool Unloaded { get; private set; }
 
     public IReadOnlyList<GameObject> Objects => objects;
     public IEnumerable<GameObject> RootObjects => objects.Where(o => o.Transform.Parent == null && !o.Destroyed);
     /// <summary>Non-behaviour components (renderers, bodies, emitters...) for the systems and the renderer.</summary>
     public IReadOnlyList<Component> EngineComponents => engineComponents;
+    /// <summary>The scene's canvases (active or not), in creation order.</summary>
+    public IReadOnlyList<Canvas> Canvases => canvases;
+    internal IReadOnlyList<Rigidbody3D> Bodies3D => bodies3D;
+    internal IReadOnlyList<BoxCollider3D> Boxes3D => boxes3D;
 
     internal Scene(Engine engine, string name, int buildIndex)
     {
@@ -180,6 +195,7 @@ public sealed class Scene
         if (go == null || go.Destroyed) return;
         foreach (var child in go.Transform.Children.ToArray()) DestroyImmediate(child.GameObject);
         bool wasActive = go.ActiveInHierarchy;
+        TreeVersion++;
         go.MarkDestroyed();
         if (wasActive) go.RefreshActive();   // delivers OnDisable
         foreach (var c in go.Components.ToArray())
@@ -189,7 +205,7 @@ public sealed class Scene
                 if (b.Awoken) SafeCall(b, Callback.OnDestroy);
                 behaviours.Remove(b);
             }
-            else { engineComponents.Remove(c); if (c is IFrameUpdated f) frameUpdated.Remove(f); }
+            else Untrack(c);
             c.OnRemovedFromScene(this);
         }
         Scheduler.DropAllOf(go);
@@ -234,6 +250,7 @@ public sealed class Scene
 
     internal void OnComponentAdded(Component c)
     {
+        TreeVersion++;
         if (c is Behaviour b)
         {
             behaviours.Add(b);
@@ -243,6 +260,9 @@ public sealed class Scene
         {
             engineComponents.Add(c);
             if (c is IFrameUpdated f) frameUpdated.Add(f);
+            else if (c is Canvas canvas) canvases.Add(canvas);
+            else if (c is Rigidbody3D rb) bodies3D.Add(rb);
+            else if (c is BoxCollider3D box) boxes3D.Add(box);
             c.OnAddedToScene(this);
             if (c.GameObject.ActiveInHierarchy) c.OnActiveChanged(true);
         }
@@ -250,8 +270,18 @@ public sealed class Scene
 
     internal void OnComponentRemoved(Component c)
     {
+        TreeVersion++;
         if (c is Behaviour b) { behaviours.Remove(b); if (b.EnabledDelivered) { b.EnabledDelivered = false; SafeCall(b, Callback.OnDisable); } }
-        else { engineComponents.Remove(c); if (c is IFrameUpdated f) frameUpdated.Remove(f); c.OnRemovedFromScene(this); }
+        else { Untrack(c); c.OnRemovedFromScene(this); }
+    }
+
+    void Untrack(Component c)
+    {
+        engineComponents.Remove(c);
+        if (c is IFrameUpdated f) frameUpdated.Remove(f);
+        else if (c is Canvas canvas) canvases.Remove(canvas);
+        else if (c is Rigidbody3D rb) bodies3D.Remove(rb);
+        else if (c is BoxCollider3D box) boxes3D.Remove(box);
     }
 
     internal void OnObjectActivated(GameObject go)
@@ -278,8 +308,12 @@ public sealed class Scene
         }
     }
 
+    // Set whenever a behaviour may have become ready to start; the start pass is skipped until then.
+    bool startsPending = true;
+
     void Activate(Behaviour b)
     {
+        startsPending = true;
         if (!b.Awoken)
         {
             b.Awoken = true;
@@ -302,8 +336,14 @@ public sealed class Scene
 
     // ---- per-frame driving (called by the engine) -----------------------
 
+    // Runs every frame or step: compiled optimised at once instead of after a slow warm-up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RunStarts()
     {
+        // Only Activate makes a behaviour startable (woken, on an active object, enabled), so
+        // after a full pass nothing is left to start until it runs again.
+        if (!startsPending) return;
+        startsPending = false;
         for (int i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
@@ -315,6 +355,7 @@ public sealed class Scene
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RunFixedUpdates()
     {
         RunStarts();
@@ -322,10 +363,11 @@ public sealed class Scene
         for (int i = 0; i < n && i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if (b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed) SafeCall(b, Callback.FixedUpdate);
+            if ((b.Overrides & FrameCallbacks.FixedUpdate) != 0 && b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed) SafeCall(b, Callback.FixedUpdate);
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RunUpdates()
     {
         RunStarts();
@@ -333,21 +375,23 @@ public sealed class Scene
         for (int i = 0; i < n && i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if (b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed) SafeCall(b, Callback.Update);
+            if ((b.Overrides & FrameCallbacks.Update) != 0 && b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed) SafeCall(b, Callback.Update);
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RunLateUpdates()
     {
         int n = behaviours.Count;
         for (int i = 0; i < n && i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if (b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed) SafeCall(b, Callback.LateUpdate);
+            if ((b.Overrides & FrameCallbacks.LateUpdate) != 0 && b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed) SafeCall(b, Callback.LateUpdate);
         }
     }
 
     /// <summary>Per-frame work of engine components (animators, particles, trails...).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RunEngineComponents(float dt, float unscaledDt)
     {
         int n = frameUpdated.Count;

@@ -13,6 +13,8 @@ public sealed class Transform
 
     Vector3 localPosition;
     Vector3 localEuler;
+    // The angles of a rotation set as a quaternion are worked out when first read: most never are.
+    bool eulerStale;
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
 
@@ -26,6 +28,8 @@ public sealed class Transform
     internal Action<Transform> Moved;
     /// <summary>Raised after this transform was given a new parent (physics re-homes its shapes).</summary>
     internal Action<Transform> ParentChanged;
+    /// <summary>The drawn-position smoothing's record of this transform, if it keeps one.</summary>
+    internal DrawSmoothing.Record SmoothingRecord;
 
     internal Transform(GameObject go) { GameObject = go; }
 
@@ -43,14 +47,18 @@ public sealed class Transform
 
     public Vector3 LocalEulerAngles
     {
-        get => localEuler;
-        set { localEuler = value; localRotation = EulerToQuaternion(value); Invalidate(true); }
+        get
+        {
+            if (eulerStale) { localEuler = QuaternionToEuler(localRotation); eulerStale = false; }
+            return localEuler;
+        }
+        set { localEuler = value; eulerStale = false; localRotation = EulerToQuaternion(value); Invalidate(true); }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = value; localEuler = QuaternionToEuler(value); Invalidate(true); }
+        set { localRotation = value; eulerStale = true; Invalidate(true); }
     }
 
     public Vector3 LocalScale
@@ -121,12 +129,13 @@ public sealed class Transform
         parent?.children.Remove(this);
         parent = newParent;
         parent?.children.Add(this);
+        if (GameObject.Scene != null) GameObject.Scene.TreeVersion++;
         if (worldPositionStays)
         {
             var pr = parent == null ? Quaternion.Identity : parent.Rotation;
             var ps = parent == null ? Vector3.One : parent.LossyScale;
             localRotation = Quaternion.Normalize(Quaternion.Inverse(pr) * wr);
-            localEuler = QuaternionToEuler(localRotation);
+            eulerStale = true;
             localScale = new Vector3(Div(ws.X, ps.X), Div(ws.Y, ps.Y), Div(ws.Z, ps.Z));
             worldValid = false;
             SetWorldPosition(wp);
@@ -173,7 +182,7 @@ public sealed class Transform
         var target = EulerToQuaternion(new Vector3(e.X, e.Y, angleDeg));
         var pr = parent == null ? Quaternion.Identity : parent.Rotation;
         localRotation = Quaternion.Normalize(Quaternion.Inverse(pr) * target);
-        localEuler = QuaternionToEuler(localRotation);
+        eulerStale = true;
         Invalidate(false);
     }
 

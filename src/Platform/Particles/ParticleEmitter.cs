@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace NinjaPath.Runtime;
 
 /// <summary>A particle emitter simulated in the engine (so the alive test works headless).</summary>
@@ -76,6 +77,8 @@ public sealed partial class ParticleEmitter : Component, IFrameUpdated
     /// <summary>True while playing or while any particle lives.</summary>
     public bool IsAlive() => IsPlaying || count > 0;
 
+    // Runs every frame or step: compiled optimised at once instead of after a slow warm-up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FrameUpdate(float deltaTime, float unscaledDeltaTime)
     {
         if (deltaTime <= 0f) return;
@@ -113,6 +116,7 @@ public sealed partial class ParticleEmitter : Component, IFrameUpdated
         Emit(n);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Simulate(float dt)
     {
         float keep = MathF.Max(0f, 1f - Drag * dt);

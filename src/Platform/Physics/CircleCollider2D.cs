@@ -14,4 +14,14 @@ public sealed partial class CircleCollider2D : Collider2D
         var circle = new nkast.Aether.Physics2D.Collision.Shapes.CircleShape(r, Density) { Position = toBody.Apply(Offset).ToAether() };
         shapes.Add(circle);
     }
+
+    internal override bool BuildsSameAs(in Placement2D toBody)
+    {
+        if (Fixtures.Count != 1 || Fixtures[0].Shape is not nkast.Aether.Physics2D.Collision.Shapes.CircleShape circle) return false;
+        float r = radius * toBody.MaxScale;
+        if (r < 1e-4f) return false;
+        var at = toBody.Apply(Offset);
+        const float Same = 1e-5f;
+        return MathF.Abs(circle.Radius - r) < Same && MathF.Abs(circle.Position.X - at.X) < Same && MathF.Abs(circle.Position.Y - at.Y) < Same;
+    }
 }

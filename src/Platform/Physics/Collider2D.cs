@@ -50,6 +50,13 @@ public abstract partial class Collider2D : Component
     /// <summary>Adds this shape's outline, in the space given by <paramref name="toBody"/>, as Aether shapes.</summary>
     internal abstract void BuildShapes(in Placement2D toBody, List<nkast.Aether.Physics2D.Collision.Shapes.Shape> shapes);
 
+    /// <summary>
+    /// True when building at <paramref name="toBody"/> would give exactly the fixtures there are now,
+    /// so a move that changes nothing the physics sees (a coin turning about the vertical) need not
+    /// rebuild them. Shapes that cannot tell answer false and are rebuilt.
+    /// </summary>
+    internal virtual bool BuildsSameAs(in Placement2D toBody) => false;
+
     protected void ShapeChanged()
     {
         ShapeDirty = true;

@@ -26,10 +26,11 @@ public sealed class PhysicsWorld3D
     internal void Step(float dt)
     {
         if (!(dt > 0f)) return;
-        var comps = scene.EngineComponents;
-        for (int i = 0; i < comps.Count; i++)
+        var list = scene.Bodies3D;
+        for (int i = 0; i < list.Count; i++)
         {
-            if (comps[i] is not Rigidbody3D rb || rb.IsKinematic || !rb.GameObject.ActiveInHierarchy || rb.GameObject.IsDestroyed) continue;
+            var rb = list[i];
+            if (rb.IsKinematic || !rb.GameObject.ActiveInHierarchy || rb.GameObject.IsDestroyed) continue;
             var v = rb.Velocity;
             if (rb.UseGravity) v += Gravity * dt;
             v *= Mathf.Clamp01(1f - dt * rb.Drag);
@@ -46,10 +47,11 @@ public sealed class PhysicsWorld3D
         var dir = direction / len;
         RaycastHit3D best = default;
         float bestT = maxDistance;
-        var comps = scene.EngineComponents;
-        for (int i = 0; i < comps.Count; i++)
+        var boxes = scene.Boxes3D;
+        for (int i = 0; i < boxes.Count; i++)
         {
-            if (comps[i] is not BoxCollider3D box || !box.Enabled) continue;
+            var box = boxes[i];
+            if (!box.Enabled) continue;
             var go = box.GameObject;
             if (go.IsDestroyed || !go.ActiveInHierarchy || !LayerMask.Contains(layerMask, go.Layer)) continue;
             var center = box.Transform.TransformPoint(box.Center);

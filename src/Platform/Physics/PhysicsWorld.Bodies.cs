@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -94,6 +95,8 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Applies every marked change to Aether. Runs before each step and each query.</summary>
+    // Runs every frame or step: compiled optimised at once instead of after a slow warm-up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Sync()
     {
         if (disposed) return;
@@ -154,6 +157,7 @@ public sealed partial class PhysicsWorld
         return MathF.Abs(d) < 1e-6f;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void SyncCollider(Collider2D c)
     {
         c.InDirtyList = false;
@@ -171,10 +175,14 @@ public sealed partial class PhysicsWorld
         else target = EnsureStaticBody(c);
 
         var place = Placement2D.Of(c.Transform, target.Position.ToNumerics(), target.Rotation);
-        if (target != c.CurrentBody || c.ShapeDirty || !place.ApproxEquals(c.BuiltPlacement))
+        bool moved = !place.ApproxEquals(c.BuiltPlacement);
+        if (target != c.CurrentBody || c.ShapeDirty || (moved && !c.BuildsSameAs(place)))
             Rebuild(c, target, rb, place);
-        else if (c.FilterDirty)
-            ApplyFilter(c);
+        else
+        {
+            if (moved) c.BuiltPlacement = place;
+            if (c.FilterDirty) ApplyFilter(c);
+        }
     }
 
     /// <summary>The nearest body up the hierarchy, as shapes attach to it.</summary>
@@ -202,6 +210,7 @@ public sealed partial class PhysicsWorld
         {
             c.StaticBody.SetTransform(pos.ToAether(), angle);
             WakeTouching(c.StaticBody);
+            WakeOverlapping(c.StaticBody);
         }
         return c.StaticBody;
     }
@@ -226,6 +235,7 @@ public sealed partial class PhysicsWorld
         shapeBuffer.Clear();
         ApplyFilter(c);
         if (rb != null) MarkMass(rb);
+        else WakeOverlapping(target);
     }
 
     void ApplyFilter(Collider2D c)
@@ -280,30 +290,65 @@ public sealed partial class PhysicsWorld
             if (e.Other != null && e.Other.BodyType != BodyType.Static) e.Other.Awake = true;
     }
 
+    // A static shape has no say in the simulation: a sleeping body it now covers would never notice
+    // it, so the bodies under its new place are woken.
+    QueryReportFixtureDelegate wakeCallback;
+    Body wakeSource;
+
+    void WakeOverlapping(Body staticBody)
+    {
+        if (!staticBody.Enabled || staticBody.FixtureList.Count == 0) return;
+        wakeCallback ??= WakeCandidate;
+        wakeSource = staticBody;
+        staticBody.GetTransform(out nkast.Aether.Physics2D.Common.Transform xf);
+        foreach (var f in staticBody.FixtureList)
+            for (int child = 0; child < f.Shape.ChildCount; child++)
+            {
+                f.Shape.ComputeAABB(out nkast.Aether.Physics2D.Collision.AABB aabb, ref xf, child);
+                world.QueryAABB(wakeCallback, ref aabb);
+            }
+        wakeSource = null;
+    }
+
+    bool WakeCandidate(Fixture other)
+    {
+        var body = other.Body;
+        if (body != wakeSource && body.BodyType != BodyType.Static && body.Enabled && !body.Awake) body.Awake = true;
+        return true;
+    }
+
     void WakeAll()
     {
         foreach (var rb in bodies)
             if (rb.Body != null && rb.Body.Enabled && rb.BodyType == BodyType2D.Dynamic) rb.Body.Awake = true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void BeforeSimulation()
     {
         var g = gravity;
         foreach (var rb in bodies)
         {
             var body = rb.Body;
-            if (body == null || !body.Enabled || body.BodyType != BodyType.Dynamic) continue;
-            if (rb.GravityScale != 0f && body.Awake) body.ApplyForce((g * (rb.GravityScale * body.Mass)).ToAether(), body.WorldCenter);
+            if (body == null || !body.Enabled) continue;
+            rb.AsleepBeforeStep = !body.Awake;
+            // A sleeping body has no velocity to hold and gets no gravity until something wakes it.
+            if (body.BodyType != BodyType.Dynamic || !body.Awake) continue;
+            if (rb.GravityScale != 0f) body.ApplyForce((g * (rb.GravityScale * body.Mass)).ToAether(), body.WorldCenter);
             HoldFrozenVelocity(rb);
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void AfterSimulation()
     {
         foreach (var rb in bodies)
         {
             var body = rb.Body;
             if (body == null || !body.Enabled || body.BodyType == BodyType.Static) continue;
+            // Asleep all through the step: the simulation did not move it, and the sync left its
+            // transform where the body is.
+            if (rb.AsleepBeforeStep && !body.Awake) continue;
             HoldFrozenPosition(rb);
             WriteBack(rb);
         }

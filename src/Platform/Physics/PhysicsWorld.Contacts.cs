@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
@@ -36,6 +37,8 @@ public sealed partial class PhysicsWorld
     readonly List<ContactPair> severed = new(), enters = new(), stays = new(), exits = new();
     int stepStamp;
 
+    // Runs every frame or step: compiled optimised at once instead of after a slow warm-up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void CollectContacts()
     {
         stepStamp++;
@@ -93,6 +96,7 @@ public sealed partial class PhysicsWorld
     Fixture kinematicProbe;
     QueryReportFixtureDelegate kinematicCallback;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void CollectKinematicTriggers()
     {
         kinematicCallback ??= OnKinematicCandidate;
@@ -221,6 +225,7 @@ public sealed partial class PhysicsWorld
         Array.Resize(ref pair.Separations, size);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void DeliverReports()
     {
         severed.Clear(); enters.Clear(); stays.Clear(); exits.Clear();

@@ -197,10 +197,11 @@ public sealed partial class PhysicsWorld
         var dir = ray.Direction / len;
         PointerHit best = default;
         float bestT = maxDistance;
-        var comps = scene.EngineComponents;
-        for (int i = 0; i < comps.Count; i++)
+        var boxes = scene.Boxes3D;
+        for (int i = 0; i < boxes.Count; i++)
         {
-            if (comps[i] is not BoxCollider3D box || !box.Enabled) continue;
+            var box = boxes[i];
+            if (!box.Enabled) continue;
             var go = box.GameObject;
             if (go.IsDestroyed || !go.ActiveInHierarchy || !LayerMask.Contains(layerMask, go.Layer)) continue;
             var center = box.Transform.TransformPoint(box.Center);

@@ -23,6 +23,7 @@ public sealed partial class Rigidbody2D : Component
     internal bool MassDirty;
     internal Vector2 HeldPosition;     // kept by FreezePositionX / FreezePositionY
     internal float LastAngle;          // radians, the angle last exchanged with the transform
+    internal bool AsleepBeforeStep;
     Action<Transform> onMoved;
 
     public BodyType2D BodyType
@@ -122,6 +123,26 @@ public sealed partial class Rigidbody2D : Component
         if (!CanPush) return;
         if (mode == ForceMode2D.Impulse) Body.ApplyAngularImpulse(torque);
         else Body.ApplyTorque(torque);
+    }
+
+    /// <summary>
+    /// True while the body rests asleep: it has been still long enough that the physics leaves it out
+    /// of the simulation until something touches, moves or pushes it.
+    /// </summary>
+    public bool IsSleeping => Body != null && Body.Enabled && bodyType != BodyType2D.Static && !Body.Awake;
+    public bool IsAwake => Body != null && Body.Enabled && bodyType != BodyType2D.Static && Body.Awake;
+
+    /// <summary>Puts the body to sleep now (it stops); anything that touches, moves or pushes it wakes it.</summary>
+    public void Sleep()
+    {
+        if (InDirtyList) World?.Sync();
+        if (Body != null && Body.Enabled && bodyType != BodyType2D.Static && World is { IsStepping: false }) Body.Awake = false;
+    }
+
+    public void WakeUp()
+    {
+        if (InDirtyList) World?.Sync();
+        if (Body != null && Body.Enabled && bodyType != BodyType2D.Static) Body.Awake = true;
     }
 
     /// <summary>Teleports the body (same as moving its transform).</summary>

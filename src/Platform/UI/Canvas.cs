@@ -4,5 +4,10 @@ namespace NinjaPath.Runtime;
 public sealed class Canvas : Component
 {
     /// <summary>Higher orders draw on top and take clicks first.</summary>
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => sortOrder;
+        set { if (sortOrder == value) return; sortOrder = value; if (GameObject?.Scene != null) GameObject.Scene.TreeVersion++; }
+    }
+    int sortOrder;
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace NinjaPath.Runtime;
 
 /// <summary>
@@ -56,14 +57,17 @@ public sealed partial class UISystem
     readonly List<FocusEntry> focusList = new();
     static readonly Comparison<FocusEntry> FocusOrder = CompareFocus;
     Scene lastScene;
+    // The widget lists are rebuilt when the scene's object tree changed since (or when a click
+    // asks for it, -1): most frames nothing in it did.
     int builtFrame = -1;
+    Scene builtScene;
+    int builtVersion;
     UIWidget focused;
 
     internal void ProcessInput(Scene scene)
     {
         PointerOverUI = false;
         TookKeys = false;
-        builtFrame = -1;
         if (scene != lastScene)
         {
             foreach (var p in pointers) Clear(p);
@@ -118,7 +122,6 @@ public sealed partial class UISystem
     {
         if (engine.Ads.Showing != null) return true;
         if (engine.ActiveScene == null) return false;
-        builtFrame = -1;   // behaviours may have opened or closed panels since the input pass
         return HitTest(engine.ActiveScene, screen, true, out _, out _);
     }
 
@@ -326,16 +329,22 @@ public sealed partial class UISystem
     }
 
     /// <summary>Collects the widgets of active canvases in drawing order, at most once per frame unless a binding changed things.</summary>
+    // Runs every frame or step: compiled optimised at once instead of after a slow warm-up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void EnsureBuilt(Scene scene)
     {
-        if (builtFrame == engine.Time.FrameCount) return;
+        if (builtFrame != -1 && builtScene == scene && builtVersion == scene.TreeVersion) return;
         builtFrame = engine.Time.FrameCount;
+        builtScene = scene;
+        builtVersion = scene.TreeVersion;
         canvases.Clear();
         entries.Clear();
-        var components = scene.EngineComponents;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is Canvas c && c.GameObject.ActiveInHierarchy && !c.GameObject.IsDestroyed)
-                InsertByOrder(c);
+        var all = scene.Canvases;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var c = all[i];
+            if (c.GameObject.ActiveInHierarchy && !c.GameObject.IsDestroyed) InsertByOrder(c);
+        }
         foreach (var c in canvases) Collect(c.GameObject, c.SortOrder, true);
     }
 
@@ -347,6 +356,7 @@ public sealed partial class UISystem
         canvases.Insert(at, c);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Collect(GameObject go, int order, bool isRoot)
     {
         if (!go.ActiveInHierarchy) return;

@@ -108,6 +108,24 @@ public class UIBoardKeysTests
     }
 
     [Fact]
+    public void TheWidgetsFollowEveryChangeOfTheTreeReorderedReparentedOrRemoved()
+    {
+        var f = new Fixture();
+        f.Board.SetActive(true);
+        f.Engine.Run(1);
+        void Escape() { f.Press(Key.Escape); f.Release(Key.Escape); }
+
+        Escape();                                           // the board is on top
+        f.Board.GetComponent<Canvas>().SortOrder = -1;
+        Escape();                                           // now the lower canvas is
+        f.No.Transform.SetParent(f.Under.Transform.Parent); // the board's close control joins it, above
+        Escape();
+        f.Board.Scene.DestroyImmediate(f.No.GameObject);
+        Escape();
+        Assert.Equal(new[] { "No", "Under", "No", "Under" }, f.Receiver.Calls);
+    }
+
+    [Fact]
     public void WithTheBoardClosedEscapeReachesTheCloseControlUnderIt()
     {
         var f = new Fixture();
