@@ -97,6 +97,9 @@ public class LinhGai : FootSoldier
         anim?.SetTrigger("Die");
         if (body != null) body.GravityScale = 0f;
         SoldierSteps.ShapesOff(GameObject);
+        // A fallen soldier's shield is no longer held up: its spikes must not kill in the seconds
+        // before it is taken away with the body's parts.
+        foreach (var shield in GameObject.GetComponentsInChildren<LinhGaiShield>(true)) SoldierSteps.ShapesOff(shield.GameObject);
         Invoke(nameof(StopAni), 2.5f);
         if (bodyDestroy == null) return;
         foreach (var part in bodyDestroy)

@@ -160,4 +160,18 @@ public class SoldierStrikeTests
         a.Seconds(1.2f);
         Assert.Equal(s.speedtg, s.speed);
     }
+
+    [Fact]
+    public void AFallenShieldSoldiersShieldNoLongerKills()
+    {
+        var a = new SoldierArena();
+        var n = a.PlaceNinja(-6f);
+        var s = a.Place<LinhGai>(-4f, -7f, -1f, -12f, 12f, g => { g.watchDistance = 0.1f; g.speed = 0f; g.hp = 1; });
+        s.GameObject.SendMessage("Hit", new Vector2(-4f, 0f));
+        Assert.True(s.EnemyDead);
+        // Before the shield is taken away with the body's parts, he walks right through where it lies.
+        for (int i = 0; i < 80 && !n.isDieing; i++) { a.MoveNinja(n.Transform.Position.X + 0.05f); a.Step(1); }
+        Assert.False(n.isDieing);
+        Assert.True(n.Transform.Position.X > -3f);
+    }
 }
