@@ -52,6 +52,7 @@ public static class LevelBench
         Line(output, "level load, warm", $"{warmLoadMs:0.0} ms", "");
 
         Phases(output, engine);
+        Types(output, engine);
         Drawing(output, engine);
         Growth(output);
     }
@@ -110,6 +111,19 @@ public static class LevelBench
         var bytes = string.Join(", ", parts.Where(x => profile.AllocatedBytes(x.Phase) > 0)
             .Select(x => $"{x.Phase} {profile.AllocatedBytes(x.Phase)}"));
         Line(output, $"headless, warm, bytes allocated by phase in {Frames} frames (the physics library's included)", bytes.Length == 0 ? "none" : bytes, "");
+    }
+
+    /// <summary>The warm play once more, each script's and engine component's calls timed by type.</summary>
+    static void Types(TextWriter output, Engine engine)
+    {
+        Load(engine, Level);
+        var profile = new FrameProfile { ByType = true };
+        engine.Profile = profile;
+        Play(engine, Frames);
+        engine.Profile = null;
+        var text = string.Join(", ", profile.TypeMeans().OrderByDescending(x => x.Us).Take(10)
+            .Select(x => string.Create(CultureInfo.InvariantCulture, $"{x.Type.Name}.{x.Phase} {x.Us:0.00}")));
+        Line(output, "headless, warm, costliest types (us a frame, timed apart)", text, "");
     }
 
     static void Drawing(TextWriter output, Engine engine)

@@ -359,11 +359,16 @@ public sealed class Scene
     internal void RunFixedUpdates()
     {
         RunStarts();
+        var tally = TypeTally;
         int n = behaviours.Count;
         for (int i = 0; i < n && i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if ((b.Overrides & FrameCallbacks.FixedUpdate) != 0 && b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed) SafeCall(b, Callback.FixedUpdate);
+            if ((b.Overrides & FrameCallbacks.FixedUpdate) != 0 && b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed)
+            {
+                if (tally == null) SafeCall(b, Callback.FixedUpdate);
+                else TimedCall(tally, b, Callback.FixedUpdate, FrameProfile.Phase.FixedUpdate);
+            }
         }
     }
 
@@ -371,22 +376,32 @@ public sealed class Scene
     internal void RunUpdates()
     {
         RunStarts();
+        var tally = TypeTally;
         int n = behaviours.Count;
         for (int i = 0; i < n && i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if ((b.Overrides & FrameCallbacks.Update) != 0 && b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed) SafeCall(b, Callback.Update);
+            if ((b.Overrides & FrameCallbacks.Update) != 0 && b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed)
+            {
+                if (tally == null) SafeCall(b, Callback.Update);
+                else TimedCall(tally, b, Callback.Update, FrameProfile.Phase.Update);
+            }
         }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RunLateUpdates()
     {
+        var tally = TypeTally;
         int n = behaviours.Count;
         for (int i = 0; i < n && i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if ((b.Overrides & FrameCallbacks.LateUpdate) != 0 && b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed) SafeCall(b, Callback.LateUpdate);
+            if ((b.Overrides & FrameCallbacks.LateUpdate) != 0 && b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed)
+            {
+                if (tally == null) SafeCall(b, Callback.LateUpdate);
+                else TimedCall(tally, b, Callback.LateUpdate, FrameProfile.Phase.LateUpdate);
+            }
         }
     }
 
@@ -394,12 +409,27 @@ public sealed class Scene
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RunEngineComponents(float dt, float unscaledDt)
     {
+        var tally = TypeTally;
         int n = frameUpdated.Count;
         for (int i = 0; i < n && i < frameUpdated.Count; i++)
         {
             var f = frameUpdated[i];
-            if (((Component)f).GameObject.ActiveInHierarchy) f.FrameUpdate(dt, unscaledDt);
+            if (!((Component)f).GameObject.ActiveInHierarchy) continue;
+            if (tally == null) { f.FrameUpdate(dt, unscaledDt); continue; }
+            long started = System.Diagnostics.Stopwatch.GetTimestamp();
+            f.FrameUpdate(dt, unscaledDt);
+            tally.AddTypeTicks(f.GetType(), FrameProfile.Phase.EngineComponents, System.Diagnostics.Stopwatch.GetTimestamp() - started);
         }
+    }
+
+    /// <summary>The bench's per-type tally, when it asked for one.</summary>
+    FrameProfile TypeTally => Engine.Profile is { ByType: true } p ? p : null;
+
+    void TimedCall(FrameProfile tally, Behaviour b, Callback what, FrameProfile.Phase phase)
+    {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        SafeCall(b, what);
+        tally.AddTypeTicks(b.GetType(), phase, System.Diagnostics.Stopwatch.GetTimestamp() - started);
     }
 
     internal enum Callback { Awake, OnEnable, Start, FixedUpdate, Update, LateUpdate, OnDisable, OnDestroy }
