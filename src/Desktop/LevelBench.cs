@@ -15,6 +15,7 @@ public static class LevelBench
 {
     public const string Level = "Truc1";
     public const int Frames = 1200;
+    const int WarmPlays = 7;
     const float Frame = 1f / 60f;
 
     public static void Run(TextWriter output)
@@ -41,11 +42,24 @@ public static class LevelBench
         double warmMs = watch.Elapsed.TotalMilliseconds;
         long libraryBytes = physics.LibraryAllocatedBytes - library;
         long ours = GC.GetAllocatedBytesForCurrentThread() - allocated - libraryBytes;
+        // One play is over in a few milliseconds, so a busy machine can double it: the figure is
+        // the median of several warm plays.
+        var warmRuns = new List<double> { warmMs };
+        for (int i = 1; i < WarmPlays; i++)
+        {
+            Load(engine, Level);
+            watch.Restart();
+            Play(engine, Frames);
+            warmRuns.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        warmRuns.Sort();
+        warmMs = warmRuns[warmRuns.Count / 2];
+        double fastestMs = warmRuns[0];
 
         double played = Frames * Frame * 1000.0;
         output.WriteLine($"level: {Level}, {Frames} frames played headless by the bench's keys (hold Right, hop every 0.5 s)");
         Line(output, "headless, cold (first play in a process)", $"{played / coldMs:0}x real time ({coldMs:0} ms)", "whole process 3x faster than before");
-        Line(output, "headless, warm", $"{played / warmMs:0}x real time ({warmMs * 1000.0 / Frames:0.0} us a frame)", ">= 2000x");
+        Line(output, "headless, warm", $"{played / warmMs:0}x real time ({warmMs * 1000.0 / Frames:0.0} us a frame, median of {WarmPlays} plays; fastest {fastestMs * 1000.0 / Frames:0.0})", ">= 2000x");
         Line(output, "allocated per frame, warm", $"{ours / Frames} bytes (the physics library's own: {libraryBytes / Frames})", "0");
         Line(output, "content registration", $"{registerMs:0.0} ms", "once per process");
         Line(output, "level load, first in a process", $"{firstLoadMs:0.0} ms", "< 50 ms");
