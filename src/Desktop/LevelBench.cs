@@ -119,7 +119,7 @@ public static class LevelBench
             total += us;
             parts.Add((us, p));
         }
-        var text = string.Join(", ", parts.OrderByDescending(x => x.Us).Where(x => x.Us >= 0.5)
+        var text = string.Join(", ", parts.OrderByDescending(x => x.Us).Where(x => x.Us >= 0.05)
             .Select(x => string.Create(CultureInfo.InvariantCulture, $"{x.Phase} {x.Us:0.0}")));
         Line(output, "headless, warm, by phase (us a frame)", string.Create(CultureInfo.InvariantCulture, $"{total:0.0} in all: {text}"), "");
         var bytes = string.Join(", ", parts.Where(x => profile.AllocatedBytes(x.Phase) > 0)
@@ -135,9 +135,9 @@ public static class LevelBench
         engine.Profile = profile;
         Play(engine, Frames);
         engine.Profile = null;
-        var text = string.Join(", ", profile.TypeMeans().OrderByDescending(x => x.Us).Take(10)
-            .Select(x => string.Create(CultureInfo.InvariantCulture, $"{x.Type.Name}.{x.Phase} {x.Us:0.00}")));
-        Line(output, "headless, warm, costliest types (us a frame, timed apart)", text, "");
+        var text = string.Join(", ", profile.TypeMeans().OrderByDescending(x => x.Us).Take(14)
+            .Select(x => string.Create(CultureInfo.InvariantCulture, $"{x.Type.Name}.{x.Phase} {x.Us:0.00} ({x.Calls:0.#})")));
+        Line(output, "headless, warm, costliest types (us a frame and calls a frame, timed apart)", text, "");
     }
 
     static void Drawing(TextWriter output, Engine engine)

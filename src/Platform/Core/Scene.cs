@@ -429,7 +429,8 @@ public sealed class Scene
         for (int i = 0; i < n && i < frameUpdated.Count; i++)
         {
             var f = frameUpdated[i];
-            if (!((Component)f).GameObject.ActiveInHierarchy) continue;
+            // Only components are ever listed here.
+            if (!Unsafe.As<Component>(f).GameObject.ActiveInHierarchy) continue;
             if (tally == null) { f.FrameUpdate(dt, unscaledDt); continue; }
             long started = System.Diagnostics.Stopwatch.GetTimestamp();
             f.FrameUpdate(dt, unscaledDt);
