@@ -130,9 +130,14 @@ public sealed partial class Animator : Component, IFrameUpdated
         StateTime += clock * rate;
         bool inclusive = entryPending;
         entryPending = false;
-        if (!FireEvents(from, StateTime, inclusive)) return;
+        if (current.Events.Count != 0 && !FireEvents(from, StateTime, inclusive)) return;
         // Nothing held last frame, and nothing it looked at has changed since.
-        if (current == quietState && valuesVersion == quietVersion && NormalizedTime < quietUntil) return;
+        if (current == quietState && valuesVersion == quietVersion)
+        {
+            float length = current.Length;
+            float normalized = length <= 0f ? 0f : StateTime / length;   // NormalizedTime, worked out in place
+            if (normalized < quietUntil) return;
+        }
 
         for (int n = 0; n < MaxTransitionsPerFrame; n++)
         {

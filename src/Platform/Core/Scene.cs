@@ -431,7 +431,15 @@ public sealed class Scene
             var f = frameUpdated[i];
             // Only components are ever listed here.
             if (!Unsafe.As<Component>(f).GameObject.ActiveInHierarchy) continue;
-            if (tally == null) { f.FrameUpdate(dt, unscaledDt); continue; }
+            if (tally == null)
+            {
+                // The common kinds are called directly: one call site for all of them through the
+                // interface costs a dispatch lookup each time.
+                if (f is Animator animator) animator.FrameUpdate(dt, unscaledDt);
+                else if (f is ParticleEmitter emitter) emitter.FrameUpdate(dt, unscaledDt);
+                else f.FrameUpdate(dt, unscaledDt);
+                continue;
+            }
             long started = System.Diagnostics.Stopwatch.GetTimestamp();
             f.FrameUpdate(dt, unscaledDt);
             tally.AddTypeTicks(f.GetType(), FrameProfile.Phase.EngineComponents, System.Diagnostics.Stopwatch.GetTimestamp() - started);
