@@ -417,6 +417,6 @@ public sealed partial class PhysicsWorld
             z += sign * (angle - rb.LastAngle) * Mathf.Rad2Deg;
             rb.LastAngle = angle;
         }
-        t.SetFromPhysics(pos, z);
+        t.SetFromPhysics(pos, z, e);
     }
 }
