@@ -15,6 +15,7 @@ public static class LevelBench
 {
     public const string Level = "Truc1";
     public const int Frames = 1200;
+    const int WarmPlays = 7;
     const float Frame = 1f / 60f;
 
     public static void Run(TextWriter output)
@@ -41,17 +42,31 @@ public static class LevelBench
         double warmMs = watch.Elapsed.TotalMilliseconds;
         long libraryBytes = physics.LibraryAllocatedBytes - library;
         long ours = GC.GetAllocatedBytesForCurrentThread() - allocated - libraryBytes;
+        // One play is over in a few milliseconds, so a busy machine can double it: the figure is
+        // the median of several warm plays.
+        var warmRuns = new List<double> { warmMs };
+        for (int i = 1; i < WarmPlays; i++)
+        {
+            Load(engine, Level);
+            watch.Restart();
+            Play(engine, Frames);
+            warmRuns.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        warmRuns.Sort();
+        warmMs = warmRuns[warmRuns.Count / 2];
+        double fastestMs = warmRuns[0];
 
         double played = Frames * Frame * 1000.0;
         output.WriteLine($"level: {Level}, {Frames} frames played headless by the bench's keys (hold Right, hop every 0.5 s)");
         Line(output, "headless, cold (first play in a process)", $"{played / coldMs:0}x real time ({coldMs:0} ms)", "whole process 3x faster than before");
-        Line(output, "headless, warm", $"{played / warmMs:0}x real time ({warmMs * 1000.0 / Frames:0.0} us a frame)", ">= 2000x");
+        Line(output, "headless, warm", $"{played / warmMs:0}x real time ({warmMs * 1000.0 / Frames:0.0} us a frame, median of {WarmPlays} plays; fastest {fastestMs * 1000.0 / Frames:0.0})", ">= 2000x");
         Line(output, "allocated per frame, warm", $"{ours / Frames} bytes (the physics library's own: {libraryBytes / Frames})", "0");
         Line(output, "content registration", $"{registerMs:0.0} ms", "once per process");
         Line(output, "level load, first in a process", $"{firstLoadMs:0.0} ms", "< 50 ms");
         Line(output, "level load, warm", $"{warmLoadMs:0.0} ms", "");
 
         Phases(output, engine);
+        Types(output, engine);
         Drawing(output, engine);
         Growth(output);
     }
@@ -104,12 +119,25 @@ public static class LevelBench
             total += us;
             parts.Add((us, p));
         }
-        var text = string.Join(", ", parts.OrderByDescending(x => x.Us).Where(x => x.Us >= 0.5)
+        var text = string.Join(", ", parts.OrderByDescending(x => x.Us).Where(x => x.Us >= 0.05)
             .Select(x => string.Create(CultureInfo.InvariantCulture, $"{x.Phase} {x.Us:0.0}")));
         Line(output, "headless, warm, by phase (us a frame)", string.Create(CultureInfo.InvariantCulture, $"{total:0.0} in all: {text}"), "");
         var bytes = string.Join(", ", parts.Where(x => profile.AllocatedBytes(x.Phase) > 0)
             .Select(x => $"{x.Phase} {profile.AllocatedBytes(x.Phase)}"));
         Line(output, $"headless, warm, bytes allocated by phase in {Frames} frames (the physics library's included)", bytes.Length == 0 ? "none" : bytes, "");
+    }
+
+    /// <summary>The warm play once more, each script's and engine component's calls timed by type.</summary>
+    static void Types(TextWriter output, Engine engine)
+    {
+        Load(engine, Level);
+        var profile = new FrameProfile { ByType = true };
+        engine.Profile = profile;
+        Play(engine, Frames);
+        engine.Profile = null;
+        var text = string.Join(", ", profile.TypeMeans().OrderByDescending(x => x.Us).Take(14)
+            .Select(x => string.Create(CultureInfo.InvariantCulture, $"{x.Type.Name}.{x.Phase} {x.Us:0.00} ({x.Calls:0.#})")));
+        Line(output, "headless, warm, costliest types (us a frame and calls a frame, timed apart)", text, "");
     }
 
     static void Drawing(TextWriter output, Engine engine)

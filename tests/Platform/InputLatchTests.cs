@@ -34,6 +34,33 @@ public class InputLatchTests
         Assert.NotNull(device);
     }
 
+    // The flags are read several at a time: every key, wherever it sits in the table, must count alone.
+    [Fact]
+    public void Every_key_alone_is_any_key_down_for_its_first_frame_and_a_tap_of_it_is_held()
+    {
+        var input = new InputState();
+        foreach (var k in Enum.GetValues<Key>())
+        {
+            input.SetKey(k, true);
+            input.BeginFrame();
+            Assert.True(input.AnyKeyDown, k.ToString());
+            Assert.True(input.GetKey(k), k.ToString());
+            input.BeginFrame();
+            Assert.False(input.AnyKeyDown, k.ToString());   // held on: not down again
+            input.SetKey(k, false);
+            input.BeginFrame();
+            Assert.False(input.GetKey(k), k.ToString());
+
+            input.SetKey(k, true);
+            input.SetKey(k, false);   // a tap within one frame
+            input.BeginFrame();
+            Assert.True(input.GetKeyDown(k), k.ToString());
+            input.BeginFrame();
+            Assert.False(input.GetKey(k), k.ToString());
+            Assert.False(input.AnyKeyDown, k.ToString());
+        }
+    }
+
     [Fact]
     public void Three_quick_clicks_each_shorter_than_a_frame_are_three_clicks()
     {

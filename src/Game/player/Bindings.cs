@@ -38,9 +38,13 @@ public static class Bindings
     /// <summary>The action's key; a stored name that is unknown or reserved reads as the default.</summary>
     public static Key KeyFor(SettingsStore s, PlayerAction a)
     {
-        // Read every frame: the stored text is parsed again only when it changes.
-        string text = s.GetString(KeyOption(a));
+        // Read every frame: while the store is unchanged the key found last time stands, and the
+        // stored text is parsed again only when it changes.
         int i = (int)a;
+        var known = Known(s);
+        if ((known.KeysValid & (1 << i)) != 0) return keyParsed[i];
+        known.KeysValid |= 1 << i;
+        string text = s.GetString(KeyOption(a));
         if (ReferenceEquals(text, keyText[i])) return keyParsed[i];
         var k = Enum.TryParse(text, out Key parsed) && Enum.IsDefined(parsed) && !IsReserved(parsed) ? parsed : DefaultKey(a);
         keyText[i] = text;
@@ -50,13 +54,38 @@ public static class Bindings
 
     public static GamepadButton ButtonFor(SettingsStore s, PlayerAction a)
     {
-        string text = s.GetString(PadOption(a));
         int i = (int)a;
+        var known = Known(s);
+        if ((known.PadsValid & (1 << i)) != 0) return padParsed[i];
+        known.PadsValid |= 1 << i;
+        string text = s.GetString(PadOption(a));
         if (ReferenceEquals(text, padText[i])) return padParsed[i];
         var b = Enum.TryParse(text, out GamepadButton parsed) && Enum.IsDefined(parsed) && !IsReserved(parsed) ? parsed : DefaultButton(a);
         padText[i] = text;
         padParsed[i] = b;
         return b;
+    }
+
+    /// <summary>Which actions' parsed key and button still match the store they were read from.</summary>
+    sealed class StoreSeen
+    {
+        public SettingsStore Store;
+        public int Version;
+        public int KeysValid, PadsValid;
+    }
+
+    [ThreadStatic] static StoreSeen seenStore;
+
+    static StoreSeen Known(SettingsStore s)
+    {
+        var seen = seenStore ??= new StoreSeen();
+        if (!ReferenceEquals(seen.Store, s) || seen.Version != s.Version)
+        {
+            seen.Store = s;
+            seen.Version = s.Version;
+            seen.KeysValid = seen.PadsValid = 0;
+        }
+        return seen;
     }
 
     [ThreadStatic] static string[] keyTextStore, padTextStore;

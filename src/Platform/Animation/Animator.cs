@@ -40,14 +40,28 @@ public sealed partial class Animator : Component, IFrameUpdated
 
     readonly Dictionary<string, float> values = new();
 
-    public void SetBool(string name, bool v) => values[name] = v ? 1f : 0f;
+    // Bumped when a parameter changes: the machine is only searched for a way out again when
+    // a value, the state or the time past an exit time has changed.
+    int valuesVersion;
+    AnimState quietState;
+    int quietVersion;
+    float quietUntil;
+
+    void Store(string name, float v)
+    {
+        ref float slot = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(values, name, out bool had);
+        if (!had || slot != v || float.IsNaN(v)) valuesVersion++;
+        slot = v;
+    }
+
+    public void SetBool(string name, bool v) => Store(name, v ? 1f : 0f);
     public bool GetBool(string name) => values.TryGetValue(name, out var v) && v != 0f;
-    public void SetFloat(string name, float v) => values[name] = v;
+    public void SetFloat(string name, float v) => Store(name, v);
     public float GetFloat(string name) => values.TryGetValue(name, out var v) ? v : 0f;
-    public void SetInteger(string name, int v) => values[name] = v;
+    public void SetInteger(string name, int v) => Store(name, v);
     public int GetInteger(string name) => values.TryGetValue(name, out var v) ? (int)v : 0;
-    public void SetTrigger(string name) => values[name] = 1f;
-    public void ResetTrigger(string name) => values[name] = 0f;
+    public void SetTrigger(string name) => Store(name, 1f);
+    public void ResetTrigger(string name) => Store(name, 0f);
 
     /// <summary>Name of the current state (first layer).</summary>
     public string CurrentStateName { get; private set; } = "";
@@ -88,6 +102,7 @@ public sealed partial class Animator : Component, IFrameUpdated
         StateTime = time;
         entryPending = true;
         enterCount++;
+        quietState = null;
     }
 
     // Like the common engine, an object switched off and on again starts its machine afresh.
@@ -96,6 +111,7 @@ public sealed partial class Animator : Component, IFrameUpdated
         if (!active) { switchedOff = true; return; }
         if (!switchedOff) return;
         values.Clear();
+        valuesVersion++;
         Controller = controller;
     }
 
@@ -114,12 +130,19 @@ public sealed partial class Animator : Component, IFrameUpdated
         StateTime += clock * rate;
         bool inclusive = entryPending;
         entryPending = false;
-        if (!FireEvents(from, StateTime, inclusive)) return;
+        if (current.Events.Count != 0 && !FireEvents(from, StateTime, inclusive)) return;
+        // Nothing held last frame, and nothing it looked at has changed since.
+        if (current == quietState && valuesVersion == quietVersion)
+        {
+            float length = current.Length;
+            float normalized = length <= 0f ? 0f : StateTime / length;   // NormalizedTime, worked out in place
+            if (normalized < quietUntil) return;
+        }
 
         for (int n = 0; n < MaxTransitionsPerFrame; n++)
         {
             var t = PickTransition();
-            if (t == null) break;
+            if (t == null) { MarkQuiet(); break; }
             var target = controller.Find(t.To);
             if (target == null)
             {
@@ -131,6 +154,23 @@ public sealed partial class Animator : Component, IFrameUpdated
             entryPending = false;
             if (!FireEvents(0f, 0f, inclusive: true)) return;
         }
+    }
+
+    /// <summary>
+    /// Notes that no transition holds now: with the same state and values none can hold before the
+    /// state time reaches the next exit time still ahead.
+    /// </summary>
+    void MarkQuiet()
+    {
+        float until = float.PositiveInfinity;
+        float now = NormalizedTime;
+        foreach (var t in controller.AnyStateTransitions)
+            if (t.HasExitTime && now < t.ExitTime) until = MathF.Min(until, t.ExitTime);
+        foreach (var t in current.Transitions)
+            if (t.HasExitTime && now < t.ExitTime) until = MathF.Min(until, t.ExitTime);
+        quietState = current;
+        quietVersion = valuesVersion;
+        quietUntil = until;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -189,7 +229,7 @@ public sealed partial class Animator : Component, IFrameUpdated
     void ConsumeTriggers(AnimTransition t)
     {
         foreach (var c in t.Conditions)
-            if (IsTrigger(c.Parameter)) values[c.Parameter] = 0f;
+            if (IsTrigger(c.Parameter)) { values[c.Parameter] = 0f; valuesVersion++; }
     }
 
     /// <summary>

@@ -4,6 +4,10 @@ namespace NinjaPath.Runtime;
 public abstract class Component
 {
     public GameObject GameObject { get; private set; }
+    /// <summary>Set once: passes over an object's components tell behaviours apart without a type test each time.</summary>
+    internal readonly bool IsBehaviour;
+
+    protected Component() { IsBehaviour = this is Behaviour; }
     public Transform Transform => GameObject.Transform;
     public string Name => GameObject.Name;
     public string Tag => GameObject.Tag;

@@ -20,7 +20,29 @@ public sealed class FrameProfile
 
     public int Frames { get; internal set; }
 
-    public void Reset() { Array.Clear(ticks); Array.Clear(bytes); Frames = 0; }
+    public void Reset() { Array.Clear(ticks); Array.Clear(bytes); Frames = 0; byType.Clear(); }
+
+    /// <summary>
+    /// When set, each behaviour callback and engine component's frame work is also timed by its type
+    /// (two more timestamps a call, so the phase figures grow a little).
+    /// </summary>
+    public bool ByType { get; set; }
+    readonly Dictionary<(Type, Phase), (long Ticks, long Calls)> byType = new();
+
+    /// <summary>Mean microseconds and calls a frame of one type's calls within a phase.</summary>
+    public IEnumerable<(Type Type, Phase Phase, double Us, double Calls)> TypeMeans()
+    {
+        foreach (var kv in byType)
+            yield return (kv.Key.Item1, kv.Key.Item2, Frames == 0 ? 0 : kv.Value.Ticks * 1e6 / Stopwatch.Frequency / Frames,
+                Frames == 0 ? 0 : (double)kv.Value.Calls / Frames);
+    }
+
+    internal void AddTypeTicks(Type type, Phase p, long t)
+    {
+        var key = (type, p);
+        byType.TryGetValue(key, out var had);
+        byType[key] = (had.Ticks + t, had.Calls + 1);
+    }
 
     /// <summary>Mean microseconds a frame spent in a phase since the last reset.</summary>
     public double MeanMicroseconds(Phase p) => Frames == 0 ? 0 : ticks[(int)p] * 1e6 / Stopwatch.Frequency / Frames;

@@ -99,7 +99,13 @@ public sealed class InputState
     {
         get
         {
-            for (int i = 0; i < held.Length; i++) if (held[i] && !prevHeld[i]) return true;
+            // Eight keys at a time: a flag is a byte of 0 or 1, so "held and not before" is h & ~p.
+            var h = System.Runtime.InteropServices.MemoryMarshal.AsBytes(held.AsSpan());
+            var p = System.Runtime.InteropServices.MemoryMarshal.AsBytes(prevHeld.AsSpan());
+            var h8 = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, ulong>(h);
+            var p8 = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, ulong>(p);
+            for (int i = 0; i < h8.Length; i++) if ((h8[i] & ~p8[i]) != 0) return true;
+            for (int i = h8.Length * 8; i < h.Length; i++) if ((h[i] & ~p[i]) != 0) return true;
             return false;
         }
     }
@@ -109,7 +115,16 @@ public sealed class InputState
     /// <summary>This frame's state: held now, or went down since the last frame.</summary>
     static void Latch(bool[] raw, bool[] latched, bool[] into)
     {
-        for (int i = 0; i < into.Length; i++) { into[i] = raw[i] || latched[i]; latched[i] = false; }
+        // Eight flags at a time: each is a byte of 0 or 1, so "or" on the bytes is "or" on the flags.
+        var r = System.Runtime.InteropServices.MemoryMarshal.AsBytes(raw.AsSpan(0, into.Length));
+        var l = System.Runtime.InteropServices.MemoryMarshal.AsBytes(latched.AsSpan(0, into.Length));
+        var o = System.Runtime.InteropServices.MemoryMarshal.AsBytes(into.AsSpan());
+        var r8 = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, ulong>(r);
+        var l8 = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, ulong>(l);
+        var o8 = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, ulong>(o);
+        for (int i = 0; i < o8.Length; i++) o8[i] = r8[i] | l8[i];
+        for (int i = o8.Length * 8; i < o.Length; i++) o[i] = (byte)(r[i] | l[i]);
+        l.Clear();
     }
 
     public bool GetMouseButton(int b) => b >= 0 && b < 3 && mouse[b];

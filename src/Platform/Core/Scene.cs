@@ -21,6 +21,9 @@ public sealed class Scene
 
     readonly List<GameObject> objects = new();
     readonly List<Behaviour> behaviours = new();
+    // Which frame callbacks each behaviour overrides, index for index with the list above, so the
+    // frame passes step over the many that have none without visiting them.
+    readonly List<FrameCallbacks> callbacksOf = new();
     readonly List<Component> engineComponents = new();
     // The few engine components with per-frame work (animators, emitters, trails), kept apart so a
     // frame does not visit every collider and renderer to find them.
@@ -203,7 +206,7 @@ public sealed class Scene
             if (c is Behaviour b)
             {
                 if (b.Awoken) SafeCall(b, Callback.OnDestroy);
-                behaviours.Remove(b);
+                RemoveBehaviour(b);
             }
             else Untrack(c);
             c.OnRemovedFromScene(this);
@@ -254,6 +257,7 @@ public sealed class Scene
         if (c is Behaviour b)
         {
             behaviours.Add(b);
+            callbacksOf.Add(b.Overrides);
             if (c.GameObject.ActiveInHierarchy) Activate(b);
         }
         else
@@ -268,10 +272,18 @@ public sealed class Scene
         }
     }
 
+    void RemoveBehaviour(Behaviour b)
+    {
+        int i = behaviours.IndexOf(b);
+        if (i < 0) return;
+        behaviours.RemoveAt(i);
+        callbacksOf.RemoveAt(i);
+    }
+
     internal void OnComponentRemoved(Component c)
     {
         TreeVersion++;
-        if (c is Behaviour b) { behaviours.Remove(b); if (b.EnabledDelivered) { b.EnabledDelivered = false; SafeCall(b, Callback.OnDisable); } }
+        if (c is Behaviour b) { RemoveBehaviour(b); if (b.EnabledDelivered) { b.EnabledDelivered = false; SafeCall(b, Callback.OnDisable); } }
         else { Untrack(c); c.OnRemovedFromScene(this); }
     }
 
@@ -359,11 +371,17 @@ public sealed class Scene
     internal void RunFixedUpdates()
     {
         RunStarts();
+        var tally = TypeTally;
         int n = behaviours.Count;
         for (int i = 0; i < n && i < behaviours.Count; i++)
         {
+            if ((callbacksOf[i] & FrameCallbacks.FixedUpdate) == 0) continue;
             var b = behaviours[i];
-            if ((b.Overrides & FrameCallbacks.FixedUpdate) != 0 && b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed) SafeCall(b, Callback.FixedUpdate);
+            if (b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed)
+            {
+                if (tally == null) SafeCall(b, Callback.FixedUpdate);
+                else TimedCall(tally, b, Callback.FixedUpdate, FrameProfile.Phase.FixedUpdate);
+            }
         }
     }
 
@@ -371,22 +389,34 @@ public sealed class Scene
     internal void RunUpdates()
     {
         RunStarts();
+        var tally = TypeTally;
         int n = behaviours.Count;
         for (int i = 0; i < n && i < behaviours.Count; i++)
         {
+            if ((callbacksOf[i] & FrameCallbacks.Update) == 0) continue;
             var b = behaviours[i];
-            if ((b.Overrides & FrameCallbacks.Update) != 0 && b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed) SafeCall(b, Callback.Update);
+            if (b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed)
+            {
+                if (tally == null) SafeCall(b, Callback.Update);
+                else TimedCall(tally, b, Callback.Update, FrameProfile.Phase.Update);
+            }
         }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RunLateUpdates()
     {
+        var tally = TypeTally;
         int n = behaviours.Count;
         for (int i = 0; i < n && i < behaviours.Count; i++)
         {
+            if ((callbacksOf[i] & FrameCallbacks.LateUpdate) == 0) continue;
             var b = behaviours[i];
-            if ((b.Overrides & FrameCallbacks.LateUpdate) != 0 && b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed) SafeCall(b, Callback.LateUpdate);
+            if (b.Started && b.IsActiveAndEnabled && !b.GameObject.Destroyed)
+            {
+                if (tally == null) SafeCall(b, Callback.LateUpdate);
+                else TimedCall(tally, b, Callback.LateUpdate, FrameProfile.Phase.LateUpdate);
+            }
         }
     }
 
@@ -394,12 +424,36 @@ public sealed class Scene
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RunEngineComponents(float dt, float unscaledDt)
     {
+        var tally = TypeTally;
         int n = frameUpdated.Count;
         for (int i = 0; i < n && i < frameUpdated.Count; i++)
         {
             var f = frameUpdated[i];
-            if (((Component)f).GameObject.ActiveInHierarchy) f.FrameUpdate(dt, unscaledDt);
+            // Only components are ever listed here.
+            if (!Unsafe.As<Component>(f).GameObject.ActiveInHierarchy) continue;
+            if (tally == null)
+            {
+                // The common kinds are called directly: one call site for all of them through the
+                // interface costs a dispatch lookup each time.
+                if (f is Animator animator) animator.FrameUpdate(dt, unscaledDt);
+                else if (f is ParticleEmitter emitter) emitter.FrameUpdate(dt, unscaledDt);
+                else f.FrameUpdate(dt, unscaledDt);
+                continue;
+            }
+            long started = System.Diagnostics.Stopwatch.GetTimestamp();
+            f.FrameUpdate(dt, unscaledDt);
+            tally.AddTypeTicks(f.GetType(), FrameProfile.Phase.EngineComponents, System.Diagnostics.Stopwatch.GetTimestamp() - started);
         }
+    }
+
+    /// <summary>The bench's per-type tally, when it asked for one.</summary>
+    FrameProfile TypeTally => Engine.Profile is { ByType: true } p ? p : null;
+
+    void TimedCall(FrameProfile tally, Behaviour b, Callback what, FrameProfile.Phase phase)
+    {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        SafeCall(b, what);
+        tally.AddTypeTicks(b.GetType(), phase, System.Diagnostics.Stopwatch.GetTimestamp() - started);
     }
 
     internal enum Callback { Awake, OnEnable, Start, FixedUpdate, Update, LateUpdate, OnDisable, OnDestroy }

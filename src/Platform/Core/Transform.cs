@@ -174,11 +174,13 @@ public sealed class Transform
         else localPosition = parent.InverseTransformPoint(world);
     }
 
-    /// <summary>Physics write-back: sets the world position and z angle without re-teleporting this body.</summary>
-    internal void SetFromPhysics(Vector2 pos, float angleDeg)
+    /// <summary>
+    /// Physics write-back: sets the world position and z angle without re-teleporting this body;
+    /// <paramref name="e"/> are the world angles the caller has just read (moving does not change them).
+    /// </summary>
+    internal void SetFromPhysics(Vector2 pos, float angleDeg, Vector3 e)
     {
         SetWorldPosition(new Vector3(pos.X, pos.Y, Position.Z));
-        var e = EulerAngles;
         var target = EulerToQuaternion(new Vector3(e.X, e.Y, angleDeg));
         var pr = parent == null ? Quaternion.Identity : parent.Rotation;
         localRotation = Quaternion.Normalize(Quaternion.Inverse(pr) * target);

@@ -44,6 +44,10 @@ public abstract partial class Collider2D : Component
     internal Body StaticBody;             // own static body when no Rigidbody2D is above
     internal readonly List<Fixture> Fixtures = new();
     internal Placement2D BuiltPlacement;
+    // The body found above at a tree version, so a shape moved every step does not search again.
+    internal Rigidbody2D Owner;
+    internal int OwnerVersion;
+    internal bool OwnerKnown;
     Action<Transform> onMoved;
     Action<GameObject> onLayerChanged;
 

@@ -153,7 +153,10 @@ public sealed partial class PhysicsWorld
 
     static bool SameAngle(float a, float b)
     {
-        float d = MathF.IEEERemainder(a - b, 2f * MathF.PI);
+        float d = a - b;
+        // Within half a turn the remainder is the difference itself.
+        if (MathF.Abs(d) < 3f) return MathF.Abs(d) < 1e-6f;
+        d = MathF.IEEERemainder(d, 2f * MathF.PI);
         return MathF.Abs(d) < 1e-6f;
     }
 
@@ -187,6 +190,24 @@ public sealed partial class PhysicsWorld
 
     /// <summary>The nearest body up the hierarchy, as shapes attach to it.</summary>
     Rigidbody2D FindOwner(Collider2D c)
+    {
+        // Which body is above can only change with the object tree (a body added or removed, a
+        // re-parent), and each such change bumps the tree version; a body that left the world since
+        // is caught by the check.
+        int version = scene.TreeVersion;
+        if (c.OwnerKnown && c.OwnerVersion == version)
+        {
+            var known = c.Owner;
+            if (known == null || (known.World == this && known.Body != null)) return known;
+        }
+        var owner = SearchOwner(c);
+        c.Owner = owner;
+        c.OwnerVersion = version;
+        c.OwnerKnown = true;
+        return owner;
+    }
+
+    Rigidbody2D SearchOwner(Collider2D c)
     {
         for (var t = c.Transform; t != null; t = t.Parent)
         {
@@ -396,6 +417,6 @@ public sealed partial class PhysicsWorld
             z += sign * (angle - rb.LastAngle) * Mathf.Rad2Deg;
             rb.LastAngle = angle;
         }
-        t.SetFromPhysics(pos, z);
+        t.SetFromPhysics(pos, z, e);
     }
 }

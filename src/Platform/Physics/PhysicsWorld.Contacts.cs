@@ -315,7 +315,10 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < n && i < comps.Count; i++)
         {
             if (go.IsDestroyed || !go.ActiveInHierarchy) return;
-            if (comps[i] is not Behaviour b || !b.Awoken) continue;
+            var c = comps[i];
+            if (!c.IsBehaviour) continue;
+            var b = Unsafe.As<Behaviour>(c);
+            if (!b.Awoken) continue;
             if (scene.Engine.RethrowBehaviourExceptions) { Call(b, kind, collision, other); continue; }
             try { Call(b, kind, collision, other); }
             catch (Exception e)

@@ -27,7 +27,9 @@ readonly struct Placement2D
         var o = t.TransformPoint(Vector3.Zero).XY();
         var x = t.TransformPoint(Vector3.UnitX).XY() - o;
         var y = t.TransformPoint(Vector3.UnitY).XY() - o;
-        float c = MathF.Cos(bodyAngle), s = MathF.Sin(bodyAngle);
+        // Most bodies holding shapes stand unturned: cos and sin of +0 are exactly 1 and +0.
+        float c = 1f, s = 0f;
+        if (BitConverter.SingleToInt32Bits(bodyAngle) != 0) { c = MathF.Cos(bodyAngle); s = MathF.Sin(bodyAngle); }
         NVector2 Inv(NVector2 v) => new(c * v.X + s * v.Y, -s * v.X + c * v.Y);
         return new Placement2D(Inv(o - bodyPos), Inv(x), Inv(y));
     }

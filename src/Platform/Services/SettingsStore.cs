@@ -106,8 +106,14 @@ public sealed partial class SettingsStore : IDisposable
     public void SetInt(string key, int value) => Set(key, value);
     public void SetFloat(string key, float value) => Set(key, value);
     public void SetString(string key, string value) => Set(key, value ?? "");
-    public void DeleteKey(string key) { if (values.Remove(key)) dirty = true; }
-    public void DeleteAll() { if (values.Count > 0) dirty = true; values.Clear(); }
+    public void DeleteKey(string key) { if (values.Remove(key)) { dirty = true; Version++; } }
+    public void DeleteAll() { if (values.Count > 0) dirty = true; values.Clear(); Version++; }
+
+    /// <summary>
+    /// Changes whenever any value is set, deleted or read from the file, so a reader that turns a
+    /// value into something (a key binding, an option) each frame can keep what it made until then.
+    /// </summary>
+    public int Version { get; private set; }
     public IEnumerable<string> Keys => values.Keys;
 
     void Set(string key, object value)
@@ -115,6 +121,7 @@ public sealed partial class SettingsStore : IDisposable
         ArgumentNullException.ThrowIfNull(key);
         values[key] = value;
         dirty = true;
+        Version++;
     }
 
     /// <summary>
@@ -265,7 +272,7 @@ public sealed partial class SettingsStore : IDisposable
                 var (value, why) = ReadEntry(ref reader);
                 if (key == null) log.Error("settings: dropped an entry whose name is not valid text");
                 else if (why != null) log.Error($"settings: dropped the entry '{key}': {why}");
-                else values[key] = value;
+                else { values[key] = value; Version++; }
                 if (key == null || why != null) dirty = true;
             }
             // Anything after the closing brace but white space is a fault the reader throws for.
@@ -291,6 +298,7 @@ public sealed partial class SettingsStore : IDisposable
     void Salvage(byte[] bytes)
     {
         values.Clear();
+        Version++;
         var text = System.Text.Encoding.UTF8.GetString(SmallFiles.WithoutByteOrderMark(bytes).Span);
         foreach (Match m in EntryPattern.Matches(text))
             Parse(System.Text.Encoding.UTF8.GetBytes("{" + m.Value + "}"), out _);

@@ -40,6 +40,29 @@ public class BindingsTests
         Assert.DoesNotContain(s.Keys, k => k.StartsWith("Option.Key.") || k.StartsWith("Option.Pad."));
     }
 
+    // The binding read each frame is kept while the store is unchanged: every way the store can
+    // change under it must still show on the next read.
+    [Theory]
+    [InlineData("set", Key.Q)]
+    [InlineData("delete", Key.Space)]
+    [InlineData("delete all", Key.Space)]
+    [InlineData("other store", Key.W)]
+    public void AKeyReadBeforeIsReadAgainOnceTheStoreChanges(string change, Key expected)
+    {
+        var s = Store();
+        string option = Bindings.KeyOption(PlayerAction.Jump);
+        s.SetString(option, "W");
+        Assert.Equal(Key.W, Bindings.KeyFor(s, PlayerAction.Jump));
+        switch (change)
+        {
+            case "set": s.SetString(option, "Q"); break;
+            case "delete": s.DeleteKey(option); break;
+            case "delete all": s.DeleteAll(); break;
+            case "other store": Assert.Equal(Key.Space, Bindings.KeyFor(Store(), PlayerAction.Jump)); break;
+        }
+        Assert.Equal(expected, Bindings.KeyFor(s, PlayerAction.Jump));
+    }
+
     [Theory]
     [InlineData(Key.Escape)]
     [InlineData(Key.Enter)]

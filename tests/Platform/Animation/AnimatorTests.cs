@@ -9,6 +9,7 @@ public class AnimatorTests
         public readonly List<string> Calls = new();
         public void Step() => Calls.Add("Step");
         public void Land(string where) => Calls.Add("Land " + where);
+        public void Ready() => GetComponent<Animator>().SetBool("ready", true);
     }
 
     static (Engine Engine, Animator Animator, EventLog Log) Make(AnimatorController controller)
@@ -231,5 +232,62 @@ public class AnimatorTests
         var (engine, animator, _) = Make(controller);
         engine.Run(3);
         Assert.Contains(animator.CurrentStateName, new[] { "A", "B" });
+    }
+
+    // Idle leaves for Run when "run" is set, for Done once half its clip has played with "done" set,
+    // and for Ready (same frame) when its own event at 0.3 sets "ready". The machine sits quiet in
+    // between, so each case checks that the change it waits for is still noticed on time.
+    static AnimatorController QuietIdle() => new()
+    {
+        Parameters = { ["run"] = AnimParamType.Bool, ["done"] = AnimParamType.Bool, ["ready"] = AnimParamType.Bool },
+        DefaultState = "Idle",
+        States =
+        {
+            new AnimState
+            {
+                Name = "Idle", Length = 1f, Loop = true,
+                Events = { new AnimEvent(0.3f, "Ready") },
+                Transitions =
+                {
+                    new AnimTransition { To = "Run", Conditions = { new AnimCondition("run", AnimCompare.If) } },
+                    new AnimTransition { To = "Done", HasExitTime = true, ExitTime = 0.5f, Conditions = { new AnimCondition("done", AnimCompare.If) } },
+                    new AnimTransition { To = "Ready", Conditions = { new AnimCondition("ready", AnimCompare.If) } },
+                },
+            },
+            new AnimState { Name = "Run" }, new AnimState { Name = "Done" }, new AnimState { Name = "Ready" },
+        },
+    };
+
+    [Theory]
+    [InlineData("run", 1, 2, "Run")]     // set after a quiet frame: taken on the next
+    [InlineData("done", 0, 4, "Done")]   // set from the start: waits for the exit time (frame 4 reaches 0.5)
+    [InlineData("done", 3, 4, "Done")]   // set just before the exit time
+    [InlineData(null, 0, 3, "Ready")]    // set by the state's own event in the frame it fires (0.375)
+    public void QuietMachineStillNoticesEachChange(string parameter, int setAfter, int frame, string state)
+    {
+        var controller = QuietIdle();
+        if (parameter == null) controller.States[0].Transitions.RemoveRange(0, 2);
+        else controller.States[0].Events.Clear();
+        var (engine, animator, _) = Make(controller);
+        for (int f = 1; f <= 6; f++)
+        {
+            if (f == setAfter + 1 && parameter != null) animator.SetBool(parameter, true);
+            engine.Run(1, 0.125f);
+            Assert.Equal(f < frame ? "Idle" : state, animator.CurrentStateName);
+        }
+    }
+
+    [Fact]
+    public void QuietMachineWakesWhenAValueChangesBackAndForth()
+    {
+        var (engine, animator, _) = Make(OneCondition(AnimParamType.Float, AnimCompare.Greater, 0.5f));
+        animator.SetFloat("p", 0.2f);
+        engine.Run(3, 0.1f);
+        animator.SetFloat("p", 0.2f);   // the same value again changes nothing
+        engine.Run(1, 0.1f);
+        Assert.Equal("Idle", animator.CurrentStateName);
+        animator.SetFloat("p", 0.9f);
+        engine.Run(1, 0.1f);
+        Assert.Equal("Target", animator.CurrentStateName);
     }
 }

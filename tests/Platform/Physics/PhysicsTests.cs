@@ -341,6 +341,30 @@ public class PhysicsTests
         Assert.Equal(f.Clock.Steps - f.Of("box", "enter")[0].Step, f.Of("box", "stay").Count);
     }
 
+    // A shape already standing as static ground joins a body that appears above it later: the
+    // body must then carry it, so it lands on the floor instead of falling through.
+    [Theory]
+    [InlineData(false)]   // a body added to the shape's parent
+    [InlineData(true)]    // the shape moved under an object that has a body
+    public void StaticShapeJoinsABodyThatAppearsAboveIt(bool reparent)
+    {
+        GameObject holder = null, plate = null;
+        var f = new Fixture(f =>
+        {
+            f.Box("floor", new Vector2(0, 0), new Vector2(10, 1), body: false);
+            holder = f.Scene.CreateObject("holder");
+            holder.Transform.Position = new Vector3(0, 3, 0);
+            plate = f.Box("plate", new Vector2(0, 3), new Vector2(2, 0.5f), body: false, record: false);
+            if (!reparent) plate.Transform.SetParent(holder.Transform);
+        });
+        f.Run(5);
+        Assert.Equal(3f, plate.Transform.Position.Y, 4);   // ground so far: nothing moves it
+        holder.AddComponent<Rigidbody2D>();
+        if (reparent) plate.Transform.SetParent(holder.Transform);
+        f.Run(120);
+        Assert.InRange(holder.Transform.Position.Y, 0.7f, 0.8f);   // resting on the floor's top at 0.5
+    }
+
     [Fact]
     public void SwitchingAShapeOffEndsItsContactAndOnAgainRestoresIt()
     {
