@@ -30,6 +30,21 @@ public class PickupTests
     }
 
     [Fact]
+    public void APlacedDiamondTurnsOnTheSpotWhileItsPickUpCircleStaysStill()
+    {
+        var (engine, scene, _, _) = PickupScene.Create();
+        var diamond = scene.Place("Diamond", 5f, 1f);
+        var look = diamond.GetComponentInChildren<SpriteRenderer>().Transform;
+        var still = diamond.Transform.Rotation;
+        var before = look.Rotation;
+        engine.Run(30);
+        Assert.NotEqual(before, look.Rotation);
+        // The circle is on the diamond itself, which never turns, so no physics shape is moved.
+        Assert.Equal(still, diamond.Transform.Rotation);
+        Assert.NotNull(diamond.GetComponent<CircleCollider2D>());
+    }
+
+    [Fact]
     public void AnUnknownTagIsLeftInPlace()
     {
         var (engine, scene, ninja, probe) = PickupScene.Create();

@@ -98,8 +98,12 @@ public static class PickupTemplates
         // A diamond turns on the spot, catching the eye: the round pick-up area does not care.
         templates.Register("Diamond", scene =>
         {
-            var go = Pickup(scene, "Diamond", Tags.DM, PickupArt.Diamond, 0.35f);
-            go.AddComponent<Rotate>().Rot = DiamondSpin;
+            // The stone turns on the spot, but its pick-up circle stays still: a turning shape is moved in
+            // the physics world every step, which costs and wakes whatever rests against it.
+            var go = Pickup(scene, "Diamond", Tags.DM, PickupArt.Diamond, 0.35f, look: false);
+            var look = scene.CreateObject("Look", go.Transform);
+            Sprite(look, PickupArt.Diamond, scene.Engine.Art.Get(PickupArt.Diamond)?.Size ?? Vector2.One, 3, animated: true);
+            look.AddComponent<Rotate>().Rot = DiamondSpin;
             return go;
         });
         templates.Register("HealthDrop", HealthDrop);
@@ -110,7 +114,7 @@ public static class PickupTemplates
         templates.Register("GuidePopup", GuidePopup);
     }
 
-    static GameObject Pickup(Scene scene, string name, string tag, string sprite, float radius)
+    static GameObject Pickup(Scene scene, string name, string tag, string sprite, float radius, bool look = true)
     {
         var go = scene.CreateObject(name);
         go.Tag = tag;
@@ -118,7 +122,7 @@ public static class PickupTemplates
         var shape = go.AddComponent<CircleCollider2D>();
         shape.Radius = radius;
         shape.IsTrigger = true;
-        Sprite(go, sprite, scene.Engine.Art.Get(sprite)?.Size ?? Vector2.One, 3, animated: true);
+        if (look) Sprite(go, sprite, scene.Engine.Art.Get(sprite)?.Size ?? Vector2.One, 3, animated: true);
         return go;
     }
 
