@@ -362,7 +362,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         {
             var pixels = new ReadOnlySpan<byte>(data, w * h * 4);
             var parts = ImageBlocks.Split(pixels, w, h);
-            var packed = ImageBlocks.Pack(parts, w, out int pw, out int ph);
+            var packed = ImageBlocks.Pack(ImageBlocks.Narrow(pixels, w, parts), w, out int pw, out int ph);
             if ((long)pw * ph < (long)(w * h * PackedShare))
             {
                 long bytes = (long)pw * ph * 4;
@@ -459,7 +459,9 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         foreach (var pl in parts)
         {
             var p = pl.Part;
-            float u0 = pl.U * iw, u1 = (pl.U + p.Width) * iw, v0 = pl.V * ih, v1 = (pl.V + p.Height) * ih;
+            // A uniform part's one column is read at its centre all the way across.
+            float u0 = p.Uniform ? (pl.U + 0.5f) * iw : pl.U * iw, u1 = p.Uniform ? u0 : (pl.U + p.Width) * iw;
+            float v0 = pl.V * ih, v1 = (pl.V + p.Height) * ih;
             var bl = origin + across * p.X + up * p.Y;
             var right = across * p.Width;
             var top = up * p.Height;
