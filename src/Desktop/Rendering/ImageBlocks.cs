@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Runtime.Intrinsics;
 using System.Runtime.InteropServices;
 
 namespace NinjaPath.Desktop.Rendering;
@@ -68,17 +68,17 @@ public static class ImageBlocks
         var pixels = MemoryMarshal.Cast<byte, uint>(rgba);
         all.AsSpan(0, width).Fill(uint.MaxValue);
         any.AsSpan(0, width).Clear();
-        int lanes = Vector<uint>.Count;
         for (int y = y0; y < y1; y++)
         {
             var row = pixels.Slice(y * width, width);
             int x = 0;
-            for (; x + lanes <= width; x += lanes)
+            // Four pixels at a time (a fixed width, so the ahead-of-time compiled code covers it).
+            for (; x + 4 <= width; x += 4)
             {
                 // Little-endian RGBA8: alpha is the top byte of each pixel.
-                var a = Vector.ShiftRightLogical(new Vector<uint>(row.Slice(x)), 24);
-                (new Vector<uint>(all, x) & a).CopyTo(all, x);
-                (new Vector<uint>(any, x) | a).CopyTo(any, x);
+                var a = Vector128.ShiftRightLogical(Vector128.Create(row.Slice(x, 4)), 24);
+                (Vector128.Create(all.AsSpan(x, 4)) & a).CopyTo(all.AsSpan(x, 4));
+                (Vector128.Create(any.AsSpan(x, 4)) | a).CopyTo(any.AsSpan(x, 4));
             }
             for (; x < width; x++)
             {
