@@ -309,6 +309,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         Rlgl.DrawRenderBatchActive();
         Raylib.EndTextureMode();
         Kept kept = null;
+        bool ownRead = false;
         // A colour target of its own, with no depth buffer: art is drawn in order and needs none.
         uint fbo = Rlgl.LoadFramebuffer();
         uint drawn = fbo == 0 ? 0 : Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
@@ -333,8 +334,17 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
                 finally { baking = false; }
                 Rlgl.DrawRenderBatchActive();
                 Raylib.EndBlendMode();
+                // Read from the target while it is bound: cheaper than asking for the texture's pixels.
+                byte* data = ReadBound(width, height);
                 Raylib.EndTextureMode();
-                kept = Keep(rt.Texture);
+                if (data == null) data = (byte*)Rlgl.ReadTexturePixels(drawn, width, height, PixelFormat.UncompressedR8G8B8A8);
+                else ownRead = true;
+                try { kept = data == null ? null : Keep(rt.Texture, data); }
+                finally
+                {
+                    if (ownRead) NativeMemory.Free(data);
+                    else if (data != null) Raylib.MemFree(data);
+                }
             }
         }
         if (fbo != 0) Rlgl.UnloadFramebuffer(fbo);
@@ -346,44 +356,64 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         return nextImage;
     }
 
+    // The GL library's own read of the bound target, found once; null where it cannot be found, and the
+    // texture's pixels are asked for instead (a slower path in a software renderer, with the same bytes).
+    static delegate* unmanaged<int, int, int, int, int, int, void*, void> readPixels;
+    static bool readPixelsLooked;
+    static readonly string[] GlLibraries = { "libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL" };
+    const int GlRgba = 0x1908, GlUnsignedByte = 0x1401;
+
+    static byte* ReadBound(int width, int height)
+    {
+        if (!readPixelsLooked)
+        {
+            readPixelsLooked = true;
+            foreach (var name in GlLibraries)
+                if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "glReadPixels", out var fn))
+                {
+                    readPixels = (delegate* unmanaged<int, int, int, int, int, int, void*, void>)fn;
+                    break;
+                }
+        }
+        if (readPixels == null) return null;
+        // Rows as the texture holds them, first row first: the same bytes the texture read gives.
+        var data = (byte*)NativeMemory.Alloc((nuint)((long)width * height * 4));
+        readPixels(0, 0, width, height, GlRgba, GlUnsignedByte, data);
+        return data;
+    }
+
     // Packing the parts is worth its border pixels and an upload when it saves at least this share.
     const float PackedShare = 0.8f;
 
-    // The drawn pixels are read back once and cut into the parts worth drawing; when those cover well
-    // under the whole image, they alone go into a smaller texture and the drawn one is let go.
-    static Kept Keep(Texture2D drawn)
+    // The drawn pixels, read back once (the caller owns them), are cut into the parts worth drawing; when
+    // those cover well under the whole image, they alone go into a smaller texture and the drawn one is let go.
+    static Kept Keep(Texture2D drawn, byte* data)
     {
         int w = drawn.Width, h = drawn.Height;
-        var data = (byte*)Rlgl.ReadTexturePixels(drawn.Id, w, h, PixelFormat.UncompressedR8G8B8A8);
-        if (data == null) return null;
         var texture = drawn;
         ImageBlocks.Placed[] placed;
-        try
+        var pixels = new ReadOnlySpan<byte>(data, w * h * 4);
+        var parts = ImageBlocks.Split(pixels, w, h);
+        var packed = ImageBlocks.Pack(ImageBlocks.Narrow(pixels, w, parts), w, out int pw, out int ph);
+        if ((long)pw * ph < (long)(w * h * PackedShare))
         {
-            var pixels = new ReadOnlySpan<byte>(data, w * h * 4);
-            var parts = ImageBlocks.Split(pixels, w, h);
-            var packed = ImageBlocks.Pack(ImageBlocks.Narrow(pixels, w, parts), w, out int pw, out int ph);
-            if ((long)pw * ph < (long)(w * h * PackedShare))
+            long bytes = (long)pw * ph * 4;
+            var buffer = (byte*)NativeMemory.Alloc((nuint)bytes);
+            try
             {
-                long bytes = (long)pw * ph * 4;
-                var buffer = (byte*)NativeMemory.Alloc((nuint)bytes);
-                try
-                {
-                    ImageBlocks.CopyPacked(pixels, w, h, packed, new Span<byte>(buffer, (int)bytes), pw);
-                    uint id = Rlgl.LoadTexture(buffer, pw, ph, PixelFormat.UncompressedR8G8B8A8, 1);
-                    if (id == 0) return null;
-                    texture = new Texture2D { Id = id, Width = pw, Height = ph, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                }
-                finally { NativeMemory.Free(buffer); }
-                placed = packed;
+                ImageBlocks.CopyPacked(pixels, w, h, packed, new Span<byte>(buffer, (int)bytes), pw);
+                uint id = Rlgl.LoadTexture(buffer, pw, ph, PixelFormat.UncompressedR8G8B8A8, 1);
+                if (id == 0) return null;
+                texture = new Texture2D { Id = id, Width = pw, Height = ph, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             }
-            else
-            {
-                placed = new ImageBlocks.Placed[parts.Count];
-                for (int i = 0; i < placed.Length; i++) placed[i] = new ImageBlocks.Placed(parts[i], parts[i].X, parts[i].Y);
-            }
+            finally { NativeMemory.Free(buffer); }
+            placed = packed;
         }
-        finally { Raylib.MemFree(data); }
+        else
+        {
+            placed = new ImageBlocks.Placed[parts.Count];
+            for (int i = 0; i < placed.Length; i++) placed[i] = new ImageBlocks.Placed(parts[i], parts[i].X, parts[i].Y);
+        }
         // Drawn at the size it was made for, so nearest sampling is as sharp and much cheaper
         // for a software renderer.
         Raylib.SetTextureFilter(texture, TextureFilter.Point);
