@@ -1,4 +1,3 @@
-using System.Runtime.Intrinsics;
 using System.Runtime.InteropServices;
 
 namespace NinjaPath.Desktop.Rendering;
@@ -71,16 +70,9 @@ public static class ImageBlocks
         for (int y = y0; y < y1; y++)
         {
             var row = pixels.Slice(y * width, width);
-            int x = 0;
-            // Four pixels at a time (a fixed width, so the ahead-of-time compiled code covers it).
-            for (; x + 4 <= width; x += 4)
-            {
-                // Little-endian RGBA8: alpha is the top byte of each pixel.
-                var a = Vector128.ShiftRightLogical(Vector128.Create(row.Slice(x, 4)), 24);
-                (Vector128.Create(all.AsSpan(x, 4)) & a).CopyTo(all.AsSpan(x, 4));
-                (Vector128.Create(any.AsSpan(x, 4)) | a).CopyTo(any.AsSpan(x, 4));
-            }
-            for (; x < width; x++)
+            // Little-endian RGBA8: alpha is the top byte of each pixel. Plain code on purpose: it is compiled
+            // ahead of time, where vector code would wait for the JIT on the first frame.
+            for (int x = 0; x < width; x++)
             {
                 uint a = row[x] >> 24;
                 all[x] &= a;
