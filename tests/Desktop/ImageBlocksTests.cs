@@ -168,6 +168,17 @@ public class ImageBlocksTests
         Assert.False(falseOpaque);
         Assert.Equal(wholeCover, cover);
 
+        // Where a stripe is cut into a plain side and its middle, the two columns at the cut are alike, so a
+        // sample that rounds across it reads the same colour from either part.
+        foreach (var side in narrow.Where(p => p.Uniform))
+            foreach (var middle in narrow.Where(p => !p.Uniform && p.Y == side.Y && p.Height == side.Height))
+            {
+                int cut = middle.X == side.X + side.Width ? middle.X : side.X == middle.X + middle.Width ? side.X : -1;
+                if (cut < 0) continue;
+                for (int y = side.Y; y < side.Y + side.Height; y++)
+                    Assert.Equal(data.AsSpan((y * w + cut - 1) * 4, 4).ToArray(), data.AsSpan((y * w + cut) * 4, 4).ToArray());
+            }
+
         var placed = ImageBlocks.Pack(narrow, w, out int pw, out int ph);
         var packed = new byte[pw * ph * 4];
         ImageBlocks.CopyPacked(data, w, h, placed, packed, pw);

@@ -150,7 +150,9 @@ public static class ImageBlocks
                 }
                 int h = y1 - y;
                 if (left == p.Width) { result.Add(p with { Y = y, Height = h, Uniform = true }); y = y1; continue; }
-                int x0 = left >= minWidth ? left : 0, x1 = p.Width - right >= minWidth ? right : p.Width;
+                // The middle keeps one plain column on each side, so a sample that rounds across the cut reads
+                // the same colour from either part.
+                int x0 = left - 1 >= minWidth ? left - 1 : 0, x1 = p.Width - right - 1 >= minWidth ? right + 1 : p.Width;
                 if (x0 > 0) result.Add(p with { Y = y, Width = x0, Height = h, Uniform = true });
                 if (x1 > x0) result.Add(p with { X = p.X + x0, Y = y, Width = x1 - x0, Height = h });
                 if (x1 < p.Width) result.Add(p with { X = p.X + x1, Y = y, Width = p.Width - x1, Height = h, Uniform = true });

@@ -489,8 +489,9 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         foreach (var pl in parts)
         {
             var p = pl.Part;
-            // A uniform part's one column is read at its centre all the way across.
-            float u0 = p.Uniform ? (pl.U + 0.5f) * iw : pl.U * iw, u1 = p.Uniform ? u0 : (pl.U + p.Width) * iw;
+            // A uniform part's one column is stretched across it: a sample that rounds past its edge still
+            // reads the border, as with any other part.
+            float u0 = pl.U * iw, u1 = (pl.U + p.TexelWidth) * iw;
             float v0 = pl.V * ih, v1 = (pl.V + p.Height) * ih;
             var bl = origin + across * p.X + up * p.Y;
             var right = across * p.Width;
