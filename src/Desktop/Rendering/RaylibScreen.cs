@@ -211,6 +211,17 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         public int Width, Height;
         public ImageBlocks.Placed[] Opaque, Clear;
         public int OpaquePixels;
+        /// <summary>The cutting and packing, still under way on another thread; finished by <see cref="Ready"/>.</summary>
+        public Task<Cut> Cutting;
+    }
+
+    /// <summary>What cutting an image gave: its parts, and when packed, their texture's pixels (to upload and free).</summary>
+    sealed class Cut
+    {
+        public List<ImageBlocks.Part> Parts;
+        public ImageBlocks.Placed[] Packed;
+        public IntPtr PackedPixels;
+        public int PackedWidth, PackedHeight;
     }
 
     readonly Dictionary<int, Kept> images = new();
@@ -251,6 +262,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         heldCount = 0;
         if (n > 0)
         {
+            for (int i = 0; i < n; i++) Ready(held[i].Kept);
             Plain();
             Rlgl.DrawRenderBatchActive();
             // Later images are nearer: depth runs from near 1 (the first) down towards 0 (the last).
@@ -339,11 +351,13 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
                 Raylib.EndTextureMode();
                 if (data == null) data = (byte*)Rlgl.ReadTexturePixels(drawn, width, height, PixelFormat.UncompressedR8G8B8A8);
                 else ownRead = true;
-                try { kept = data == null ? null : Keep(rt.Texture, data); }
-                finally
+                if (data != null)
                 {
-                    if (ownRead) NativeMemory.Free(data);
-                    else if (data != null) Raylib.MemFree(data);
+                    // The cutting needs only the pixels: it goes on while the next image is drawn, and the
+                    // image is finished when it is first drawn.
+                    var pixels = (IntPtr)data;
+                    bool own = ownRead;
+                    kept = new Kept { Texture = rt.Texture, Width = width, Height = height, Cutting = Task.Run(() => CutImage(pixels, width, height, own)) };
                 }
             }
         }
@@ -385,49 +399,67 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     // Packing the parts is worth its border pixels and an upload when it saves at least this share.
     const float PackedShare = 0.8f;
 
-    // The drawn pixels, read back once (the caller owns them), are cut into the parts worth drawing; when
-    // those cover well under the whole image, they alone go into a smaller texture and the drawn one is let go.
-    static Kept Keep(Texture2D drawn, byte* data)
+    // The drawn pixels, read back once, are cut into the parts worth drawing; when those cover well under
+    // the whole image, they alone are copied out for a smaller texture. Runs on a pool thread, so it touches
+    // no GL; it frees the pixels it was given.
+    static Cut CutImage(IntPtr data, int w, int h, bool ownRead)
     {
-        int w = drawn.Width, h = drawn.Height;
-        var texture = drawn;
-        ImageBlocks.Placed[] placed;
-        var pixels = new ReadOnlySpan<byte>(data, w * h * 4);
-        var parts = ImageBlocks.Split(pixels, w, h);
-        var packed = ImageBlocks.Pack(ImageBlocks.Narrow(pixels, w, parts), w, out int pw, out int ph);
-        if ((long)pw * ph < (long)(w * h * PackedShare))
+        try
         {
-            long bytes = (long)pw * ph * 4;
-            var buffer = (byte*)NativeMemory.Alloc((nuint)bytes);
-            try
+            var pixels = new ReadOnlySpan<byte>((byte*)data, w * h * 4);
+            var cut = new Cut { Parts = ImageBlocks.Split(pixels, w, h) };
+            var packed = ImageBlocks.Pack(ImageBlocks.Narrow(pixels, w, cut.Parts), w, out int pw, out int ph);
+            if ((long)pw * ph < (long)(w * h * PackedShare))
             {
+                long bytes = (long)pw * ph * 4;
+                var buffer = (byte*)NativeMemory.Alloc((nuint)bytes);
                 ImageBlocks.CopyPacked(pixels, w, h, packed, new Span<byte>(buffer, (int)bytes), pw);
-                uint id = Rlgl.LoadTexture(buffer, pw, ph, PixelFormat.UncompressedR8G8B8A8, 1);
-                if (id == 0) return null;
-                texture = new Texture2D { Id = id, Width = pw, Height = ph, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                cut.Packed = packed;
+                cut.PackedPixels = (IntPtr)buffer;
+                cut.PackedWidth = pw;
+                cut.PackedHeight = ph;
             }
-            finally { NativeMemory.Free(buffer); }
-            placed = packed;
+            return cut;
         }
-        else
+        finally
         {
-            placed = new ImageBlocks.Placed[parts.Count];
-            for (int i = 0; i < placed.Length; i++) placed[i] = new ImageBlocks.Placed(parts[i], parts[i].X, parts[i].Y);
+            if (ownRead) NativeMemory.Free((void*)data);
+            else Raylib.MemFree((void*)data);
+        }
+    }
+
+    /// <summary>Finishes an image whose cutting was under way: waits for it, uploads the packed texture.</summary>
+    static void Ready(Kept kept)
+    {
+        if (kept.Cutting is not { } cutting) return;
+        kept.Cutting = null;
+        var cut = cutting.GetAwaiter().GetResult();
+        ImageBlocks.Placed[] placed = null;
+        if (cut.PackedPixels != IntPtr.Zero)
+        {
+            uint id = Rlgl.LoadTexture((void*)cut.PackedPixels, cut.PackedWidth, cut.PackedHeight, PixelFormat.UncompressedR8G8B8A8, 1);
+            NativeMemory.Free((void*)cut.PackedPixels);
+            if (id != 0)
+            {
+                // The drawn texture is let go: its parts are all in the smaller one.
+                Rlgl.UnloadTexture(kept.Texture.Id);
+                kept.Texture = new Texture2D { Id = id, Width = cut.PackedWidth, Height = cut.PackedHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                placed = cut.Packed;
+            }
+        }
+        if (placed == null)
+        {
+            // Kept as drawn (or the smaller texture could not be made): the parts where they lie.
+            placed = new ImageBlocks.Placed[cut.Parts.Count];
+            for (int i = 0; i < placed.Length; i++) placed[i] = new ImageBlocks.Placed(cut.Parts[i], cut.Parts[i].X, cut.Parts[i].Y);
         }
         // Drawn at the size it was made for, so nearest sampling is as sharp and much cheaper
         // for a software renderer.
-        Raylib.SetTextureFilter(texture, TextureFilter.Point);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        var kept = new Kept
-        {
-            Texture = texture,
-            Width = w,
-            Height = h,
-            Opaque = placed.Where(p => p.Part.Opaque).ToArray(),
-            Clear = placed.Where(p => !p.Part.Opaque).ToArray(),
-        };
+        Raylib.SetTextureFilter(kept.Texture, TextureFilter.Point);
+        Raylib.SetTextureWrap(kept.Texture, TextureWrap.Clamp);
+        kept.Opaque = placed.Where(p => p.Part.Opaque).ToArray();
+        kept.Clear = placed.Where(p => !p.Part.Opaque).ToArray();
         foreach (var p in kept.Opaque) kept.OpaquePixels += p.Part.Width * p.Part.Height;
-        return kept;
     }
 
     public void DrawImage(int image, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color tint)
@@ -448,6 +480,8 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
             held[heldCount++] = new Held { Kept = kept, Origin = origin, Across = across, Up = up, R = r, G = g, B = b, A = c.A };
             return;
         }
+        Ready(kept);
+        tex = kept.Texture;
         if (c.A == 255 && kept.OpaquePixels >= UnblendedPixels)
         {
             // Opaque parts untinted by alpha replace what is under them: no blending needed.
@@ -519,6 +553,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     public void FreeImage(int image)
     {
         if (!images.Remove(image, out var kept)) return;
+        Ready(kept);
         // A held image is still to be drawn this frame.
         if (heldCount > 0) freedWhileHeld.Add(kept.Texture);
         else Raylib.UnloadTexture(kept.Texture);
@@ -611,7 +646,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         heldCount = 0;
         foreach (var t in freedWhileHeld) Raylib.UnloadTexture(t);
         freedWhileHeld.Clear();
-        foreach (var kept in images.Values) Raylib.UnloadTexture(kept.Texture);
+        foreach (var kept in images.Values) { Ready(kept); Raylib.UnloadTexture(kept.Texture); }
         images.Clear();
         if (ownFont) Raylib.UnloadFont(font);
         if (ownTarget && FrameTarget is { } frame) Raylib.UnloadRenderTexture(frame);
