@@ -215,14 +215,18 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         public Task<Cut> Cutting;
     }
 
-    /// <summary>What cutting an image gave: its parts, and when packed, their texture's pixels (to upload and free).</summary>
+    /// <summary>What cutting an image gave: where its parts lie in the pixels to upload (packed, or the whole image).</summary>
     sealed class Cut
     {
-        public List<ImageBlocks.Part> Parts;
-        public ImageBlocks.Placed[] Packed;
-        public IntPtr PackedPixels;
-        public int PackedWidth, PackedHeight;
+        public ImageBlocks.Placed[] Placed;
+        public IntPtr Pixels;
+        public int Width, Height;
+        public bool OwnPixels;
     }
+
+    // The last image whose cutting was started; finished once the next one has been drawn, so at most
+    // two images' pixels are held at once.
+    Kept cuttingLast;
 
     readonly Dictionary<int, Kept> images = new();
     int nextImage;
@@ -354,16 +358,18 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
                 if (data != null)
                 {
                     // The cutting needs only the pixels: it goes on while the next image is drawn, and the
-                    // image is finished when it is first drawn.
+                    // image is finished (its texture made) when it is first drawn.
+                    if (cuttingLast != null) Ready(cuttingLast);
                     var pixels = (IntPtr)data;
                     bool own = ownRead;
-                    kept = new Kept { Texture = rt.Texture, Width = width, Height = height, Cutting = Task.Run(() => CutImage(pixels, width, height, own)) };
+                    kept = new Kept { Width = width, Height = height, Cutting = Task.Run(() => CutImage(pixels, width, height, own)) };
+                    cuttingLast = kept;
                 }
             }
         }
         if (fbo != 0) Rlgl.UnloadFramebuffer(fbo);
-        // Kept as it is unless its parts went into a smaller texture.
-        if (drawn != 0 && kept?.Texture.Id != drawn) Rlgl.UnloadTexture(drawn);
+        // Its pixels are read: the texture they are made again in is the one the cutting chooses.
+        if (drawn != 0) Rlgl.UnloadTexture(drawn);
         ResumeFrame(frame);
         if (kept == null) return 0;
         images[++nextImage] = kept;
@@ -401,62 +407,58 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
 
     // The drawn pixels, read back once, are cut into the parts worth drawing; when those cover well under
     // the whole image, they alone are copied out for a smaller texture. Runs on a pool thread, so it touches
-    // no GL; it frees the pixels it was given.
+    // no GL; the pixels it was given are freed here, or handed on when the whole image is kept.
     static Cut CutImage(IntPtr data, int w, int h, bool ownRead)
     {
+        bool handedOn = false;
         try
         {
             var pixels = new ReadOnlySpan<byte>((byte*)data, w * h * 4);
-            var cut = new Cut { Parts = ImageBlocks.Split(pixels, w, h) };
-            var packed = ImageBlocks.Pack(ImageBlocks.Narrow(pixels, w, cut.Parts), w, out int pw, out int ph);
+            var parts = ImageBlocks.Split(pixels, w, h);
+            var packed = ImageBlocks.Pack(ImageBlocks.Narrow(pixels, w, parts), w, out int pw, out int ph);
             if ((long)pw * ph < (long)(w * h * PackedShare))
             {
                 long bytes = (long)pw * ph * 4;
                 var buffer = (byte*)NativeMemory.Alloc((nuint)bytes);
                 ImageBlocks.CopyPacked(pixels, w, h, packed, new Span<byte>(buffer, (int)bytes), pw);
-                cut.Packed = packed;
-                cut.PackedPixels = (IntPtr)buffer;
-                cut.PackedWidth = pw;
-                cut.PackedHeight = ph;
+                return new Cut { Placed = packed, Pixels = (IntPtr)buffer, Width = pw, Height = ph, OwnPixels = true };
             }
-            return cut;
+            var placed = new ImageBlocks.Placed[parts.Count];
+            for (int i = 0; i < placed.Length; i++) placed[i] = new ImageBlocks.Placed(parts[i], parts[i].X, parts[i].Y);
+            handedOn = true;
+            return new Cut { Placed = placed, Pixels = data, Width = w, Height = h, OwnPixels = ownRead };
         }
         finally
         {
-            if (ownRead) NativeMemory.Free((void*)data);
-            else Raylib.MemFree((void*)data);
+            if (!handedOn) Free(data, ownRead);
         }
     }
 
-    /// <summary>Finishes an image whose cutting was under way: waits for it, uploads the packed texture.</summary>
-    static void Ready(Kept kept)
+    static void Free(IntPtr data, bool own)
+    {
+        if (own) NativeMemory.Free((void*)data);
+        else Raylib.MemFree((void*)data);
+    }
+
+    /// <summary>Finishes an image whose cutting was under way: waits for it and makes its texture.</summary>
+    void Ready(Kept kept)
     {
         if (kept.Cutting is not { } cutting) return;
         kept.Cutting = null;
+        if (ReferenceEquals(kept, cuttingLast)) cuttingLast = null;
         var cut = cutting.GetAwaiter().GetResult();
-        ImageBlocks.Placed[] placed = null;
-        if (cut.PackedPixels != IntPtr.Zero)
+        uint id = Rlgl.LoadTexture((void*)cut.Pixels, cut.Width, cut.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Free(cut.Pixels, cut.OwnPixels);
+        // Without a texture the image draws nothing (its parts are dropped with it).
+        var placed = id == 0 ? Array.Empty<ImageBlocks.Placed>() : cut.Placed;
+        kept.Texture = new Texture2D { Id = id, Width = cut.Width, Height = cut.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        if (id != 0)
         {
-            uint id = Rlgl.LoadTexture((void*)cut.PackedPixels, cut.PackedWidth, cut.PackedHeight, PixelFormat.UncompressedR8G8B8A8, 1);
-            NativeMemory.Free((void*)cut.PackedPixels);
-            if (id != 0)
-            {
-                // The drawn texture is let go: its parts are all in the smaller one.
-                Rlgl.UnloadTexture(kept.Texture.Id);
-                kept.Texture = new Texture2D { Id = id, Width = cut.PackedWidth, Height = cut.PackedHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                placed = cut.Packed;
-            }
+            // Drawn at the size it was made for, so nearest sampling is as sharp and much cheaper
+            // for a software renderer.
+            Raylib.SetTextureFilter(kept.Texture, TextureFilter.Point);
+            Raylib.SetTextureWrap(kept.Texture, TextureWrap.Clamp);
         }
-        if (placed == null)
-        {
-            // Kept as drawn (or the smaller texture could not be made): the parts where they lie.
-            placed = new ImageBlocks.Placed[cut.Parts.Count];
-            for (int i = 0; i < placed.Length; i++) placed[i] = new ImageBlocks.Placed(cut.Parts[i], cut.Parts[i].X, cut.Parts[i].Y);
-        }
-        // Drawn at the size it was made for, so nearest sampling is as sharp and much cheaper
-        // for a software renderer.
-        Raylib.SetTextureFilter(kept.Texture, TextureFilter.Point);
-        Raylib.SetTextureWrap(kept.Texture, TextureWrap.Clamp);
         kept.Opaque = placed.Where(p => p.Part.Opaque).ToArray();
         kept.Clear = placed.Where(p => !p.Part.Opaque).ToArray();
         foreach (var p in kept.Opaque) kept.OpaquePixels += p.Part.Width * p.Part.Height;
