@@ -164,6 +164,11 @@ public static unsafe class WindowHost
         try { engine.Scenes.LoadNow(options.Scene); }
         catch (Exception e) { started.LoadFault = ExceptionDispatchInfo.Capture(e); }
         StartupMarks.Mark("first scene loaded");
+        // Registering the content and building the scene leave several megabytes of garbage that no
+        // collection has yet had reason to take; the worker usually waits for the window anyway, so it
+        // collects now and gives the emptied heap back before the first frame adds its own.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        StartupMarks.Mark("start-up garbage collected");
         return started;
     }
 

@@ -103,8 +103,9 @@ public class ImageBlocksTests
         {
             var (p, u, v) = (placed[k].Part, placed[k].U, placed[k].V);
             Assert.Equal(parts[k], p);
+            int tw = p.TexelWidth;
             for (int dy = -1; dy <= p.Height; dy++)
-                for (int dx = -1; dx <= p.Width; dx++)
+                for (int dx = -1; dx <= tw; dx++)
                 {
                     int tx = u + dx, ty = v + dy;
                     Assert.InRange(tx, 0, pw - 1);
@@ -112,7 +113,7 @@ public class ImageBlocksTests
                     Assert.Equal(0, owner[ty * pw + tx]);
                     owner[ty * pw + tx] = k + 1;
                     // The border holds the whole image's neighbours, its edge repeated past the image.
-                    int sx = Math.Clamp(p.X + dx, 0, w - 1), sy = Math.Clamp(p.Y + dy, 0, h - 1);
+                    int sx = Math.Clamp(dx == tw ? p.X + p.Width : p.X + dx, 0, w - 1), sy = Math.Clamp(p.Y + dy, 0, h - 1);
                     Assert.Equal(data.AsSpan((sy * w + sx) * 4, 4).ToArray(), packed.AsSpan((ty * pw + tx) * 4, 4).ToArray());
                 }
         }
@@ -127,5 +128,82 @@ public class ImageBlocksTests
         var parts = ImageBlocks.Split(data, w, h, 8);
         ImageBlocks.Pack(parts, w, out int pw, out int ph);
         Assert.True((long)pw * ph <= w * h / 4, $"packed {pw}x{ph}");
+    }
+
+    // Pictures with colour, opaque or not, where rows of one colour are common: a sky, a fill, a fade.
+    static byte[] Painted(int w, int h, Func<int, int, uint> rgba)
+    {
+        var data = new byte[w * h * 4];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                BitConverter.TryWriteBytes(data.AsSpan((y * w + x) * 4, 4), rgba(x, y));
+        return data;
+    }
+
+    static uint Opaque(int r, int g, int b) => 0xFF000000u | (uint)(b << 16) | (uint)(g << 8) | (uint)r;
+
+    public static IEnumerable<object[]> Plain => new[]
+    {
+        new object[] { "sky bands with a sun", 200, 120, (Func<int, int, uint>)((x, y) =>
+            (x - 140) * (x - 140) + (y - 30) * (y - 30) < 15 * 15 ? Opaque(255, 245, 210) : Opaque(100 + y / 10 * 10, 200, 190)) },
+        new object[] { "one plain fill", 90, 60, (Func<int, int, uint>)((x, y) => Opaque(0, 0, 0)) },
+        new object[] { "see-through fill over a stripe of dots", 64, 40, (Func<int, int, uint>)((x, y) =>
+            y >= 17 && y < 19 && x % 5 == 0 ? Opaque(9, 9, 9) : 0x80101010u) },
+        new object[] { "two colours side by side", 50, 30, (Func<int, int, uint>)((x, y) => x < 20 ? Opaque(10, 20, 30) : Opaque(40, 50, 60)) },
+        new object[] { "short plain runs among mixed rows", 40, 30, (Func<int, int, uint>)((x, y) =>
+            y % 3 == 0 ? Opaque(x * 6, 0, 0) : Opaque(0, y, 0)) },
+        new object[] { "every pixel its own", 33, 21, (Func<int, int, uint>)((x, y) => Opaque(x * 7, y * 11, 3)) },
+        new object[] { "narrower than a block", 5, 40, (Func<int, int, uint>)((x, y) => Opaque(0, 0, y)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Plain))]
+    public void Narrowed_parts_sampled_through_the_packed_image_give_back_every_pixel(string _, int w, int h, Func<int, int, uint> rgba)
+    {
+        var data = Painted(w, h, rgba);
+        var parts = ImageBlocks.Split(data, w, h, 8);
+        var narrow = ImageBlocks.Narrow(data, w, parts);
+        var (cover, falseOpaque) = Coverage(narrow, data, w, h);
+        var (wholeCover, _) = Coverage(parts, data, w, h);
+        Assert.False(falseOpaque);
+        Assert.Equal(wholeCover, cover);
+
+        // Where a stripe is cut into a plain side and its middle, the two columns at the cut are alike, so a
+        // sample that rounds across it reads the same colour from either part.
+        foreach (var side in narrow.Where(p => p.Uniform))
+            foreach (var middle in narrow.Where(p => !p.Uniform && p.Y == side.Y && p.Height == side.Height))
+            {
+                int cut = middle.X == side.X + side.Width ? middle.X : side.X == middle.X + middle.Width ? side.X : -1;
+                if (cut < 0) continue;
+                for (int y = side.Y; y < side.Y + side.Height; y++)
+                    Assert.Equal(data.AsSpan((y * w + cut - 1) * 4, 4).ToArray(), data.AsSpan((y * w + cut) * 4, 4).ToArray());
+            }
+
+        var placed = ImageBlocks.Pack(narrow, w, out int pw, out int ph);
+        var packed = new byte[pw * ph * 4];
+        ImageBlocks.CopyPacked(data, w, h, placed, packed, pw);
+        foreach (var pl in placed)
+        {
+            var p = pl.Part;
+            for (int dy = 0; dy < p.Height; dy++)
+                for (int dx = 0; dx < p.Width; dx++)
+                {
+                    // What a quad reads: a uniform part's one column, any other its own texel.
+                    int tx = pl.U + (p.Uniform ? 0 : dx), ty = pl.V + dy;
+                    Assert.Equal(data.AsSpan(((p.Y + dy) * w + p.X + dx) * 4, 4).ToArray(), packed.AsSpan((ty * pw + tx) * 4, 4).ToArray());
+                }
+        }
+    }
+
+    [Fact]
+    public void A_banded_sky_keeps_little_more_than_its_sun()
+    {
+        int w = 600, h = 400;
+        var data = Painted(w, h, (x, y) => (x - 400) * (x - 400) + (y - 100) * (y - 100) < 40 * 40 ? Opaque(255, 245, 210) : Opaque(y / 40 * 20, 200, 190));
+        var narrow = ImageBlocks.Narrow(data, w, ImageBlocks.Split(data, w, h, 8));
+        ImageBlocks.Pack(narrow, w, out int pw, out int ph);
+        // The sun's square beside a column per stripe of rows: an eighth of the whole at most.
+        Assert.True((long)pw * ph <= w * h / 8, $"packed {pw}x{ph}");
+        Assert.Contains(narrow, p => !p.Uniform && p.Width <= 82 && p.Height <= 82);
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace NinjaPath.Desktop.Rendering;
 
 /// <summary>
@@ -11,8 +13,15 @@ public static class ImageBlocks
 {
     public const int DefaultBlock = 8;
 
-    /// <summary>A rectangle of pixels (x, y from the first row of the pixel data), all opaque or not.</summary>
-    public readonly record struct Part(int X, int Y, int Width, int Height, bool Opaque);
+    /// <summary>
+    /// A rectangle of pixels (x, y from the first row of the pixel data), all opaque or not. A part whose
+    /// every row is one colour (<paramref name="Uniform"/>) keeps one column of texels, stretched across it.
+    /// </summary>
+    public readonly record struct Part(int X, int Y, int Width, int Height, bool Opaque, bool Uniform = false)
+    {
+        /// <summary>How many columns of texels the part keeps.</summary>
+        public int TexelWidth => Uniform ? 1 : Width;
+    }
 
     enum Kind : byte { Empty, Mixed, Opaque }
 
@@ -24,6 +33,7 @@ public static class ImageBlocks
         var parts = new List<Part>();
         if (width <= 0 || height <= 0 || block <= 0 || rgba.Length < width * height * 4) return parts;
         var columns = new Kind[width];
+        uint[] all = new uint[width], any = new uint[width];
         var open = new List<Run>();
         var next = new List<Run>();
         var band = new List<(int X0, int X1, Kind Kind)>();
@@ -32,7 +42,7 @@ public static class ImageBlocks
             next.Clear();
             if (y0 < height)
             {
-                ColumnKinds(rgba, width, y0, Math.Min(height, y0 + block), columns);
+                ColumnKinds(rgba, width, y0, Math.Min(height, y0 + block), columns, all, any);
                 BandRuns(columns, block, band);
                 foreach (var (x0, x1, kind) in band)
                 {
@@ -50,22 +60,27 @@ public static class ImageBlocks
         return parts;
     }
 
-    // Each column of the band: all clear, all opaque, or between (read row by row, as the data lies).
-    static void ColumnKinds(ReadOnlySpan<byte> rgba, int width, int y0, int y1, Kind[] columns)
+    // Each column of the band: all clear, all opaque, or between (read row by row, as the data lies). The
+    // alphas of a column are and-ed and or-ed together: all clear leaves the or at 0, all opaque the and at 255.
+    static void ColumnKinds(ReadOnlySpan<byte> rgba, int width, int y0, int y1, Kind[] columns, uint[] all, uint[] any)
     {
-        Array.Fill(columns, Kind.Empty);
+        var pixels = MemoryMarshal.Cast<byte, uint>(rgba);
+        all.AsSpan(0, width).Fill(uint.MaxValue);
+        any.AsSpan(0, width).Clear();
         for (int y = y0; y < y1; y++)
         {
-            int row = y * width * 4 + 3;
-            bool first = y == y0;
+            var row = pixels.Slice(y * width, width);
+            // Little-endian RGBA8: alpha is the top byte of each pixel. Plain code on purpose: it is compiled
+            // ahead of time, where vector code would wait for the JIT on the first frame.
             for (int x = 0; x < width; x++)
             {
-                byte a = rgba[row + x * 4];
-                var k = a == 0 ? Kind.Empty : a == 255 ? Kind.Opaque : Kind.Mixed;
-                if (first) columns[x] = k;
-                else if (columns[x] != k) columns[x] = Kind.Mixed;
+                uint a = row[x] >> 24;
+                all[x] &= a;
+                any[x] |= a;
             }
         }
+        for (int x = 0; x < width; x++)
+            columns[x] = any[x] == 0 ? Kind.Empty : all[x] == 255 ? Kind.Opaque : Kind.Mixed;
     }
 
     // Runs of one kind along the band; short opaque runs and short gaps between drawn runs become
@@ -97,6 +112,74 @@ public static class ImageBlocks
         band.RemoveRange(w, band.Count - w);
     }
 
+    /// <summary>
+    /// Cuts each part into stripes of rows, so that where every row is one colour (a gradient sky, a
+    /// plain fill, the plain sides of a stripe with a shape in it) a part keeps a single column of texels.
+    /// Only stripes at least <paramref name="minRows"/> high and sides at least <paramref name="minWidth"/>
+    /// wide are cut off: a thin one saves less than its quad costs.
+    /// </summary>
+    public static List<Part> Narrow(ReadOnlySpan<byte> rgba, int width, List<Part> parts, int minRows = 4, int minWidth = DefaultBlock)
+    {
+        var result = new List<Part>(parts.Count);
+        var pixels = MemoryMarshal.Cast<byte, uint>(rgba);
+        foreach (var p in parts)
+        {
+            if (p.Uniform || p.Width < minWidth) { result.Add(p); continue; }
+            int y = p.Y, end = p.Y + p.Height;
+            while (y < end)
+            {
+                int run = UniformRows(pixels, width, p, y, end);
+                if (run >= minRows)
+                {
+                    result.Add(p with { Y = y, Height = run, Uniform = true });
+                    y += run;
+                    continue;
+                }
+                // Rows that are not one colour, with any short uniform runs among them, up to the next long run;
+                // how far the plain sides reach on every one of them.
+                int y1 = y, left = p.Width, right = 0;
+                while (y1 < end)
+                {
+                    int u = UniformRows(pixels, width, p, y1, Math.Min(end, y1 + minRows));
+                    if (u >= minRows) break;
+                    y1 += u;
+                    if (y1 == end) break;
+                    var (l, r) = RowSides(pixels, width, p, y1++);
+                    left = Math.Min(left, l);
+                    right = Math.Max(right, r);
+                }
+                int h = y1 - y;
+                if (left == p.Width) { result.Add(p with { Y = y, Height = h, Uniform = true }); y = y1; continue; }
+                // The middle keeps one plain column on each side, so a sample that rounds across the cut reads
+                // the same colour from either part.
+                int x0 = left - 1 >= minWidth ? left - 1 : 0, x1 = p.Width - right - 1 >= minWidth ? right + 1 : p.Width;
+                if (x0 > 0) result.Add(p with { Y = y, Width = x0, Height = h, Uniform = true });
+                if (x1 > x0) result.Add(p with { X = p.X + x0, Y = y, Width = x1 - x0, Height = h });
+                if (x1 < p.Width) result.Add(p with { X = p.X + x1, Y = y, Width = p.Width - x1, Height = h, Uniform = true });
+                y = y1;
+            }
+        }
+        return result;
+    }
+
+    // How many pixels from the row's left keep its first colour (the width when all do), and where the
+    // run of its last colour at the right starts.
+    static (int Left, int Right) RowSides(ReadOnlySpan<uint> pixels, int width, Part p, int y)
+    {
+        var row = pixels.Slice(y * width + p.X, p.Width);
+        int left = row.IndexOfAnyExcept(row[0]);
+        if (left < 0) return (p.Width, 0);
+        return (left, row.LastIndexOfAnyExcept(row[^1]) + 1);
+    }
+
+    // How many rows from y0 (up to y1) are each one colour across the part.
+    static int UniformRows(ReadOnlySpan<uint> pixels, int width, Part p, int y0, int y1)
+    {
+        int y = y0;
+        while (y < y1 && RowSides(pixels, width, p, y).Left == p.Width) y++;
+        return y - y0;
+    }
+
     /// <summary>Where a part's pixels lie in a packed image: its own top-left corner at (<see cref="U"/>, <see cref="V"/>).</summary>
     public readonly record struct Placed(Part Part, int U, int V);
 
@@ -108,7 +191,7 @@ public static class ImageBlocks
     public static Placed[] Pack(List<Part> parts, int width, out int packedWidth, out int packedHeight)
     {
         int widest = 0;
-        foreach (var p in parts) widest = Math.Max(widest, p.Width + 2);
+        foreach (var p in parts) widest = Math.Max(widest, p.TexelWidth + 2);
         Placed[] best = null;
         packedWidth = packedHeight = 1;
         foreach (int share in PackShares)
@@ -138,7 +221,7 @@ public static class ImageBlocks
         foreach (int i in order)
         {
             var p = parts[i];
-            int w = p.Width + 2, h = p.Height + 2;
+            int w = p.TexelWidth + 2, h = p.Height + 2;
             int bestX = 0, bestY = int.MaxValue;
             foreach (int x in starts)
             {
@@ -157,7 +240,10 @@ public static class ImageBlocks
         return placed;
     }
 
-    /// <summary>Copies each placed part with its border from the RGBA8 image into the packed one (clear elsewhere).</summary>
+    /// <summary>
+    /// Copies each placed part with its border from the RGBA8 image into the packed one (clear elsewhere); a
+    /// uniform part's one column has its left and right neighbours in the whole image as its border.
+    /// </summary>
     public static void CopyPacked(ReadOnlySpan<byte> rgba, int width, int height, ReadOnlySpan<Placed> placed, Span<byte> packed, int packedWidth)
     {
         packed.Clear();
@@ -172,8 +258,8 @@ public static class ImageBlocks
                 int left = Math.Max(p.X - 1, 0), right = Math.Min(p.X + p.Width, width - 1);
                 int to = (ty * packedWidth + pl.U) * 4;
                 rgba.Slice((sy * width + left) * 4, 4).CopyTo(packed.Slice(to - 4, 4));
-                rgba.Slice((sy * width + p.X) * 4, p.Width * 4).CopyTo(packed.Slice(to, p.Width * 4));
-                rgba.Slice((sy * width + right) * 4, 4).CopyTo(packed.Slice(to + p.Width * 4, 4));
+                rgba.Slice((sy * width + p.X) * 4, p.TexelWidth * 4).CopyTo(packed.Slice(to, p.TexelWidth * 4));
+                rgba.Slice((sy * width + right) * 4, 4).CopyTo(packed.Slice(to + p.TexelWidth * 4, 4));
             }
         }
     }

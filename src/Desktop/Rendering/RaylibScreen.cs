@@ -211,7 +211,22 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         public int Width, Height;
         public ImageBlocks.Placed[] Opaque, Clear;
         public int OpaquePixels;
+        /// <summary>The cutting and packing, still under way on another thread; finished by <see cref="Ready"/>.</summary>
+        public Task<Cut> Cutting;
     }
+
+    /// <summary>What cutting an image gave: where its parts lie in the pixels to upload (packed, or the whole image).</summary>
+    sealed class Cut
+    {
+        public ImageBlocks.Placed[] Placed;
+        public IntPtr Pixels;
+        public int Width, Height;
+        public bool OwnPixels;
+    }
+
+    // The last image whose cutting was started; finished once the next one has been drawn, so at most
+    // two images' pixels are held at once.
+    Kept cuttingLast;
 
     readonly Dictionary<int, Kept> images = new();
     int nextImage;
@@ -251,6 +266,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         heldCount = 0;
         if (n > 0)
         {
+            for (int i = 0; i < n; i++) Ready(held[i].Kept);
             Plain();
             Rlgl.DrawRenderBatchActive();
             // Later images are nearer: depth runs from near 1 (the first) down towards 0 (the last).
@@ -309,6 +325,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         Rlgl.DrawRenderBatchActive();
         Raylib.EndTextureMode();
         Kept kept = null;
+        bool ownRead = false;
         // A colour target of its own, with no depth buffer: art is drawn in order and needs none.
         uint fbo = Rlgl.LoadFramebuffer();
         uint drawn = fbo == 0 ? 0 : Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
@@ -333,71 +350,118 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
                 finally { baking = false; }
                 Rlgl.DrawRenderBatchActive();
                 Raylib.EndBlendMode();
+                // Read from the target while it is bound: cheaper than asking for the texture's pixels.
+                byte* data = ReadBound(width, height);
                 Raylib.EndTextureMode();
-                kept = Keep(rt.Texture);
+                if (data == null) data = (byte*)Rlgl.ReadTexturePixels(drawn, width, height, PixelFormat.UncompressedR8G8B8A8);
+                else ownRead = true;
+                if (data != null)
+                {
+                    // The cutting needs only the pixels: it goes on while the next image is drawn, and the
+                    // image is finished (its texture made) when it is first drawn.
+                    if (cuttingLast != null) Ready(cuttingLast);
+                    var pixels = (IntPtr)data;
+                    bool own = ownRead;
+                    kept = new Kept { Width = width, Height = height, Cutting = Task.Run(() => CutImage(pixels, width, height, own)) };
+                    cuttingLast = kept;
+                }
             }
         }
         if (fbo != 0) Rlgl.UnloadFramebuffer(fbo);
-        // Kept as it is unless its parts went into a smaller texture.
-        if (drawn != 0 && kept?.Texture.Id != drawn) Rlgl.UnloadTexture(drawn);
+        // Its pixels are read: the texture they are made again in is the one the cutting chooses.
+        if (drawn != 0) Rlgl.UnloadTexture(drawn);
         ResumeFrame(frame);
         if (kept == null) return 0;
         images[++nextImage] = kept;
         return nextImage;
     }
 
+    // The GL library's own read of the bound target, found once; null where it cannot be found, and the
+    // texture's pixels are asked for instead (a slower path in a software renderer, with the same bytes).
+    static delegate* unmanaged<int, int, int, int, int, int, void*, void> readPixels;
+    static bool readPixelsLooked;
+    static readonly string[] GlLibraries = { "libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL" };
+    const int GlRgba = 0x1908, GlUnsignedByte = 0x1401;
+
+    static byte* ReadBound(int width, int height)
+    {
+        if (!readPixelsLooked)
+        {
+            readPixelsLooked = true;
+            foreach (var name in GlLibraries)
+                if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "glReadPixels", out var fn))
+                {
+                    readPixels = (delegate* unmanaged<int, int, int, int, int, int, void*, void>)fn;
+                    break;
+                }
+        }
+        if (readPixels == null) return null;
+        // Rows as the texture holds them, first row first: the same bytes the texture read gives.
+        var data = (byte*)NativeMemory.Alloc((nuint)((long)width * height * 4));
+        readPixels(0, 0, width, height, GlRgba, GlUnsignedByte, data);
+        return data;
+    }
+
     // Packing the parts is worth its border pixels and an upload when it saves at least this share.
     const float PackedShare = 0.8f;
 
-    // The drawn pixels are read back once and cut into the parts worth drawing; when those cover well
-    // under the whole image, they alone go into a smaller texture and the drawn one is let go.
-    static Kept Keep(Texture2D drawn)
+    // The drawn pixels, read back once, are cut into the parts worth drawing; when those cover well under
+    // the whole image, they alone are copied out for a smaller texture. Runs on a pool thread, so it touches
+    // no GL; the pixels it was given are freed here, or handed on when the whole image is kept.
+    static Cut CutImage(IntPtr data, int w, int h, bool ownRead)
     {
-        int w = drawn.Width, h = drawn.Height;
-        var data = (byte*)Rlgl.ReadTexturePixels(drawn.Id, w, h, PixelFormat.UncompressedR8G8B8A8);
-        if (data == null) return null;
-        var texture = drawn;
-        ImageBlocks.Placed[] placed;
+        bool handedOn = false;
         try
         {
-            var pixels = new ReadOnlySpan<byte>(data, w * h * 4);
+            var pixels = new ReadOnlySpan<byte>((byte*)data, w * h * 4);
             var parts = ImageBlocks.Split(pixels, w, h);
-            var packed = ImageBlocks.Pack(parts, w, out int pw, out int ph);
+            var packed = ImageBlocks.Pack(ImageBlocks.Narrow(pixels, w, parts), w, out int pw, out int ph);
             if ((long)pw * ph < (long)(w * h * PackedShare))
             {
                 long bytes = (long)pw * ph * 4;
                 var buffer = (byte*)NativeMemory.Alloc((nuint)bytes);
-                try
-                {
-                    ImageBlocks.CopyPacked(pixels, w, h, packed, new Span<byte>(buffer, (int)bytes), pw);
-                    uint id = Rlgl.LoadTexture(buffer, pw, ph, PixelFormat.UncompressedR8G8B8A8, 1);
-                    if (id == 0) return null;
-                    texture = new Texture2D { Id = id, Width = pw, Height = ph, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                }
-                finally { NativeMemory.Free(buffer); }
-                placed = packed;
+                ImageBlocks.CopyPacked(pixels, w, h, packed, new Span<byte>(buffer, (int)bytes), pw);
+                return new Cut { Placed = packed, Pixels = (IntPtr)buffer, Width = pw, Height = ph, OwnPixels = true };
             }
-            else
-            {
-                placed = new ImageBlocks.Placed[parts.Count];
-                for (int i = 0; i < placed.Length; i++) placed[i] = new ImageBlocks.Placed(parts[i], parts[i].X, parts[i].Y);
-            }
+            var placed = new ImageBlocks.Placed[parts.Count];
+            for (int i = 0; i < placed.Length; i++) placed[i] = new ImageBlocks.Placed(parts[i], parts[i].X, parts[i].Y);
+            handedOn = true;
+            return new Cut { Placed = placed, Pixels = data, Width = w, Height = h, OwnPixels = ownRead };
         }
-        finally { Raylib.MemFree(data); }
-        // Drawn at the size it was made for, so nearest sampling is as sharp and much cheaper
-        // for a software renderer.
-        Raylib.SetTextureFilter(texture, TextureFilter.Point);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        var kept = new Kept
+        finally
         {
-            Texture = texture,
-            Width = w,
-            Height = h,
-            Opaque = placed.Where(p => p.Part.Opaque).ToArray(),
-            Clear = placed.Where(p => !p.Part.Opaque).ToArray(),
-        };
+            if (!handedOn) Free(data, ownRead);
+        }
+    }
+
+    static void Free(IntPtr data, bool own)
+    {
+        if (own) NativeMemory.Free((void*)data);
+        else Raylib.MemFree((void*)data);
+    }
+
+    /// <summary>Finishes an image whose cutting was under way: waits for it and makes its texture.</summary>
+    void Ready(Kept kept)
+    {
+        if (kept.Cutting is not { } cutting) return;
+        kept.Cutting = null;
+        if (ReferenceEquals(kept, cuttingLast)) cuttingLast = null;
+        var cut = cutting.GetAwaiter().GetResult();
+        uint id = Rlgl.LoadTexture((void*)cut.Pixels, cut.Width, cut.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Free(cut.Pixels, cut.OwnPixels);
+        // Without a texture the image draws nothing (its parts are dropped with it).
+        var placed = id == 0 ? Array.Empty<ImageBlocks.Placed>() : cut.Placed;
+        kept.Texture = new Texture2D { Id = id, Width = cut.Width, Height = cut.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        if (id != 0)
+        {
+            // Drawn at the size it was made for, so nearest sampling is as sharp and much cheaper
+            // for a software renderer.
+            Raylib.SetTextureFilter(kept.Texture, TextureFilter.Point);
+            Raylib.SetTextureWrap(kept.Texture, TextureWrap.Clamp);
+        }
+        kept.Opaque = placed.Where(p => p.Part.Opaque).ToArray();
+        kept.Clear = placed.Where(p => !p.Part.Opaque).ToArray();
         foreach (var p in kept.Opaque) kept.OpaquePixels += p.Part.Width * p.Part.Height;
-        return kept;
     }
 
     public void DrawImage(int image, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color tint)
@@ -418,6 +482,8 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
             held[heldCount++] = new Held { Kept = kept, Origin = origin, Across = across, Up = up, R = r, G = g, B = b, A = c.A };
             return;
         }
+        Ready(kept);
+        tex = kept.Texture;
         if (c.A == 255 && kept.OpaquePixels >= UnblendedPixels)
         {
             // Opaque parts untinted by alpha replace what is under them: no blending needed.
@@ -459,7 +525,10 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         foreach (var pl in parts)
         {
             var p = pl.Part;
-            float u0 = pl.U * iw, u1 = (pl.U + p.Width) * iw, v0 = pl.V * ih, v1 = (pl.V + p.Height) * ih;
+            // A uniform part's one column is stretched across it: a sample that rounds past its edge still
+            // reads the border, as with any other part.
+            float u0 = pl.U * iw, u1 = (pl.U + p.TexelWidth) * iw;
+            float v0 = pl.V * ih, v1 = (pl.V + p.Height) * ih;
             var bl = origin + across * p.X + up * p.Y;
             var right = across * p.Width;
             var top = up * p.Height;
@@ -486,6 +555,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     public void FreeImage(int image)
     {
         if (!images.Remove(image, out var kept)) return;
+        Ready(kept);
         // A held image is still to be drawn this frame.
         if (heldCount > 0) freedWhileHeld.Add(kept.Texture);
         else Raylib.UnloadTexture(kept.Texture);
@@ -578,7 +648,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         heldCount = 0;
         foreach (var t in freedWhileHeld) Raylib.UnloadTexture(t);
         freedWhileHeld.Clear();
-        foreach (var kept in images.Values) Raylib.UnloadTexture(kept.Texture);
+        foreach (var kept in images.Values) { Ready(kept); Raylib.UnloadTexture(kept.Texture); }
         images.Clear();
         if (ownFont) Raylib.UnloadFont(font);
         if (ownTarget && FrameTarget is { } frame) Raylib.UnloadRenderTexture(frame);
