@@ -36,6 +36,8 @@ public static class MountainArt
     static void Ground(IArtPainter p)
     {
         p.Box(Vector2.Zero, Vector2.One, Slate, 0.03f);
+        // Frost along the top of every stone.
+        p.FillRect(new Vector2(0, 0.44f), new Vector2(0.94f, 0.08f), SlateLight);
         // A cracked face: one seam across, a chip of lighter stone, a frosted pebble.
         p.Line(new Vector2(-0.45f, 0.05f), new Vector2(-0.05f, -0.1f), 0.04f, SlateDark);
         p.Line(new Vector2(-0.05f, -0.1f), new Vector2(0.2f, -0.4f), 0.03f, SlateDark);
@@ -45,15 +47,16 @@ public static class MountainArt
 
     static void SnowCap(IArtPainter p)
     {
-        // A soft bank of snow with a blue underside and two icy drips over the rock's lip.
-        p.Box(new Vector2(0, -0.04f), new Vector2(1, 0.2f), Snow, 0.03f);
-        p.FillRect(new Vector2(0, -0.11f), new Vector2(0.94f, 0.05f), SnowShade);
+        // A soft bank of snow over the rock's lip: lumps along its top, a blue shade under it, icy drips.
+        p.Box(new Vector2(0, -0.02f), new Vector2(1, 0.24f), Snow, 0.03f);
+        p.FillRect(new Vector2(0, -0.1f), new Vector2(0.96f, 0.06f), SnowShade);
+        for (int i = 0; i < 3; i++)
+            p.FillCircle(new Vector2(-0.32f + i * 0.32f, 0.08f), 0.06f, Color.White);
         Span<Vector2> drip = stackalloc Vector2[3];
-        drip[0] = new(-0.3f, -0.13f); drip[1] = new(-0.18f, -0.13f); drip[2] = new(-0.24f, -0.15f - 0.1f);
-        p.Shape(drip, Ice, 0.02f);
-        drip[0] = new(0.16f, -0.13f); drip[1] = new(0.24f, -0.13f); drip[2] = new(0.2f, -0.2f);
-        p.Shape(drip, Ice, 0.02f);
-        p.FillCircle(new Vector2(0.35f, 0.05f), 0.05f, Color.White);
+        drip[0] = new(-0.3f, -0.14f); drip[1] = new(-0.18f, -0.14f); drip[2] = new(-0.24f, -0.15f);
+        p.FillPolygon(drip, Ice);
+        drip[0] = new(0.16f, -0.14f); drip[1] = new(0.26f, -0.14f); drip[2] = new(0.21f, -0.15f);
+        p.FillPolygon(drip, Ice);
     }
 
     static void IcyPlank(IArtPainter p)
@@ -90,9 +93,9 @@ public static class MountainArt
             p.FillRect(new Vector2(0, y), new Vector2(L.X, h + 0.02f), Color.Lerp(bottom, top, i / (bands - 1f)));
         }
         // A low winter sun with a pale halo, close over the far range.
-        p.FillCircle(new Vector2(-5.5f, 0.6f), 2.2f, new Color(1f, 0.95f, 0.8f, 0.3f));
-        p.FillCircle(new Vector2(-5.5f, 0.6f), 1.5f, new Color(1f, 0.96f, 0.84f, 0.45f));
-        p.FillCircle(new Vector2(-5.5f, 0.6f), 1f, new Color(1f, 0.97f, 0.86f));
+        p.FillCircle(new Vector2(-5.5f, 2.6f), 2.2f, new Color(1f, 0.95f, 0.8f, 0.3f));
+        p.FillCircle(new Vector2(-5.5f, 2.6f), 1.5f, new Color(1f, 0.96f, 0.84f, 0.45f));
+        p.FillCircle(new Vector2(-5.5f, 2.6f), 1f, new Color(1f, 0.97f, 0.86f));
         // Thin bands of high cloud.
         p.FillRect(new Vector2(3f, 4.8f), new Vector2(7f, 0.22f), new Color(1f, 1f, 1f, 0.55f));
         p.FillRect(new Vector2(5f, 5.3f), new Vector2(4f, 0.16f), new Color(1f, 1f, 1f, 0.45f));
@@ -191,7 +194,7 @@ public static class MountainArt
         for (int i = 0; i < 9; i++)
         {
             float x = -L.X / 2 + 1.2f + i * 2.7f + (i % 2) * 0.4f, top = L.Y / 2;
-            float len = 0.7f + (i * 7 % 4) * 0.3f;
+            float len = 0.45f + (i * 7 % 4) * 0.18f;
             icicle[0] = new(x - 0.18f, top); icicle[1] = new(x + 0.18f, top); icicle[2] = new(x, top - len);
             p.Shape(icicle, Ice, 0.03f);
         }
