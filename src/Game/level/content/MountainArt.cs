@@ -162,9 +162,9 @@ public static class MountainArt
 
     static void Drift(IArtPainter p)
     {
-        // A low bank of mist, and flakes drifting through it.
-        p.FillRect(new Vector2(0, -L.Y / 2 + 2.2f), new Vector2(L.X, 1.6f), new Color(0.95f, 0.97f, 1f, 0.35f));
-        p.FillRect(new Vector2(-3f, -L.Y / 2 + 3.3f), new Vector2(12f, 0.6f), new Color(0.95f, 0.97f, 1f, 0.25f));
+        // Low puffs of mist, kept off the picture's ends so the tiled row shows no seam, and flakes drifting through them.
+        for (int i = 0; i < 7; i++)
+            p.FillCircle(new Vector2(-9.6f + i * 3.2f, -L.Y / 2 + 2f + (i % 2) * 0.7f), 1.5f + (i % 3) * 0.2f, new Color(0.95f, 0.97f, 1f, 0.2f));
         for (int i = 0; i < 22; i++)
         {
             float x = -L.X / 2 + (i * 37 % 24) + 0.5f, y = -L.Y / 2 + (i * 53 % 15) + 0.7f;
