@@ -56,6 +56,9 @@ public class RouteRunnerTests(ITestOutputHelper output)
     [InlineData("Truc3", "Lift3", 3.6f, 11.6f)]
     [InlineData("Truc5", "Lift5b", 3.5f, 12.3f)]
     [InlineData("Truc7", "LiftC", 3.4f, 12.3f)]
+    [InlineData("Rung1", "Lift1", 2.6f, 12.5f)]
+    [InlineData("Rung3", "LiftHole", 3.5f, 11.6f)]
+    [InlineData("Rung4", "LiftFall", 2.5f, 12.3f)]
     public void ASlowerOrFasterLiftAndASlightlyDifferentJumpDoNotBreakTheRoute(string level, string lift, float liftSpeed, float jumpForce)
     {
         var engine = LevelFixture.Create(realNinja: true);
