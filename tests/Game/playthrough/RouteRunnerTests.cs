@@ -62,6 +62,7 @@ public class RouteRunnerTests(ITestOutputHelper output)
     [InlineData("Rung5", "LiftLast", 2.6f, 11.6f)]
     [InlineData("Rung6", "LiftBridge", 2.6f, 11.6f)]
     [InlineData("Rung7", "LiftBog", 3.4f, 11.6f)]
+    [InlineData("Rung8", "LiftLast8", 2.6f, 11.6f)]
     public void ASlowerOrFasterLiftAndASlightlyDifferentJumpDoNotBreakTheRoute(string level, string lift, float liftSpeed, float jumpForce)
     {
         var engine = LevelFixture.Create(realNinja: true);
