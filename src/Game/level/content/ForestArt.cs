@@ -117,8 +117,10 @@ public static class ForestArt
             p.FillPolygon(trunk, colour);
             p.Line(trunk[0], trunk[3], 0.05f, Ink.Outline);
             p.Line(trunk[1], trunk[2], 0.05f, Ink.Outline);
-            // A bough off one side.
+            // A bough off one side, turned inward where it would run off the picture's end (the
+            // picture repeats along the row, so anything cut there shows as a break).
             float by = -1f + (i % 3) * 2.2f, side = i % 2 == 0 ? 1f : -1f;
+            if (MathF.Abs(x + side * (w / 2 + 1.7f)) > L.X / 2) side = -side;
             p.Line(new Vector2(x + side * w / 2, by), new Vector2(x + side * (w / 2 + 1.6f), by + 1.1f), w * 0.22f, colour);
         }
         p.FillRect(new Vector2(0, -L.Y / 2 + 0.6f), new Vector2(L.X, 1.2f), colour);
@@ -139,11 +141,12 @@ public static class ForestArt
         Span<Vector2> frond = stackalloc Vector2[3];
         for (int i = 0; i < 8; i++)
         {
-            float x = -L.X / 2 + 1.5f + i * 3f, y = -L.Y / 2 + 0.3f;
+            // Kept clear of the picture's ends, like the boughs.
+            float x = -L.X / 2 + 2f + i * 2.9f, y = -L.Y / 2 + 0.3f;
             for (int k = -2; k <= 2; k++)
             {
                 frond[0] = new(x - 0.2f, y); frond[1] = new(x + 0.2f, y);
-                frond[2] = new(x + k * 0.9f, y + 2f - MathF.Abs(k) * 0.45f);
+                frond[2] = new(x + k * 0.8f, y + 2f - MathF.Abs(k) * 0.45f);
                 p.Shape(frond, fern, 0.03f);
             }
         }
