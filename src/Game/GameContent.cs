@@ -52,6 +52,7 @@ public static class GameContent
         BossArt.Register(engine.Art);
         BossSounds.Register(engine.Sounds);
         BossArenaArt.Register(engine.Art);
+        ForestArt.Register(engine.Art);
         MountainArt.Register(engine.Art);
         TurretTemplates.Register(engine.Templates);
         CreatureTemplates.Register(engine.Templates);

@@ -24,7 +24,7 @@ public static class LevelFileParser
     };
 
     /// <summary>Chapter looks that have their art drawn.</summary>
-    public static readonly HashSet<string> Chapters = new() { "Truc", BossArenaArt.Look, MountainArt.Look };
+    public static readonly HashSet<string> Chapters = new() { "Truc", ForestArt.Look, MountainArt.Look, BossArenaArt.Look };
 
     enum Section { None, Level, Grid, Objects, Route }
 

@@ -319,7 +319,8 @@ public class LevelFileTests
             .Where(s => s != null).Distinct().ToList();
         Assert.NotEmpty(sprites);
         Assert.All(sprites, s => Assert.True(engine.Art.Has(s), s));
-        Assert.All(LevelArt.AllSpriteNames("Truc"), s => Assert.True(engine.Art.Has(s), s));
+        // Every look a level file may name has its whole set of tiles and layers.
+        Assert.All(LevelFileParser.Chapters.SelectMany(LevelArt.AllSpriteNames), s => Assert.True(engine.Art.Has(s), s));
 
         var clips = LevelSounds.ManagerLists.SelectMany(l => (string[])typeof(MainEventsLog).GetField(l.Field).GetValue(m))
             .Concat(scene.FindObjectsOfType<AudioSource>(true).Select(a => a.Clip))

@@ -13,18 +13,18 @@ public class PurseTableTests
 {
     static readonly string Levels = Path.Combine(RepoPaths.Root, "content", "levels");
 
-    sealed record Row(string Level, int Coins, int Bags, int BigCoins, int Diamonds, string CoinWorth, string BigWorth, int Pays, double DiamondMean);
+    sealed record Row(string Level, int Coins, int Bags, int BigCoins, int Diamonds, string CoinWorth, string BigWorth, int Pays, double DiamondMean, int At);
 
     static List<Row> Table()
     {
         var text = File.ReadAllText(Path.Combine(Levels, "README.md"));
         var section = text[text.IndexOf("## The purse", StringComparison.Ordinal)..];
         var rows = new List<Row>();
-        foreach (Match m in Regex.Matches(section, @"^\| (Truc\d+) \| (\d+)(?: \+ (\d+) bags?)? \| (\d+) \| (\d+) \| (\d+–\d+) \| (\d+–\d+) \| ([\d,]+) \| ([\d.]+) \|", RegexOptions.Multiline))
+        foreach (Match m in Regex.Matches(section, @"^\| ((?:Truc|Rung|Nui)\d+) \| (\d+)(?: \+ (\d+) bags?)? \| (\d+) \| (\d+) \| (\d+–\d+) \| (\d+–\d+) \| ([\d,]+) \| ([\d.]+) \|", RegexOptions.Multiline))
             rows.Add(new Row(m.Groups[1].Value, int.Parse(m.Groups[2].Value), m.Groups[3].Success ? int.Parse(m.Groups[3].Value) : 0,
                 int.Parse(m.Groups[4].Value), int.Parse(m.Groups[5].Value), m.Groups[6].Value, m.Groups[7].Value,
                 int.Parse(m.Groups[8].Value, NumberStyles.AllowThousands, CultureInfo.InvariantCulture),
-                double.Parse(m.Groups[9].Value, CultureInfo.InvariantCulture)));
+                double.Parse(m.Groups[9].Value, CultureInfo.InvariantCulture), m.Index));
         return rows;
     }
 
@@ -32,7 +32,8 @@ public class PurseTableTests
     public void EveryChapterLevelIsReckonedAsItsFileStands()
     {
         var rows = Table();
-        var files = Directory.GetFiles(Levels, "Truc*.level").Select(Path.GetFileNameWithoutExtension).OrderBy(n => n).ToList();
+        var files = Directory.GetFiles(Levels, "*.level").Select(Path.GetFileNameWithoutExtension)
+            .Where(n => Regex.IsMatch(n, @"^(Truc|Rung|Nui)\d+$")).OrderBy(n => n).ToList();
         Assert.Equal(files, rows.Select(r => r.Level).OrderBy(n => n).ToList());
 
         var wrong = new List<string>();
@@ -54,15 +55,25 @@ public class PurseTableTests
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
+    /// <summary>Each total line of the table sums the level rows above it, back to the previous total.</summary>
     [Fact]
-    public void TheChapterTotalIsTheSumOfItsLevels()
+    public void EachChapterTotalIsTheSumOfItsLevels()
     {
         var text = File.ReadAllText(Path.Combine(Levels, "README.md"));
-        var total = Regex.Match(text, @"^\| chapter \|[ |]*([\d,]+) \| (\d+) \|", RegexOptions.Multiline);
-        Assert.True(total.Success, "the purse table has no chapter line");
+        var section = text[text.IndexOf("## The purse", StringComparison.Ordinal)..];
         var rows = Table();
-        int coins = int.Parse(total.Groups[1].Value, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
-        Assert.InRange(coins, rows.Sum(r => r.Pays) - 10, rows.Sum(r => r.Pays) + 10);
-        Assert.Equal(Math.Round(rows.Sum(r => r.DiamondMean)), int.Parse(total.Groups[2].Value));
+        var totals = Regex.Matches(section, @"^\| (chapter|Rung1–\d+|Nui1–\d+) \|[ |]*([\d,]+) \| (\d+) \|", RegexOptions.Multiline);
+        Assert.True(totals.Count >= 2, "the purse table has no total for each chapter");
+        int from = 0;
+        foreach (Match total in totals)
+        {
+            // The rows above this total, below the one before it.
+            var group = rows.Where(r => r.At > from && r.At < total.Index).ToList();
+            Assert.NotEmpty(group);
+            int coins = int.Parse(total.Groups[2].Value, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+            Assert.InRange(coins, group.Sum(r => r.Pays) - 10, group.Sum(r => r.Pays) + 10);
+            Assert.Equal(Math.Round(group.Sum(r => r.DiamondMean)), int.Parse(total.Groups[3].Value));
+            from = total.Index;
+        }
     }
 }

@@ -56,6 +56,13 @@ public class RouteRunnerTests(ITestOutputHelper output)
     [InlineData("Truc3", "Lift3", 3.6f, 11.6f)]
     [InlineData("Truc5", "Lift5b", 3.5f, 12.3f)]
     [InlineData("Truc7", "LiftC", 3.4f, 12.3f)]
+    [InlineData("Rung1", "Lift1", 2.6f, 12.5f)]
+    [InlineData("Rung3", "LiftHole", 3.5f, 11.6f)]
+    [InlineData("Rung4", "LiftFall", 2.5f, 12.3f)]
+    [InlineData("Rung5", "LiftLast", 2.6f, 11.6f)]
+    [InlineData("Rung6", "LiftBridge", 2.6f, 11.6f)]
+    [InlineData("Rung7", "LiftBog", 3.4f, 11.6f)]
+    [InlineData("Rung8", "LiftLast8", 2.6f, 11.6f)]
     public void ASlowerOrFasterLiftAndASlightlyDifferentJumpDoNotBreakTheRoute(string level, string lift, float liftSpeed, float jumpForce)
     {
         var engine = LevelFixture.Create(realNinja: true);
@@ -136,13 +143,18 @@ public class ChapterContentTests
 
     static int Count(LevelFile f, string template) => f.Placements.Count(p => p.Template == template);
 
-    [Fact]
-    public void EveryBambooLevelHasThreeScrollsTwoFlagsCoinsAndDiamondsAndLeadsToTheNext()
+    [Theory]
+    [InlineData("Truc")]
+    [InlineData("Rung")]
+    [InlineData("Nui")]
+    public void EveryChapterLevelHasThreeScrollsTwoFlagsCoinsAndDiamondsItsChaptersLookAndLeadsToTheNext(string chapter)
     {
-        var levels = Chapter("Truc");
-        Assert.Equal(Enumerable.Range(1, levels.Count).Select(n => "Truc" + n), levels.Select(l => l.Name));
+        var levels = Chapter(chapter);
+        Assert.NotEmpty(levels);
+        Assert.Equal(Enumerable.Range(1, levels.Count).Select(n => chapter + n), levels.Select(l => l.Name));
         foreach (var l in levels)
         {
+            Assert.True(l.Setting("look") == chapter, $"{l.Name} has the look {l.Setting("look")}");
             Assert.True(Count(l, "Scroll") == 3, $"{l.Name} has {Count(l, "Scroll")} scrolls");
             Assert.True(Count(l, "Checkpoint") >= 2, $"{l.Name} has {Count(l, "Checkpoint")} checkpoints");
             Assert.True(Count(l, "Coin") >= 10 && Count(l, "Diamond") >= 2, $"{l.Name}: coins and diamonds along the way");
@@ -160,10 +172,24 @@ public class ChapterContentTests
         Assert.True(scrolls * 2 / 3 >= next.RequiredValue, $"{scrolls} scrolls for a requirement of {next.RequiredValue}");
     }
 
-    [Fact]
-    public void CoinsAreWorthMoreFurtherIntoTheChapter()
+    static int LeastPay(LevelFile l) => int.Parse(l.Setting("minCoinNho")) * Count(l, "Coin") + int.Parse(l.Setting("minCoinTo")) * Count(l, "BigCoin");
+
+    [Theory]
+    [InlineData("Truc")]
+    [InlineData("Rung")]
+    [InlineData("Nui")]
+    public void CoinsAreWorthMoreFurtherIntoTheChapter(string chapter)
     {
-        var worth = Chapter("Truc").Select(l => int.Parse(l.Setting("minCoinNho")) * Count(l, "Coin") + int.Parse(l.Setting("minCoinTo")) * Count(l, "BigCoin")).ToList();
-        for (int i = 1; i < worth.Count; i++) Assert.True(worth[i] > worth[i - 1], $"Truc{i + 1} pays {worth[i]} at least, Truc{i} {worth[i - 1]}");
+        var worth = Chapter(chapter).Select(LeastPay).ToList();
+        for (int i = 1; i < worth.Count; i++) Assert.True(worth[i] > worth[i - 1], $"{chapter}{i + 1} pays {worth[i]} at least, {chapter}{i} {worth[i - 1]}");
+    }
+
+    [Fact]
+    public void TheSecondChapterOpensPayingMoreThanTheFirstEnds()
+    {
+        var last = Chapter("Truc")[^1];
+        var first = Chapter("Rung")[0];
+        Assert.True(LeastPay(first) > LeastPay(last), $"{first.Name} pays {LeastPay(first)} at least, {last.Name} {LeastPay(last)}");
+        Assert.Equal(first.Name, last.Setting("nextLevel"));
     }
 }

@@ -1,0 +1,197 @@
+using NinjaPath.Runtime;
+
+namespace NinjaPath.Game;
+
+/// <summary>
+/// The deep forest's look: a mossy floor over dark loam with roots in it, branches for slabs,
+/// and six layers from the dim light through the canopy to the leaves and fireflies in front.
+/// </summary>
+public static class ForestArt
+{
+    public const string Look = "Rung";
+
+    static readonly Color Loam = new(0.2f, 0.15f, 0.1f);
+    static readonly Color LoamDark = new(0.13f, 0.1f, 0.07f);
+    static readonly Color Root = new(0.36f, 0.25f, 0.15f);
+    static readonly Color Moss = new(0.27f, 0.45f, 0.2f);
+    static readonly Color MossLight = new(0.44f, 0.6f, 0.28f);
+    static readonly Color Bark = new(0.42f, 0.29f, 0.17f);
+    static readonly Color BarkDark = new(0.27f, 0.18f, 0.11f);
+    static readonly Color Canopy = new(0.08f, 0.2f, 0.12f);
+    static readonly Color Firefly = new(0.92f, 0.95f, 0.5f);
+
+    static Vector2 L => LevelArt.LayerSize;
+
+    public static void Register(ArtRegistry art)
+    {
+        art.Register(LevelArt.SpriteFor(Look, "ground"), new Vector2(1, 1), (p, _) => Ground(p));
+        art.Register(LevelArt.SpriteFor(Look, "grass"), new Vector2(1, 0.3f), (p, _) => MossTop(p));
+        art.Register(LevelArt.SpriteFor(Look, "platform"), new Vector2(1, 0.4f), (p, _) => Branch(p));
+        art.Register(LevelArt.SpriteFor(Look, "ceiling"), new Vector2(1, 1), (p, _) => RootMass(p));
+        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[0]), L, (p, _) => CanopyLight(p));
+        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[1]), L, (p, _) => Trunks(p, 9, 0.5f, new Color(0.2f, 0.3f, 0.25f), 0.25f));
+        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[2]), L, (p, _) => Trunks(p, 6, 0.9f, new Color(0.16f, 0.22f, 0.16f), 0.5f));
+        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[3]), L, (p, _) => NearTrunksAndFerns(p));
+        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[4]), L, (p, _) => VinesAndMist(p));
+        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[5]), L, (p, _) => LeavesAndFireflies(p));
+    }
+
+    static void Ground(IArtPainter p)
+    {
+        p.Box(Vector2.Zero, Vector2.One, Loam, 0.03f);
+        // A root winding through the loam, and a pebble or two.
+        p.Line(new Vector2(-0.5f, 0.18f), new Vector2(-0.1f, 0.05f), 0.07f, Root);
+        p.Line(new Vector2(-0.1f, 0.05f), new Vector2(0.2f, -0.22f), 0.05f, Root);
+        p.Line(new Vector2(0.2f, -0.22f), new Vector2(0.5f, -0.3f), 0.04f, Root);
+        p.FillCircle(new Vector2(0.28f, 0.24f), 0.07f, LoamDark);
+        p.FillCircle(new Vector2(-0.3f, -0.3f), 0.09f, LoamDark);
+    }
+
+    static void MossTop(IArtPainter p)
+    {
+        p.Box(new Vector2(0, -0.05f), new Vector2(1, 0.2f), Moss, 0.03f);
+        // Soft tufts of moss along the top, and a small mushroom.
+        for (int i = 0; i < 3; i++)
+            p.Disc(new Vector2(-0.32f + i * 0.32f, 0.05f), 0.07f, MossLight, 0.02f);
+        p.Box(new Vector2(0.42f, 0.07f), new Vector2(0.03f, 0.08f), new Color(0.85f, 0.8f, 0.68f), 0.015f);
+        p.Disc(new Vector2(0.42f, 0.12f), 0.045f, new Color(0.72f, 0.3f, 0.2f), 0.015f);
+    }
+
+    static void Branch(IArtPainter p)
+    {
+        p.Box(Vector2.Zero, new Vector2(1, 0.3f), Bark, 0.04f);
+        // Grain along the branch, a knot, and moss on its top.
+        p.Line(new Vector2(-0.42f, -0.04f), new Vector2(0.1f, -0.04f), 0.03f, BarkDark);
+        p.Line(new Vector2(0.2f, 0.05f), new Vector2(0.44f, 0.05f), 0.03f, BarkDark);
+        p.FillCircle(new Vector2(0.02f, 0.06f), 0.05f, BarkDark);
+        p.FillRect(new Vector2(-0.15f, 0.15f), new Vector2(0.5f, 0.05f), Moss);
+    }
+
+    static void RootMass(IArtPainter p)
+    {
+        p.Box(Vector2.Zero, Vector2.One, LoamDark, 0.03f);
+        // Roots hang out of the overhang's underside.
+        p.Line(new Vector2(-0.3f, 0.1f), new Vector2(-0.25f, -0.48f), 0.07f, Root);
+        p.Line(new Vector2(0.15f, 0f), new Vector2(0.25f, -0.48f), 0.05f, Root);
+        p.Line(new Vector2(-0.1f, 0.35f), new Vector2(0.3f, 0.2f), 0.05f, Root);
+    }
+
+    static void CanopyLight(IArtPainter p)
+    {
+        var top = new Color(0.06f, 0.14f, 0.1f);
+        var glow = new Color(0.36f, 0.5f, 0.32f);
+        const int bands = 12;
+        float h = L.Y / bands;
+        for (int i = 0; i < bands; i++)
+        {
+            // Brightest a little above the middle, where the light comes down through the leaves.
+            float t = MathF.Abs(i / (bands - 1f) - 0.6f) / 0.6f;
+            float y = -L.Y / 2 + h * (i + 0.5f);
+            p.FillRect(new Vector2(0, y), new Vector2(L.X, h + 0.02f), Color.Lerp(glow, top, MathF.Min(1f, t)));
+        }
+        // Shafts of light slanting down through gaps in the canopy.
+        Span<Vector2> shaft = stackalloc Vector2[4];
+        for (int i = 0; i < 3; i++)
+        {
+            float x = -7f + i * 7.5f;
+            shaft[0] = new(x - 0.5f, L.Y / 2); shaft[1] = new(x + 0.6f, L.Y / 2);
+            shaft[2] = new(x + 3.2f, -L.Y / 2); shaft[3] = new(x + 1.2f, -L.Y / 2);
+            p.FillPolygon(shaft, new Color(0.7f, 0.8f, 0.5f, 0.12f));
+        }
+        // The canopy's underside along the top.
+        for (int i = 0; i < 9; i++)
+            p.FillCircle(new Vector2(-L.X / 2 + i * 3f, L.Y / 2 - 0.2f + (i % 2) * 0.5f), 1.8f, top);
+    }
+
+    static void Trunks(IArtPainter p, int count, float width, Color colour, float swell)
+    {
+        float step = L.X / count;
+        Span<Vector2> trunk = stackalloc Vector2[4];
+        for (int i = 0; i < count; i++)
+        {
+            float x = -L.X / 2 + step * (i + 0.5f) + ((i * 37) % 5 - 2) * 0.25f;
+            float w = width * (0.8f + ((i * 13) % 4) * 0.12f);
+            // Each trunk flares a little at its foot.
+            trunk[0] = new(x - w / 2 - swell, -L.Y / 2); trunk[1] = new(x + w / 2 + swell, -L.Y / 2);
+            trunk[2] = new(x + w / 2, L.Y / 2); trunk[3] = new(x - w / 2, L.Y / 2);
+            p.FillPolygon(trunk, colour);
+            p.Line(trunk[0], trunk[3], 0.05f, Ink.Outline);
+            p.Line(trunk[1], trunk[2], 0.05f, Ink.Outline);
+            // A bough off one side, turned inward where it would run off the picture's end (the
+            // picture repeats along the row, so anything cut there shows as a break).
+            float by = -1f + (i % 3) * 2.2f, side = i % 2 == 0 ? 1f : -1f;
+            if (MathF.Abs(x + side * (w / 2 + 1.7f)) > L.X / 2) side = -side;
+            p.Line(new Vector2(x + side * w / 2, by), new Vector2(x + side * (w / 2 + 1.6f), by + 1.1f), w * 0.22f, colour);
+        }
+        p.FillRect(new Vector2(0, -L.Y / 2 + 0.6f), new Vector2(L.X, 1.2f), colour);
+    }
+
+    static void NearTrunksAndFerns(IArtPainter p)
+    {
+        var bark = new Color(0.17f, 0.13f, 0.09f);
+        var fern = new Color(0.14f, 0.3f, 0.15f);
+        for (int i = 0; i < 3; i++)
+        {
+            float x = -8f + i * 8f + (i % 2) * 1.2f, w = 1.5f + (i % 2) * 0.4f;
+            p.Box(new Vector2(x, 0), new Vector2(w, L.Y + 0.2f), bark, 0.06f);
+            // Bark furrows.
+            p.Line(new Vector2(x - w * 0.2f, -5f), new Vector2(x - w * 0.15f, 3f), 0.06f, Ink.Outline);
+            p.Line(new Vector2(x + w * 0.2f, -2f), new Vector2(x + w * 0.25f, 6f), 0.06f, Ink.Outline);
+        }
+        Span<Vector2> frond = stackalloc Vector2[3];
+        for (int i = 0; i < 8; i++)
+        {
+            // Kept clear of the picture's ends, like the boughs.
+            float x = -L.X / 2 + 2f + i * 2.9f, y = -L.Y / 2 + 0.3f;
+            for (int k = -2; k <= 2; k++)
+            {
+                frond[0] = new(x - 0.2f, y); frond[1] = new(x + 0.2f, y);
+                frond[2] = new(x + k * 0.8f, y + 2f - MathF.Abs(k) * 0.45f);
+                p.Shape(frond, fern, 0.03f);
+            }
+        }
+    }
+
+    static void VinesAndMist(IArtPainter p)
+    {
+        var vine = new Color(0.18f, 0.32f, 0.16f);
+        for (int i = 0; i < 6; i++)
+        {
+            float x = -L.X / 2 + 2f + i * 4f + (i % 2) * 0.7f, length = 3f + (i * 7 % 4);
+            var top = new Vector2(x, L.Y / 2);
+            var mid = new Vector2(x + 0.35f, L.Y / 2 - length * 0.5f);
+            var end = new Vector2(x - 0.1f, L.Y / 2 - length);
+            p.Line(top, mid, 0.09f, vine);
+            p.Line(mid, end, 0.08f, vine);
+            p.Disc(end + new Vector2(0.12f, 0.25f), 0.16f, Moss, 0.02f);
+            p.Disc(mid + new Vector2(-0.16f, 0.1f), 0.14f, Moss, 0.02f);
+        }
+        // Low mist lying over the floor.
+        for (int i = 0; i < 5; i++)
+            p.FillRect(new Vector2(0, -L.Y / 2 + 1.4f + i * 0.35f), new Vector2(L.X, 0.4f), new Color(0.6f, 0.7f, 0.6f, 0.06f));
+    }
+
+    static void LeavesAndFireflies(IArtPainter p)
+    {
+        Span<Vector2> leaf = stackalloc Vector2[4];
+        for (int i = 0; i < 7; i++)
+        {
+            float x = -L.X / 2 + i * 3.6f + 1f;
+            float y = i % 2 == 0 ? L.Y / 2 - 0.6f : -L.Y / 2 + 0.7f;
+            for (int k = 0; k < 3; k++)
+            {
+                var at = new Vector2(x + k * 0.55f, y + (k - 1) * 0.2f);
+                float dy = i % 2 == 0 ? -0.9f : 0.9f;
+                leaf[0] = at; leaf[1] = at + new Vector2(0.35f, dy * 0.4f);
+                leaf[2] = at + new Vector2(0.1f, dy); leaf[3] = at + new Vector2(-0.25f, dy * 0.45f);
+                p.Shape(leaf, Canopy, 0.03f);
+            }
+        }
+        for (int i = 0; i < 12; i++)
+        {
+            float x = -L.X / 2 + (i * 37 % 24) + 0.5f, y = -L.Y / 2 + 2f + (i * 53 % 11);
+            p.FillCircle(new Vector2(x, y), 0.18f, Firefly.WithAlpha(0.2f));
+            p.FillCircle(new Vector2(x, y), 0.06f, Firefly);
+        }
+    }
+}
