@@ -15,7 +15,7 @@ public static class LevelBuilder
     {
         var engine = scene.Engine;
         string look = file.Setting("look", DefaultLook);
-        scene.Background = new Color(0.62f, 0.82f, 0.8f);
+        scene.Background = LevelArt.Beyond(look);
 
         var camera = Camera(scene, file);
         Pool(scene);

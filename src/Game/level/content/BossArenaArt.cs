@@ -7,6 +7,9 @@ public static class BossArenaArt
 {
     public const string Look = "Boss";
 
+    /// <summary>The night's top band: the colour past the top of the sky picture.</summary>
+    public static readonly Color Beyond = new(0.12f, 0.02f, 0.04f);
+
     static readonly Color Rock = new(0.12f, 0.08f, 0.09f);
     static readonly Color RockDark = new(0.06f, 0.04f, 0.05f);
     static readonly Color Seam = new(0.85f, 0.16f, 0.1f);
@@ -59,15 +62,9 @@ public static class BossArenaArt
 
     static void Sky(IArtPainter p)
     {
-        var top = new Color(0.12f, 0.02f, 0.04f);
+        var top = Beyond;
         var bottom = new Color(0.62f, 0.1f, 0.08f);
-        const int bands = 12;
-        float h = L.Y / bands;
-        for (int i = 0; i < bands; i++)
-        {
-            float y = -L.Y / 2 + h * (i + 0.5f);
-            p.FillRect(new Vector2(0, y), new Vector2(L.X, h + 0.02f), Color.Lerp(bottom, top, i / (bands - 1f)));
-        }
+        LevelArt.SkyBands(p, t => Color.Lerp(bottom, top, t));
         // A red moon with a black cloud across it.
         p.FillCircle(new Vector2(5f, 4.2f), 2.1f, new Color(0.95f, 0.3f, 0.2f, 0.35f));
         p.FillCircle(new Vector2(5f, 4.2f), 1.6f, new Color(0.92f, 0.32f, 0.22f));

@@ -10,6 +10,13 @@ public static class ForestArt
 {
     public const string Look = "Rung";
 
+    static readonly Color CanopyTop = new(0.06f, 0.14f, 0.1f);
+    static readonly Color Glow = new(0.36f, 0.5f, 0.32f);
+    static Color Band(float t) => Color.Lerp(Glow, CanopyTop, MathF.Min(1f, MathF.Abs(t - 0.6f) / 0.6f));
+
+    /// <summary>The canopy's underside along the sky picture's top edge: the colour past it.</summary>
+    public static readonly Color Beyond = CanopyTop;
+
     static readonly Color Loam = new(0.2f, 0.15f, 0.1f);
     static readonly Color LoamDark = new(0.13f, 0.1f, 0.07f);
     static readonly Color Root = new(0.36f, 0.25f, 0.15f);
@@ -78,17 +85,8 @@ public static class ForestArt
 
     static void CanopyLight(IArtPainter p)
     {
-        var top = new Color(0.06f, 0.14f, 0.1f);
-        var glow = new Color(0.36f, 0.5f, 0.32f);
-        const int bands = 12;
-        float h = L.Y / bands;
-        for (int i = 0; i < bands; i++)
-        {
-            // Brightest a little above the middle, where the light comes down through the leaves.
-            float t = MathF.Abs(i / (bands - 1f) - 0.6f) / 0.6f;
-            float y = -L.Y / 2 + h * (i + 0.5f);
-            p.FillRect(new Vector2(0, y), new Vector2(L.X, h + 0.02f), Color.Lerp(glow, top, MathF.Min(1f, t)));
-        }
+        // Brightest a little above the middle, where the light comes down through the leaves.
+        LevelArt.SkyBands(p, Band);
         // Shafts of light slanting down through gaps in the canopy.
         Span<Vector2> shaft = stackalloc Vector2[4];
         for (int i = 0; i < 3; i++)
@@ -100,7 +98,7 @@ public static class ForestArt
         }
         // The canopy's underside along the top.
         for (int i = 0; i < 9; i++)
-            p.FillCircle(new Vector2(-L.X / 2 + i * 3f, L.Y / 2 - 0.2f + (i % 2) * 0.5f), 1.8f, top);
+            p.FillCircle(new Vector2(-L.X / 2 + i * 3f, L.Y / 2 - 0.2f + (i % 2) * 0.5f), 1.8f, CanopyTop);
     }
 
     static void Trunks(IArtPainter p, int count, float width, Color colour, float swell)

@@ -19,6 +19,32 @@ public static class LevelArt
     /// <summary>A chapter's own sprite: "Truc" + "ground" → "truc_ground".</summary>
     public static string SpriteFor(string look, string name) => look.ToLowerInvariant() + "_" + name;
 
+    /// <summary>
+    /// What the view shows past the edge of a look's sky (a tall level lets the camera climb beyond
+    /// its top): the colour of the sky picture's top band, so the two meet without a seam.
+    /// </summary>
+    public static Color Beyond(string look) => look switch
+    {
+        ForestArt.Look => ForestArt.Beyond,
+        MountainArt.Look => MountainArt.Beyond,
+        BossArenaArt.Look => BossArenaArt.Beyond,
+        _ => SkyTop,
+    };
+
+    /// <summary>The sky's twelve bands, bottom to top; colourAt gets 0 for the bottom band and 1 for the top.</summary>
+    public static void SkyBands(IArtPainter p, Func<float, Color> colourAt)
+    {
+        const int bands = 12;
+        float h = LayerSize.Y / bands;
+        for (int i = 0; i < bands; i++)
+        {
+            float y = -LayerSize.Y / 2 + h * (i + 0.5f);
+            p.FillRect(new Vector2(0, y), new Vector2(LayerSize.X, h + 0.02f), colourAt(i / (bands - 1f)));
+        }
+    }
+
+    static readonly Color SkyTop = new(0.62f, 0.82f, 0.8f);
+
     // Bamboo palette.
     static readonly Color Leaf = new(0.3f, 0.58f, 0.26f);
     static readonly Color LeafDark = new(0.16f, 0.36f, 0.17f);
@@ -105,15 +131,8 @@ public static class LevelArt
 
     static void Sky(IArtPainter p)
     {
-        var top = new Color(0.62f, 0.82f, 0.8f);
         var bottom = new Color(0.9f, 0.93f, 0.72f);
-        const int bands = 12;
-        float h = LayerSize.Y / bands;
-        for (int i = 0; i < bands; i++)
-        {
-            float y = -LayerSize.Y / 2 + h * (i + 0.5f);
-            p.FillRect(new Vector2(0, y), new Vector2(LayerSize.X, h + 0.02f), Color.Lerp(bottom, top, i / (bands - 1f)));
-        }
+        SkyBands(p, t => Color.Lerp(bottom, SkyTop, t));
         p.FillCircle(new Vector2(6f, 4.5f), 1.2f, new Color(1f, 0.96f, 0.82f));
     }
 

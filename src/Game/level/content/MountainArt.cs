@@ -7,6 +7,9 @@ public static class MountainArt
 {
     public const string Look = "Nui";
 
+    /// <summary>The sky's top band: the colour past the top of the sky picture.</summary>
+    public static readonly Color Beyond = new(0.5f, 0.66f, 0.84f);
+
     static readonly Color Slate = new(0.34f, 0.4f, 0.5f);
     static readonly Color SlateDark = new(0.22f, 0.27f, 0.36f);
     static readonly Color SlateLight = new(0.48f, 0.55f, 0.65f);
@@ -83,15 +86,8 @@ public static class MountainArt
 
     static void Sky(IArtPainter p)
     {
-        var top = new Color(0.5f, 0.66f, 0.84f);
         var bottom = new Color(0.92f, 0.94f, 0.96f);
-        const int bands = 12;
-        float h = L.Y / bands;
-        for (int i = 0; i < bands; i++)
-        {
-            float y = -L.Y / 2 + h * (i + 0.5f);
-            p.FillRect(new Vector2(0, y), new Vector2(L.X, h + 0.02f), Color.Lerp(bottom, top, i / (bands - 1f)));
-        }
+        LevelArt.SkyBands(p, t => Color.Lerp(bottom, Beyond, t));
         // A low winter sun with a pale halo, close over the far range.
         p.FillCircle(new Vector2(-5.5f, 2.6f), 2.2f, new Color(1f, 0.95f, 0.8f, 0.3f));
         p.FillCircle(new Vector2(-5.5f, 2.6f), 1.5f, new Color(1f, 0.96f, 0.84f, 0.45f));
