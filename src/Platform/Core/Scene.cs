@@ -459,7 +459,10 @@ public sealed class Scene
     internal enum Callback { Awake, OnEnable, Start, FixedUpdate, Update, LateUpdate, OnDisable, OnDestroy }
 
     /// <summary>Calls a behaviour callback; an exception is logged with its origin and play goes on.</summary>
-    // A switch rather than a delegate: no allocation per behaviour per frame.
+    // A switch rather than a delegate: no allocation per behaviour per frame. Every callback of every
+    // frame passes here, so it is compiled optimised at once: the ahead-of-time form reaches the game's
+    // overrides through a dispatch stub instead of the method table.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void SafeCall(Behaviour b, Callback what)
     {
         if (Engine.RethrowBehaviourExceptions) { Call(b, what); return; }
@@ -470,6 +473,7 @@ public sealed class Scene
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Call(Behaviour b, Callback what)
     {
         switch (what)
