@@ -29,7 +29,7 @@ public class TouchButtonsVisibility : Behaviour
         var input = Input;
         if (PointerPressed(input)) pointerLast = true;
         else if (KeysPressed(input)) pointerLast = false;
-        bool show = Options.GetTouchButtons(Prefs) switch
+        bool show = Mode() switch
         {
             TouchButtons.Always => true,
             TouchButtons.Never => false,
@@ -41,10 +41,27 @@ public class TouchButtonsVisibility : Behaviour
         checkButton?.SetActive(show && (manager == null || manager.canCheck));
     }
 
+    // The option is read each frame: kept as found until the store changes.
+    SettingsStore modeStore;
+    int modeVersion;
+    TouchButtons mode;
+
+    TouchButtons Mode()
+    {
+        var prefs = Prefs;
+        if (!ReferenceEquals(prefs, modeStore) || prefs.Version != modeVersion)
+        {
+            modeStore = prefs;
+            modeVersion = prefs.Version;
+            mode = Options.GetTouchButtons(prefs);
+        }
+        return mode;
+    }
+
     static bool PointerPressed(InputState input)
     {
         if (input.GetMouseButtonDown(0) || input.GetMouseButtonDown(1)) return true;
-        foreach (var t in input.Touches) if (t.Phase == TouchPhase.Began) return true;
+        for (int i = 0; i < input.TouchCount; i++) if (input.GetTouch(i).Phase == TouchPhase.Began) return true;
         return false;
     }
 
