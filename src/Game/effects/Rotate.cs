@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace NinjaPath.Game;
 
 /// <summary>Turns about the world's vertical axis: a coin or a star seen edge-on and face-on in turn.</summary>
@@ -8,6 +10,8 @@ public sealed class Rotate : Behaviour
     float lastDegrees = float.NaN;
     Quaternion lastTurn;
 
+    // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Update()
     {
         // Frames of one length turn by the same step: its quaternion is made once, not every frame.

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using NinjaPath.Runtime;
 
 namespace NinjaPath.Game;
@@ -52,6 +53,8 @@ public class GuideTrigger : Behaviour
         timeToResume = Time.RealtimeSinceStartup + timeFreeze;
     }
 
+    // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Update()
     {
         if (action && !imdone && Time.RealtimeSinceStartup > timeToResume) canresume = true;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using NinjaPath.Runtime;
 
 namespace NinjaPath.Game;
@@ -7,6 +8,8 @@ public partial class MainEventsLog
     public const string MapScene = "Select";
 
     // Escape or the gamepad's Start toggles the pause panel on the desktop.
+    // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Update()
     {
         StepGauges();

@@ -38,45 +38,61 @@ public static class Bindings
     /// <summary>The action's key; a stored name that is unknown or reserved reads as the default.</summary>
     public static Key KeyFor(SettingsStore s, PlayerAction a)
     {
-        // Read every frame: while the store is unchanged the key found last time stands, and the
-        // stored text is parsed again only when it changes.
+        // Read many times a frame: while the store is unchanged the key found last time stands, and
+        // the stored text is parsed again only when it changes.
         int i = (int)a;
-        var known = Known(s);
-        if ((known.KeysValid & (1 << i)) != 0) return keyParsed[i];
-        known.KeysValid |= 1 << i;
-        string text = s.GetString(KeyOption(a));
-        if (ReferenceEquals(text, keyText[i])) return keyParsed[i];
-        var k = Enum.TryParse(text, out Key parsed) && Enum.IsDefined(parsed) && !IsReserved(parsed) ? parsed : DefaultKey(a);
-        keyText[i] = text;
-        keyParsed[i] = k;
-        return k;
+        var seen = Seen(s);
+        return (seen.KeysValid & (1 << i)) != 0 ? seen.KeyParsed[i] : ReadKey(seen, s, a);
     }
 
     public static GamepadButton ButtonFor(SettingsStore s, PlayerAction a)
     {
         int i = (int)a;
-        var known = Known(s);
-        if ((known.PadsValid & (1 << i)) != 0) return padParsed[i];
-        known.PadsValid |= 1 << i;
+        var seen = Seen(s);
+        return (seen.PadsValid & (1 << i)) != 0 ? seen.PadParsed[i] : ReadButton(seen, s, a);
+    }
+
+    static Key ReadKey(StoreSeen seen, SettingsStore s, PlayerAction a)
+    {
+        int i = (int)a;
+        seen.KeysValid |= 1 << i;
+        string text = s.GetString(KeyOption(a));
+        if (ReferenceEquals(text, seen.KeyText[i])) return seen.KeyParsed[i];
+        var k = Enum.TryParse(text, out Key parsed) && Enum.IsDefined(parsed) && !IsReserved(parsed) ? parsed : DefaultKey(a);
+        seen.KeyText[i] = text;
+        seen.KeyParsed[i] = k;
+        return k;
+    }
+
+    static GamepadButton ReadButton(StoreSeen seen, SettingsStore s, PlayerAction a)
+    {
+        int i = (int)a;
+        seen.PadsValid |= 1 << i;
         string text = s.GetString(PadOption(a));
-        if (ReferenceEquals(text, padText[i])) return padParsed[i];
+        if (ReferenceEquals(text, seen.PadText[i])) return seen.PadParsed[i];
         var b = Enum.TryParse(text, out GamepadButton parsed) && Enum.IsDefined(parsed) && !IsReserved(parsed) ? parsed : DefaultButton(a);
-        padText[i] = text;
-        padParsed[i] = b;
+        seen.PadText[i] = text;
+        seen.PadParsed[i] = b;
         return b;
     }
 
-    /// <summary>Which actions' parsed key and button still match the store they were read from.</summary>
+    /// <summary>
+    /// This thread's parsed keys and buttons, the stored texts they came from, and which of them
+    /// still match the store they were read from: one object, so a read looks up one thread-local.
+    /// </summary>
     sealed class StoreSeen
     {
         public SettingsStore Store;
         public int Version;
         public int KeysValid, PadsValid;
+        public readonly string[] KeyText = new string[Actions.Length], PadText = new string[Actions.Length];
+        public readonly Key[] KeyParsed = new Key[Actions.Length];
+        public readonly GamepadButton[] PadParsed = new GamepadButton[Actions.Length];
     }
 
     [ThreadStatic] static StoreSeen seenStore;
 
-    static StoreSeen Known(SettingsStore s)
+    static StoreSeen Seen(SettingsStore s)
     {
         var seen = seenStore ??= new StoreSeen();
         if (!ReferenceEquals(seen.Store, s) || seen.Version != s.Version)
@@ -87,14 +103,6 @@ public static class Bindings
         }
         return seen;
     }
-
-    [ThreadStatic] static string[] keyTextStore, padTextStore;
-    [ThreadStatic] static Key[] keyParsedStore;
-    [ThreadStatic] static GamepadButton[] padParsedStore;
-    static string[] keyText => keyTextStore ??= new string[Actions.Length];
-    static string[] padText => padTextStore ??= new string[Actions.Length];
-    static Key[] keyParsed => keyParsedStore ??= new Key[Actions.Length];
-    static GamepadButton[] padParsed => padParsedStore ??= new GamepadButton[Actions.Length];
 
     /// <summary>
     /// Gives the action a new key. A key another action had moves that action onto this one's

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using NinjaPath.Runtime;
 
 namespace NinjaPath.Game;
@@ -42,6 +43,8 @@ public class CameraFollowTarget : Behaviour
                 if (layer != null) Scene.Smoothing.Track(layer.Transform);
     }
 
+    // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void FixedUpdate()
     {
         if (FollowTargetOBJ == null) return;

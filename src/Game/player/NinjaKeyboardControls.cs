@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using NinjaPath.Runtime;
 
 namespace NinjaPath.Game;
@@ -27,6 +28,8 @@ public class NinjaKeyboardControls : Behaviour
         return canvas == null || canvas.ActiveInHierarchy;
     }
 
+    // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Update()
     {
         if (ninja == null) return;

@@ -6,7 +6,7 @@ namespace NinjaPath.Game;
 // that keeps some speed (numbers in MovementFeel). With "Classic" none of this runs.
 public partial class NinjaMovementScript
 {
-    /// <summary>The feel in use; read from the options every frame so the settings board applies at once.</summary>
+    /// <summary>The feel in use; set from the options every frame (parsed again only when the store changes) so the settings board applies at once.</summary>
     public Feel feel = Feel.Classic;
     /// <summary>Game-clock time until which an unanswered jump press waits for a floor.</summary>
     public float jumpBufferedUntil = float.NegativeInfinity;
@@ -14,9 +14,22 @@ public partial class NinjaMovementScript
 
     bool Modern => feel == Feel.Modern;
 
+    // The stored option as last parsed, and the store and its version it was parsed from.
+    Feel storedFeel;
+    SettingsStore feelStore;
+    int feelVersion;
+
     void ReadFeel()
     {
-        if (Engine != null) feel = Options.GetFeel(Prefs);
+        if (Engine == null) return;
+        var prefs = Prefs;
+        if (!ReferenceEquals(prefs, feelStore) || prefs.Version != feelVersion)
+        {
+            feelStore = prefs;
+            feelVersion = prefs.Version;
+            storedFeel = Options.GetFeel(prefs);
+        }
+        feel = storedFeel;
     }
 
     // The jump boost's budget and how fast it is spent, per second of physics time.

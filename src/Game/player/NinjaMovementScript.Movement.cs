@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using NinjaPath.Runtime;
 
 namespace NinjaPath.Game;
@@ -89,6 +90,8 @@ public partial class NinjaMovementScript
         renderer.Sprite = Engine.Art.Has(name) ? name : null;
     }
 
+    // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Update()
     {
         ReadFeel();
@@ -132,6 +135,8 @@ public partial class NinjaMovementScript
         }
     }
 
+    // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void FixedUpdate()
     {
         float dt = Time.DeltaTime;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using NinjaPath.Runtime;
 
 namespace NinjaPath.Game;
@@ -20,6 +21,8 @@ public class NinjaSkillKeys : Behaviour
         ninja ??= GetComponent<NinjaMovementScript>();
     }
 
+    // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Update()
     {
         // Paused: the panel has the keys.

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using NinjaPath.Runtime;
 
 namespace NinjaPath.Game;
@@ -21,12 +22,14 @@ public class TouchButtonsVisibility : Behaviour
     public bool pointerLast = true;
     public bool shown = true;
 
+    // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Update()
     {
         var input = Input;
         if (PointerPressed(input)) pointerLast = true;
         else if (KeysPressed(input)) pointerLast = false;
-        bool show = Options.GetTouchButtons(Prefs) switch
+        bool show = Mode() switch
         {
             TouchButtons.Always => true,
             TouchButtons.Never => false,
@@ -38,10 +41,27 @@ public class TouchButtonsVisibility : Behaviour
         checkButton?.SetActive(show && (manager == null || manager.canCheck));
     }
 
+    // The option is read each frame: kept as found until the store changes.
+    SettingsStore modeStore;
+    int modeVersion;
+    TouchButtons mode;
+
+    TouchButtons Mode()
+    {
+        var prefs = Prefs;
+        if (!ReferenceEquals(prefs, modeStore) || prefs.Version != modeVersion)
+        {
+            modeStore = prefs;
+            modeVersion = prefs.Version;
+            mode = Options.GetTouchButtons(prefs);
+        }
+        return mode;
+    }
+
     static bool PointerPressed(InputState input)
     {
         if (input.GetMouseButtonDown(0) || input.GetMouseButtonDown(1)) return true;
-        foreach (var t in input.Touches) if (t.Phase == TouchPhase.Began) return true;
+        for (int i = 0; i < input.TouchCount; i++) if (input.GetTouch(i).Phase == TouchPhase.Began) return true;
         return false;
     }
 

@@ -38,7 +38,12 @@ public sealed partial class Animator : Component, IFrameUpdated
     /// <summary>Follows real time instead of the game clock (for menus shown while paused).</summary>
     public bool UnscaledTime { get; set; }
 
-    readonly Dictionary<string, float> values = new();
+    // Parameter values by name, in the order first set. An animator has a handful, set by its
+    // scripts every frame and read by every condition it tries, so a short list searched by
+    // reference first (the names are the same literals each time) beats hashing the name.
+    string[] names = new string[4];
+    float[] numbers = new float[4];
+    int valueCount;
 
     // Bumped when a parameter changes: the machine is only searched for a way out again when
     // a value, the state or the time past an exit time has changed.
@@ -47,19 +52,50 @@ public sealed partial class Animator : Component, IFrameUpdated
     int quietVersion;
     float quietUntil;
 
+    int Slot(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        var known = names;
+        int n = valueCount;
+        for (int i = 0; i < n; i++)
+            if (ReferenceEquals(known[i], name)) return i;
+        for (int i = 0; i < n; i++)
+            if (string.Equals(known[i], name)) return i;
+        return -1;
+    }
+
+    float Value(string name)
+    {
+        int i = Slot(name);
+        return i < 0 ? 0f : numbers[i];
+    }
+
     void Store(string name, float v)
     {
-        ref float slot = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(values, name, out bool had);
-        if (!had || slot != v || float.IsNaN(v)) valuesVersion++;
-        slot = v;
+        int i = Slot(name);
+        if (i < 0)
+        {
+            if (valueCount == names.Length)
+            {
+                Array.Resize(ref names, valueCount * 2);
+                Array.Resize(ref numbers, valueCount * 2);
+            }
+            i = valueCount++;
+            names[i] = name;
+            numbers[i] = v;
+            valuesVersion++;
+            return;
+        }
+        if (numbers[i] != v || float.IsNaN(v)) valuesVersion++;
+        numbers[i] = v;
     }
 
     public void SetBool(string name, bool v) => Store(name, v ? 1f : 0f);
-    public bool GetBool(string name) => values.TryGetValue(name, out var v) && v != 0f;
+    public bool GetBool(string name) => Value(name) != 0f;
     public void SetFloat(string name, float v) => Store(name, v);
-    public float GetFloat(string name) => values.TryGetValue(name, out var v) ? v : 0f;
+    public float GetFloat(string name) => Value(name);
     public void SetInteger(string name, int v) => Store(name, v);
-    public int GetInteger(string name) => values.TryGetValue(name, out var v) ? (int)v : 0;
+    public int GetInteger(string name) => (int)Value(name);
     public void SetTrigger(string name) => Store(name, 1f);
     public void ResetTrigger(string name) => Store(name, 0f);
 
@@ -110,7 +146,8 @@ public sealed partial class Animator : Component, IFrameUpdated
     {
         if (!active) { switchedOff = true; return; }
         if (!switchedOff) return;
-        values.Clear();
+        Array.Clear(names, 0, valueCount);
+        valueCount = 0;
         valuesVersion++;
         Controller = controller;
     }
@@ -199,7 +236,7 @@ public sealed partial class Animator : Component, IFrameUpdated
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool Holds(AnimCondition c)
     {
-        values.TryGetValue(c.Parameter, out float v);
+        float v = Value(c.Parameter);
         return c.Mode switch
         {
             AnimCompare.If => v != 0f,
@@ -229,7 +266,7 @@ public sealed partial class Animator : Component, IFrameUpdated
     void ConsumeTriggers(AnimTransition t)
     {
         foreach (var c in t.Conditions)
-            if (IsTrigger(c.Parameter)) { values[c.Parameter] = 0f; valuesVersion++; }
+            if (IsTrigger(c.Parameter)) { Store(c.Parameter, 0f); valuesVersion++; }
     }
 
     /// <summary>

@@ -26,8 +26,16 @@ public sealed class Scene
     readonly List<FrameCallbacks> callbacksOf = new();
     readonly List<Component> engineComponents = new();
     // The few engine components with per-frame work (animators, emitters, trails), kept apart so a
-    // frame does not visit every collider and renderer to find them.
+    // frame does not visit every collider and renderer to find them, in the order they joined.
+    // An emitter with nothing to do (not playing, no particle alive) leaves the list until it is
+    // started again, and goes back to its old place in that order.
     readonly List<IFrameUpdated> frameUpdated = new();
+    readonly List<int> frameOrder = new();
+    int nextFrameOrder;
+    // While the engine components run: the index of the one being run and the end of the pass,
+    // moved when an emitter leaves or comes back in the middle of it. The pass runs what had joined
+    // when it began (order below passOrderEnd), not what joins during it.
+    int passIndex = -1, passEnd, passOrderEnd;
     // Kinds that per-frame passes look for, kept apart in creation order so those passes do not
     // type-test every engine component of the scene.
     readonly List<Canvas> canvases = new();
@@ -263,7 +271,12 @@ public sealed class Scene
         else
         {
             engineComponents.Add(c);
-            if (c is IFrameUpdated f) frameUpdated.Add(f);
+            if (c is IFrameUpdated f)
+            {
+                if (c is ParticleEmitter e) e.FrameOrder = nextFrameOrder;
+                frameUpdated.Add(f);
+                frameOrder.Add(nextFrameOrder++);
+            }
             else if (c is Canvas canvas) canvases.Add(canvas);
             else if (c is Rigidbody3D rb) bodies3D.Add(rb);
             else if (c is BoxCollider3D box) boxes3D.Add(box);
@@ -290,7 +303,12 @@ public sealed class Scene
     void Untrack(Component c)
     {
         engineComponents.Remove(c);
-        if (c is IFrameUpdated f) frameUpdated.Remove(f);
+        if (c is IFrameUpdated f)
+        {
+            if (c is ParticleEmitter e) e.Parked = false;
+            int i = frameUpdated.IndexOf(f);
+            if (i >= 0) { frameUpdated.RemoveAt(i); frameOrder.RemoveAt(i); }
+        }
         else if (c is Canvas canvas) canvases.Remove(canvas);
         else if (c is Rigidbody3D rb) bodies3D.Remove(rb);
         else if (c is BoxCollider3D box) boxes3D.Remove(box);
@@ -425,25 +443,64 @@ public sealed class Scene
     internal void RunEngineComponents(float dt, float unscaledDt)
     {
         var tally = TypeTally;
-        int n = frameUpdated.Count;
-        for (int i = 0; i < n && i < frameUpdated.Count; i++)
+        passEnd = frameUpdated.Count;
+        passOrderEnd = nextFrameOrder;
+        try
         {
-            var f = frameUpdated[i];
-            // Only components are ever listed here.
-            if (!Unsafe.As<Component>(f).GameObject.ActiveInHierarchy) continue;
-            if (tally == null)
+            for (passIndex = 0; passIndex < passEnd && passIndex < frameUpdated.Count; passIndex++)
             {
-                // The common kinds are called directly: one call site for all of them through the
-                // interface costs a dispatch lookup each time.
-                if (f is Animator animator) animator.FrameUpdate(dt, unscaledDt);
-                else if (f is ParticleEmitter emitter) emitter.FrameUpdate(dt, unscaledDt);
-                else f.FrameUpdate(dt, unscaledDt);
-                continue;
+                var f = frameUpdated[passIndex];
+                // Only components are ever listed here.
+                if (!Unsafe.As<Component>(f).GameObject.ActiveInHierarchy) continue;
+                if (tally == null)
+                {
+                    // The common kinds are called directly: one call site for all of them through the
+                    // interface costs a dispatch lookup each time.
+                    if (f is Animator animator) animator.FrameUpdate(dt, unscaledDt);
+                    else if (f is ParticleEmitter emitter)
+                    {
+                        emitter.FrameUpdate(dt, unscaledDt);
+                        if (emitter.Idle) Park(emitter);
+                    }
+                    else f.FrameUpdate(dt, unscaledDt);
+                    continue;
+                }
+                long started = System.Diagnostics.Stopwatch.GetTimestamp();
+                f.FrameUpdate(dt, unscaledDt);
+                tally.AddTypeTicks(f.GetType(), FrameProfile.Phase.EngineComponents, System.Diagnostics.Stopwatch.GetTimestamp() - started);
+                if (f is ParticleEmitter idle && idle.Idle) Park(idle);
             }
-            long started = System.Diagnostics.Stopwatch.GetTimestamp();
-            f.FrameUpdate(dt, unscaledDt);
-            tally.AddTypeTicks(f.GetType(), FrameProfile.Phase.EngineComponents, System.Diagnostics.Stopwatch.GetTimestamp() - started);
         }
+        finally { passIndex = -1; }
+    }
+
+    /// <summary>An idle emitter leaves the per-frame list (it is the one the pass just ran).</summary>
+    void Park(ParticleEmitter e)
+    {
+        int i = passIndex;
+        if (i < 0 || i >= frameUpdated.Count || !ReferenceEquals(frameUpdated[i], e)) return;
+        frameUpdated.RemoveAt(i);
+        frameOrder.RemoveAt(i);
+        e.Parked = true;
+        passIndex--;
+        passEnd--;
+    }
+
+    /// <summary>
+    /// A parked emitter that was started goes back to its place, so it runs in the same order as
+    /// before, and in this very pass if the pass has not reached that place yet.
+    /// </summary>
+    internal void Unpark(ParticleEmitter e)
+    {
+        if (!e.Parked) return;
+        e.Parked = false;
+        int at = frameOrder.BinarySearch(e.FrameOrder);
+        if (at < 0) at = ~at;
+        frameUpdated.Insert(at, e);
+        frameOrder.Insert(at, e.FrameOrder);
+        if (passIndex < 0) return;
+        if (at <= passIndex) passIndex++;
+        if (e.FrameOrder < passOrderEnd) passEnd++;
     }
 
     /// <summary>The bench's per-type tally, when it asked for one.</summary>
@@ -459,7 +516,10 @@ public sealed class Scene
     internal enum Callback { Awake, OnEnable, Start, FixedUpdate, Update, LateUpdate, OnDisable, OnDestroy }
 
     /// <summary>Calls a behaviour callback; an exception is logged with its origin and play goes on.</summary>
-    // A switch rather than a delegate: no allocation per behaviour per frame.
+    // A switch rather than a delegate: no allocation per behaviour per frame. Every callback of every
+    // frame passes here, so it is compiled optimised at once: the ahead-of-time form reaches the game's
+    // overrides through a dispatch stub instead of the method table.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void SafeCall(Behaviour b, Callback what)
     {
         if (Engine.RethrowBehaviourExceptions) { Call(b, what); return; }
@@ -470,6 +530,7 @@ public sealed class Scene
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Call(Behaviour b, Callback what)
     {
         switch (what)

@@ -47,11 +47,17 @@ public sealed partial class ParticleEmitter : Component, IFrameUpdated
     bool seeded;
 
     public bool IsPlaying { get; private set; }
+    /// <summary>Nothing to do in a frame: not playing and no particle alive.</summary>
+    internal bool Idle => !IsPlaying && count == 0;
+    // The scene's per-frame list leaves an idle emitter out (parked) until it is started again.
+    internal bool Parked;
+    internal int FrameOrder;
     public int AliveCount => count;
     public ReadOnlySpan<Particle> Particles => new(pool, 0, count);
 
     public void Play()
     {
+        Wake();
         IsPlaying = true;
         playTime = 0f;
         emitCarry = 0f;
@@ -69,9 +75,15 @@ public sealed partial class ParticleEmitter : Component, IFrameUpdated
         EnsurePool();
         int n = Math.Min(count, pool.Length - this.count);
         if (n <= 0) return;
+        Wake();
         var origin = GameObject.Transform.Position.XY();
         float baseDir = WorldDirection();
         for (int i = 0; i < n; i++) Spawn(origin, baseDir);
+    }
+
+    void Wake()
+    {
+        if (Parked) GameObject?.Scene?.Unpark(this);
     }
 
     /// <summary>True while playing or while any particle lives.</summary>

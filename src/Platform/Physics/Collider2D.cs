@@ -70,7 +70,7 @@ public abstract partial class Collider2D : Component
     protected internal override void OnAddedToScene(Scene scene)
     {
         World = scene.Physics;
-        onMoved ??= _ => World?.MarkDirty(this);
+        onMoved ??= _ => { if (World != null && !World.WritingBack) World.MarkDirty(this); };
         onLayerChanged ??= _ => { FilterDirty = true; World?.MarkDirty(this); };
         Transform.Moved += onMoved;
         Transform.ParentChanged += onMoved;

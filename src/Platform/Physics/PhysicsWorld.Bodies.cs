@@ -398,8 +398,15 @@ public sealed partial class PhysicsWorld
         HoldFrozenVelocity(rb);
     }
 
+    /// <summary>
+    /// True while a body's place is written back to its transform. The shapes that hear of that move
+    /// are on the body's object or below it, and each keeps its place on its own body (this one, or
+    /// a body below that follows by its own teleport), so none of their fixtures need syncing.
+    /// </summary>
+    internal bool WritingBack { get; private set; }
+
     /// <summary>Writes the body's place and z angle to its transform without re-teleporting it.</summary>
-    static void WriteBack(Rigidbody2D rb)
+    void WriteBack(Rigidbody2D rb)
     {
         var body = rb.Body;
         var t = rb.Transform;
@@ -417,6 +424,10 @@ public sealed partial class PhysicsWorld
             z += sign * (angle - rb.LastAngle) * Mathf.Rad2Deg;
             rb.LastAngle = angle;
         }
-        t.SetFromPhysics(pos, z, e);
+        // Only the body's own object moves: the shapes on it and below it are not marked to be synced
+        // again (a child's own body still follows by its teleport).
+        WritingBack = true;
+        try { t.SetFromPhysics(pos, z, e); }
+        finally { WritingBack = false; }
     }
 }

@@ -290,4 +290,22 @@ public class AnimatorTests
         engine.Run(1, 0.1f);
         Assert.Equal("Target", animator.CurrentStateName);
     }
+
+    [Fact]
+    public void ManyParametersKeepTheirOwnValuesWhateverStringNamesThem()
+    {
+        // More parameters than an animator first makes room for, set in one order and read in
+        // another through names built at run time (equal text, other string objects), as level
+        // files give them; the condition's name is built too.
+        var controller = OneCondition(AnimParamType.Float, AnimCompare.Greater, 6.5f);
+        controller.States[1].Transitions[0].Conditions[0] = new AnimCondition(string.Concat("p", "7"), AnimCompare.Greater, 6.5f);
+        var (engine, animator, _) = Make(controller);
+        for (int i = 0; i < 9; i++) animator.SetFloat("p" + i, i);
+        for (int i = 8; i >= 0; i--) Assert.Equal(i, animator.GetFloat(string.Concat("p", i.ToString())));
+        Assert.Equal(0f, animator.GetFloat("p9"));
+        Assert.Equal(7, animator.GetInteger("p7"));
+        engine.Run(1);
+        Assert.Equal("Target", animator.CurrentStateName);
+        Assert.Throws<ArgumentNullException>(() => animator.GetFloat(null));
+    }
 }

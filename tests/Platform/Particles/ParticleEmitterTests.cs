@@ -118,4 +118,64 @@ public class ParticleEmitterTests
         Assert.Equal(quiet[^1], first[^1]);
         Assert.Equal(first, second);
     }
+
+    // Starts its emitter from a script's Update on a chosen frame, or when its animator's clip fires "Fire".
+    sealed class Starter : Behaviour
+    {
+        public ParticleEmitter Target;
+        public int OnFrame = -1;
+        public override void Update() { if (Time.FrameCount == OnFrame) Fire(); }
+        public void Fire() => Target.Emit(5);
+    }
+
+    // An emitter left idle for a few frames is started in frame 4, by a script's Update or by an
+    // animator's event, with the emitter made before or after the animator: the frame pass must run
+    // it in that same frame exactly when it comes after the starter, as it did when idle emitters
+    // stayed in the pass. A destroyed emitter is not run at all, started or not.
+    [Theory]
+    [InlineData("update", true, 0.1f, 0.2f)]
+    [InlineData("update", false, 0.1f, 0.2f)]
+    [InlineData("event", false, 0.1f, 0.2f)]    // the emitter comes after the animator
+    [InlineData("event", true, 0f, 0.1f)]       // ... before it: its turn in frame 4 had passed
+    [InlineData("destroyed", false, 0f, 0f)]
+    public void AnIdleEmitterStartedLaterRunsWhenItWouldHaveRun(string how, bool emitterFirst, float ageAfterStart, float ageNextFrame)
+    {
+        var (engine, scene) = OneSceneEngine.Create();
+        ParticleEmitter emitter = null;
+        Animator animator = null;
+        Starter starter = null;
+        scene.Build(() =>
+        {
+            if (emitterFirst) emitter = MakeEmitter(scene);
+            var go = scene.CreateObject("starter");
+            animator = go.AddComponent<Animator>();
+            animator.Controller = new AnimatorController
+            {
+                DefaultState = "Wait",
+                States = { new AnimState { Name = "Wait" }, new AnimState { Name = "Go", Events = { new AnimEvent(0f, "Fire") } } },
+            };
+            starter = go.AddComponent<Starter>();
+            if (!emitterFirst) emitter = MakeEmitter(scene);
+            starter.Target = emitter;
+        });
+        engine.Run(3, 0.1f);
+        Assert.Equal(0, emitter.AliveCount);
+        if (how == "update") starter.OnFrame = engine.Time.FrameCount + 1;
+        if (how == "event") animator.Play("Go");
+        if (how == "destroyed") { scene.Destroy(emitter.GameObject); engine.Run(1, 0.1f); }
+        engine.Run(1, 0.1f);
+        if (how == "destroyed") emitter.Emit(5);
+        Assert.Equal(5, emitter.AliveCount);
+        Assert.All(emitter.Particles.ToArray(), p => Assert.Equal(ageAfterStart, p.Age, 5));
+        engine.Run(1, 0.1f);
+        Assert.All(emitter.Particles.ToArray(), p => Assert.Equal(ageNextFrame, p.Age, 5));
+    }
+
+    static ParticleEmitter MakeEmitter(Scene scene)
+    {
+        var e = scene.CreateObject("sparks").AddComponent<ParticleEmitter>();
+        e.Lifetime = 5f;
+        e.LifetimeVariance = 0f;
+        return e;
+    }
 }

@@ -182,6 +182,37 @@ public class PhysicsTests
         Assert.Equal(0.5f, f.Scene.Find("feet").Transform.Position.X, 2);
     }
 
+    [Fact]
+    public void AShapeMovedUnderAnotherBodyByAReportReportsToThatBodyAtOnce()
+    {
+        // The ground (lower id) hears of the landing first and, in that report, moves the falling
+        // body's child shape under a body far away: the shape's own report of the same landing
+        // then goes to its new body's object, not to the body it had when the step began.
+        var f = new Fixture(f =>
+        {
+            var ground = f.Box("ground", new Vector2(0, 0), new Vector2(10, 1), body: false);
+            var root = f.Scene.CreateObject("root");
+            root.Transform.Position = new Vector3(0, 2, 0);
+            root.AddComponent<Rigidbody2D>();
+            f.Recorder(root);
+            var feet = f.Scene.CreateObject("feet", root.Transform);
+            feet.Transform.LocalPosition = new Vector3(0f, -0.5f, 0);
+            feet.AddComponent<CircleCollider2D>().Radius = 0.25f;
+            var holder = f.Scene.CreateObject("holder");
+            holder.Transform.Position = new Vector3(40, 40, 0);
+            holder.AddComponent<Rigidbody2D>().BodyType = BodyType2D.Kinematic;
+            f.Recorder(holder);
+            ground.GetComponent<Recorder>().OnEnter = (_, c) =>
+            {
+                if (c.Collider.Name == "feet") feet.Transform.SetParent(holder.Transform, true);
+            };
+        });
+        f.Run(60);
+        Assert.Single(f.Of("ground", "enter"));
+        Assert.Equal(new[] { "ground" }, f.Of("holder", "enter").Select(r => r.Other));
+        Assert.Empty(f.Of("root", "enter"));
+    }
+
     [Theory]
     [InlineData(BodyType2D.Dynamic)]
     [InlineData(BodyType2D.Kinematic)]

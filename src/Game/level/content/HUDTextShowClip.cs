@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace NinjaPath.Game;
 
 /// <summary>
@@ -18,6 +20,8 @@ public class HUDTextShowClip : Behaviour
 
     public override void Awake() => anim = GetComponent<Animator>();
 
+    // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void LateUpdate()
     {
         if (text == null) return;
