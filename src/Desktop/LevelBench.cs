@@ -56,10 +56,17 @@ public static class LevelBench
         warmMs = warmRuns[warmRuns.Count / 2];
         double fastestMs = warmRuns[0];
 
+        // The plays above run in a process's first second, before the runtime has recompiled the hot
+        // code optimised (it waits for a quiet spell in compiling first). A player is past that within
+        // a second or two: play on until nothing has been compiled for a while, then time the plays.
+        var (settledMs, settledFastestMs, settlingPlays, settlingSeconds) = Settled(engine);
+
         double played = Frames * Frame * 1000.0;
         output.WriteLine($"level: {Level}, {Frames} frames played headless by the bench's keys (hold Right, hop every 0.5 s)");
         Line(output, "headless, cold (first play in a process)", $"{played / coldMs:0}x real time ({coldMs:0} ms)", "whole process 3x faster than before");
-        Line(output, "headless, warm", $"{played / warmMs:0}x real time ({warmMs * 1000.0 / Frames:0.0} us a frame, median of {WarmPlays} plays; fastest {fastestMs * 1000.0 / Frames:0.0})", ">= 2000x");
+        Line(output, "headless, warm (plays 2 to 8 of the process)", $"{played / warmMs:0}x real time ({warmMs * 1000.0 / Frames:0.0} us a frame, median of {WarmPlays} plays; fastest {fastestMs * 1000.0 / Frames:0.0})", "");
+        Line(output, "headless, warm and settled", string.Create(CultureInfo.InvariantCulture,
+            $"{played / settledMs:0}x real time ({settledMs * 1000.0 / Frames:0.0} us a frame, median of {WarmPlays} plays; fastest {settledFastestMs * 1000.0 / Frames:0.0}; after {settlingPlays} plays, {settlingSeconds:0.0} s, the last {QuietSeconds} s with nothing compiled)"), ">= 2000x");
         Line(output, "allocated per frame, warm", $"{ours / Frames} bytes (the physics library's own: {libraryBytes / Frames})", "0");
         Line(output, "content registration", $"{registerMs:0.0} ms", "once per process");
         Line(output, "level load, first in a process", $"{firstLoadMs:0.0} ms", "< 50 ms");
@@ -69,6 +76,39 @@ public static class LevelBench
         Types(output, engine);
         Drawing(output, engine);
         Growth(output);
+    }
+
+    // How long the runtime must have compiled nothing before the code counts as settled, and the most
+    // the bench waits for that (a busy machine may keep the runtime's compiler going longer).
+    const double QuietSeconds = 0.5;
+    const double MostSettlingSeconds = 10;
+
+    static (double MedianMs, double FastestMs, int Plays, double Seconds) Settled(Engine engine)
+    {
+        var clock = Stopwatch.StartNew();
+        long compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+        var quietSince = clock.Elapsed.TotalSeconds;
+        int plays = 0;
+        while (clock.Elapsed.TotalSeconds - quietSince < QuietSeconds && clock.Elapsed.TotalSeconds < MostSettlingSeconds)
+        {
+            Load(engine, Level);
+            Play(engine, Frames);
+            plays++;
+            long now = System.Runtime.JitInfo.GetCompiledMethodCount();
+            if (now != compiled) { compiled = now; quietSince = clock.Elapsed.TotalSeconds; }
+        }
+        double seconds = clock.Elapsed.TotalSeconds;
+        var runs = new List<double>();
+        var watch = new Stopwatch();
+        for (int i = 0; i < WarmPlays; i++)
+        {
+            Load(engine, Level);
+            watch.Restart();
+            Play(engine, Frames);
+            runs.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        runs.Sort();
+        return (runs[runs.Count / 2], runs[0], plays, seconds);
     }
 
     static Engine NewEngine()
