@@ -324,78 +324,137 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         Plain();
         Rlgl.DrawRenderBatchActive();
         Raylib.EndTextureMode();
-        Kept kept = null;
+        FindGlCalls();
+        // Read with the GL library's own call, every image is drawn into the corner of one target kept
+        // while images are being made; otherwise the texture's pixels are asked for, so each image has a
+        // target of its own size.
+        bool shared = readPixels != null;
+        var target = shared ? SharedTarget(width, height) : MakeTarget(width, height);
+        byte* data = null;
         bool ownRead = false;
-        // A colour target of its own, with no depth buffer: art is drawn in order and needs none.
+        if (target is { } made)
+        {
+            // The target's own size would set the viewport and the projection: the image's size puts the
+            // image in its corner, its pixels where a target of that size would hold them.
+            var rt = made with { Texture = made.Texture with { Width = width, Height = height } };
+            Raylib.BeginTextureMode(rt);
+            Rlgl.DisableBackfaceCulling();
+            Raylib.ClearBackground(new RColor(0, 0, 0, 0));
+            // Colour blends as usual, coverage adds up: the image ends up premultiplied.
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            baking = true;
+            try { draw(this); }
+            finally { baking = false; }
+            Rlgl.DrawRenderBatchActive();
+            Raylib.EndBlendMode();
+            // The last image was cut while this one was drawn; it is finished before this one's pixels are
+            // read, so one image's pixels are held at a time.
+            if (cuttingLast != null) Ready(cuttingLast);
+            if (shared)
+            {
+                // Read from the target while it is bound: cheaper than asking for the texture's pixels.
+                data = ReadBound(width, height);
+                ownRead = true;
+                Raylib.EndTextureMode();
+            }
+            else
+            {
+                Raylib.EndTextureMode();
+                data = (byte*)Rlgl.ReadTexturePixels(made.Texture.Id, width, height, PixelFormat.UncompressedR8G8B8A8);
+                // Its pixels are read: the texture they are made again in is the one the cutting chooses.
+                FreeTarget(made);
+            }
+        }
+        if (data != null)
+        {
+            // The cutting needs only the pixels: it goes on while the next image is drawn, and the
+            // image is finished (its texture made) when it is first drawn.
+            var pixels = (IntPtr)data;
+            bool own = ownRead;
+            var kept = new Kept { Width = width, Height = height, Cutting = Task.Run(() => CutImage(pixels, width, height, own)) };
+            cuttingLast = kept;
+            images[++nextImage] = kept;
+        }
+        ResumeFrame(frame);
+        return data == null ? 0 : nextImage;
+    }
+
+    // The target images are drawn into while a frame makes them, grown to the largest asked for (in
+    // steps, so a run of backdrops of nearly one size makes it once or twice) and let go when the frame ends.
+    RenderTexture2D? shared;
+    const int SharedStep = 64;
+
+    RenderTexture2D? SharedTarget(int width, int height)
+    {
+        if (shared is { } kept && kept.Texture.Width >= width && kept.Texture.Height >= height) return kept;
+        int w = RoundUp(width), h = RoundUp(height);
+        if (shared is { } small)
+        {
+            w = Math.Max(w, small.Texture.Width);
+            h = Math.Max(h, small.Texture.Height);
+            FreeTarget(small);
+            shared = null;
+        }
+        shared = MakeTarget(w, h);
+        return shared;
+    }
+
+    static int RoundUp(int n) => (n + SharedStep - 1) / SharedStep * SharedStep;
+
+    // A colour target with no depth buffer: art is drawn in order and needs none.
+    static RenderTexture2D? MakeTarget(int width, int height)
+    {
         uint fbo = Rlgl.LoadFramebuffer();
-        uint drawn = fbo == 0 ? 0 : Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (fbo == 0) return null;
+        uint drawn = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        var rt = new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Texture2D { Id = drawn, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
         if (drawn != 0)
         {
             Rlgl.FramebufferAttach(fbo, drawn, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-            var rt = new RenderTexture2D
-            {
-                Id = fbo,
-                Texture = new Texture2D { Id = drawn, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
-            };
-            if (Rlgl.FramebufferComplete(fbo))
-            {
-                Raylib.BeginTextureMode(rt);
-                Rlgl.DisableBackfaceCulling();
-                Raylib.ClearBackground(new RColor(0, 0, 0, 0));
-                // Colour blends as usual, coverage adds up: the image ends up premultiplied.
-                Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-                Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-                baking = true;
-                try { draw(this); }
-                finally { baking = false; }
-                Rlgl.DrawRenderBatchActive();
-                Raylib.EndBlendMode();
-                // Read from the target while it is bound: cheaper than asking for the texture's pixels.
-                byte* data = ReadBound(width, height);
-                Raylib.EndTextureMode();
-                if (data == null) data = (byte*)Rlgl.ReadTexturePixels(drawn, width, height, PixelFormat.UncompressedR8G8B8A8);
-                else ownRead = true;
-                if (data != null)
-                {
-                    // The cutting needs only the pixels: it goes on while the next image is drawn, and the
-                    // image is finished (its texture made) when it is first drawn.
-                    if (cuttingLast != null) Ready(cuttingLast);
-                    var pixels = (IntPtr)data;
-                    bool own = ownRead;
-                    kept = new Kept { Width = width, Height = height, Cutting = Task.Run(() => CutImage(pixels, width, height, own)) };
-                    cuttingLast = kept;
-                }
-            }
+            if (Rlgl.FramebufferComplete(fbo)) return rt;
         }
-        if (fbo != 0) Rlgl.UnloadFramebuffer(fbo);
-        // Its pixels are read: the texture they are made again in is the one the cutting chooses.
-        if (drawn != 0) Rlgl.UnloadTexture(drawn);
-        ResumeFrame(frame);
-        if (kept == null) return 0;
-        images[++nextImage] = kept;
-        return nextImage;
+        FreeTarget(rt);
+        return null;
+    }
+
+    static void FreeTarget(RenderTexture2D rt)
+    {
+        Rlgl.UnloadFramebuffer(rt.Id);
+        if (rt.Texture.Id != 0) Rlgl.UnloadTexture(rt.Texture.Id);
+    }
+
+    void FreeSharedTarget()
+    {
+        if (shared is { } rt) FreeTarget(rt);
+        shared = null;
     }
 
     // The GL library's own read of the bound target, found once; null where it cannot be found, and the
     // texture's pixels are asked for instead (a slower path in a software renderer, with the same bytes).
     static delegate* unmanaged<int, int, int, int, int, int, void*, void> readPixels;
-    static bool readPixelsLooked;
+    static bool glLooked;
     static readonly string[] GlLibraries = { "libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL" };
     const int GlRgba = 0x1908, GlUnsignedByte = 0x1401;
 
+    static void FindGlCalls()
+    {
+        if (glLooked) return;
+        glLooked = true;
+        foreach (var name in GlLibraries)
+            if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "glReadPixels", out var fn))
+            {
+                readPixels = (delegate* unmanaged<int, int, int, int, int, int, void*, void>)fn;
+                break;
+            }
+    }
+
     static byte* ReadBound(int width, int height)
     {
-        if (!readPixelsLooked)
-        {
-            readPixelsLooked = true;
-            foreach (var name in GlLibraries)
-                if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "glReadPixels", out var fn))
-                {
-                    readPixels = (delegate* unmanaged<int, int, int, int, int, int, void*, void>)fn;
-                    break;
-                }
-        }
-        if (readPixels == null) return null;
         // Rows as the texture holds them, first row first: the same bytes the texture read gives.
         var data = (byte*)NativeMemory.Alloc((nuint)((long)width * height * 4));
         readPixels(0, 0, width, height, GlRgba, GlUnsignedByte, data);
@@ -562,7 +621,12 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     }
 
     /// <summary>Ends the frame's drawing in plain blending, so presenting is unaffected.</summary>
-    public void EndFrame() { Immediate(); deferring = false; }
+    public void EndFrame()
+    {
+        Immediate();
+        deferring = false;
+        FreeSharedTarget();
+    }
 
     static float Roundness(Vector2 size, float radius)
     {
@@ -649,6 +713,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         foreach (var t in freedWhileHeld) Raylib.UnloadTexture(t);
         freedWhileHeld.Clear();
         foreach (var kept in images.Values) { Ready(kept); Raylib.UnloadTexture(kept.Texture); }
+        FreeSharedTarget();
         images.Clear();
         if (ownFont) Raylib.UnloadFont(font);
         if (ownTarget && FrameTarget is { } frame) Raylib.UnloadRenderTexture(frame);
