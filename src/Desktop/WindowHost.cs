@@ -32,6 +32,8 @@ public static unsafe class WindowHost
 {
     const float MaxFrameTime = 0.1f;
     const float SmokeFrameTime = 1f / 60f;
+    /// <summary>Frames between giving the C heap's free pages back (see RaylibScreen.GiveBackFreePages).</summary>
+    const int TrimEvery = 30;
 
     public static int Run(WindowOptions options)
     {
@@ -209,6 +211,7 @@ public static unsafe class WindowHost
             if (screen.FrameTarget is not { } target) continue;
             Present(target, box);
             if (frame == 1) StartupMarks.FirstFrame();
+            if (frame % TrimEvery == 0) RaylibScreen.GiveBackFreePages();
             AfterFrame?.Invoke(frame);
             foreach (var (shotFrame, path) in options.Shots)
                 if (shotFrame == frame && !SaveShot(target, path)) return 1;

@@ -56,6 +56,25 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         catch (EntryPointNotFoundException) { }
     }
 
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    static extern int MallocTrim(nuint keep);
+
+    static bool trimMissing;
+
+    /// <summary>
+    /// Gives the C heap's free pages back to the system. Drawing makes and frees many small native blocks
+    /// every frame (held back from the system on purpose: giving each back costs far more), and the free
+    /// pages between blocks still in use are never given back on their own: left alone, a level's window
+    /// grows by some nine megabytes over its first seconds. About a millisecond a call.
+    /// </summary>
+    public static void GiveBackFreePages()
+    {
+        if (trimMissing || !OperatingSystem.IsLinux()) return;
+        try { MallocTrim(0); }
+        catch (DllNotFoundException) { trimMissing = true; }
+        catch (EntryPointNotFoundException) { trimMissing = true; }
+    }
+
     public static RColor ToRaylib(Color c) => new(
         (byte)(Mathf.Clamp01(c.R) * 255f + 0.5f), (byte)(Mathf.Clamp01(c.G) * 255f + 0.5f),
         (byte)(Mathf.Clamp01(c.B) * 255f + 0.5f), (byte)(Mathf.Clamp01(c.A) * 255f + 0.5f));
