@@ -240,11 +240,14 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         public ImageBlocks.Placed[] Placed;
         public IntPtr Pixels;
         public int Width, Height;
-        public bool OwnPixels;
+        /// <summary>The pixels read back (<see cref="Pixels"/> too when the whole image is kept), and how
+        /// many bytes their buffer holds; ours to use again, or the GL library's to free.</summary>
+        public IntPtr Read;
+        public long ReadBytes;
+        public bool OwnRead;
     }
 
-    // The last image whose cutting was started; finished once the next one has been drawn, so at most
-    // two images' pixels are held at once.
+    // The last image whose cutting was started; finished before the next one's pixels are read.
     Kept cuttingLast;
 
     readonly Dictionary<int, Kept> images = new();
@@ -350,6 +353,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         bool shared = readPixels != null;
         var target = shared ? SharedTarget(width, height) : MakeTarget(width, height);
         byte* data = null;
+        long readBytes = 0;
         bool ownRead = false;
         if (target is { } made)
         {
@@ -373,7 +377,9 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
             if (shared)
             {
                 // Read from the target while it is bound: cheaper than asking for the texture's pixels.
-                data = ReadBound(width, height);
+                readBytes = (long)made.Texture.Width * made.Texture.Height * 4;
+                data = TakeReadBuffer(readBytes);
+                readPixels(0, 0, width, height, GlRgba, GlUnsignedByte, data);
                 ownRead = true;
                 Raylib.EndTextureMode();
             }
@@ -391,7 +397,8 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
             // image is finished (its texture made) when it is first drawn.
             var pixels = (IntPtr)data;
             bool own = ownRead;
-            var kept = new Kept { Width = width, Height = height, Cutting = Task.Run(() => CutImage(pixels, width, height, own)) };
+            long bytes = readBytes;
+            var kept = new Kept { Width = width, Height = height, Cutting = Task.Run(() => CutImage(pixels, bytes, width, height, own)) };
             cuttingLast = kept;
             images[++nextImage] = kept;
         }
@@ -472,12 +479,38 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
             }
     }
 
-    static byte* ReadBound(int width, int height)
+    // The buffer the last image's pixels were read into, back from its cutting, for the next one: a fresh
+    // buffer of a backdrop's size costs the system some milliseconds to hand over, page by page. Kept, like
+    // the target, until the frame ends.
+    byte* spareRead;
+    long spareBytes;
+
+    byte* TakeReadBuffer(long bytes)
     {
-        // Rows as the texture holds them, first row first: the same bytes the texture read gives.
-        var data = (byte*)NativeMemory.Alloc((nuint)((long)width * height * 4));
-        readPixels(0, 0, width, height, GlRgba, GlUnsignedByte, data);
-        return data;
+        if (spareRead != null && spareBytes >= bytes)
+        {
+            var kept = spareRead;
+            spareRead = null;
+            return kept;
+        }
+        FreeSpareRead();
+        return (byte*)NativeMemory.Alloc((nuint)bytes);
+    }
+
+    void GiveBackRead(IntPtr read, long bytes, bool own)
+    {
+        if (!own) { Raylib.MemFree((void*)read); return; }
+        if (spareRead != null && spareBytes >= bytes) { NativeMemory.Free((void*)read); return; }
+        FreeSpareRead();
+        spareRead = (byte*)read;
+        spareBytes = bytes;
+    }
+
+    void FreeSpareRead()
+    {
+        if (spareRead != null) NativeMemory.Free(spareRead);
+        spareRead = null;
+        spareBytes = 0;
     }
 
     // Packing the parts is worth its border pixels and an upload when it saves at least this share.
@@ -485,8 +518,8 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
 
     // The drawn pixels, read back once, are cut into the parts worth drawing; when those cover well under
     // the whole image, they alone are copied out for a smaller texture. Runs on a pool thread, so it touches
-    // no GL; the pixels it was given are freed here, or handed on when the whole image is kept.
-    static Cut CutImage(IntPtr data, int w, int h, bool ownRead)
+    // no GL; the pixels it was given go back with what it made (to be used again), or are freed here if it fails.
+    static Cut CutImage(IntPtr data, long dataBytes, int w, int h, bool ownRead)
     {
         bool handedOn = false;
         try
@@ -499,12 +532,13 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
                 long bytes = (long)pw * ph * 4;
                 var buffer = (byte*)NativeMemory.Alloc((nuint)bytes);
                 ImageBlocks.CopyPacked(pixels, w, h, packed, new Span<byte>(buffer, (int)bytes), pw);
-                return new Cut { Placed = packed, Pixels = (IntPtr)buffer, Width = pw, Height = ph, OwnPixels = true };
+                handedOn = true;
+                return new Cut { Placed = packed, Pixels = (IntPtr)buffer, Width = pw, Height = ph, Read = data, ReadBytes = dataBytes, OwnRead = ownRead };
             }
             var placed = new ImageBlocks.Placed[parts.Count];
             for (int i = 0; i < placed.Length; i++) placed[i] = new ImageBlocks.Placed(parts[i], parts[i].X, parts[i].Y);
             handedOn = true;
-            return new Cut { Placed = placed, Pixels = data, Width = w, Height = h, OwnPixels = ownRead };
+            return new Cut { Placed = placed, Pixels = data, Width = w, Height = h, Read = data, ReadBytes = dataBytes, OwnRead = ownRead };
         }
         finally
         {
@@ -526,7 +560,8 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         if (ReferenceEquals(kept, cuttingLast)) cuttingLast = null;
         var cut = cutting.GetAwaiter().GetResult();
         uint id = Rlgl.LoadTexture((void*)cut.Pixels, cut.Width, cut.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-        Free(cut.Pixels, cut.OwnPixels);
+        if (cut.Pixels != cut.Read) NativeMemory.Free((void*)cut.Pixels);
+        GiveBackRead(cut.Read, cut.ReadBytes, cut.OwnRead);
         // Without a texture the image draws nothing (its parts are dropped with it).
         var placed = id == 0 ? Array.Empty<ImageBlocks.Placed>() : cut.Placed;
         kept.Texture = new Texture2D { Id = id, Width = cut.Width, Height = cut.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -645,6 +680,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         Immediate();
         deferring = false;
         FreeSharedTarget();
+        FreeSpareRead();
     }
 
     static float Roundness(Vector2 size, float radius)
@@ -733,6 +769,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         freedWhileHeld.Clear();
         foreach (var kept in images.Values) { Ready(kept); Raylib.UnloadTexture(kept.Texture); }
         FreeSharedTarget();
+        FreeSpareRead();
         images.Clear();
         if (ownFont) Raylib.UnloadFont(font);
         if (ownTarget && FrameTarget is { } frame) Raylib.UnloadRenderTexture(frame);
