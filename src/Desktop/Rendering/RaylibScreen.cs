@@ -679,7 +679,14 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     {
         Immediate();
         deferring = false;
-        FreeSharedTarget();
+        if (shared != null)
+        {
+            // Letting a target go binds the window's framebuffer: what the frame still holds is drawn first,
+            // and the frame's target is bound again after.
+            Rlgl.DrawRenderBatchActive();
+            FreeSharedTarget();
+            if (FrameTarget is { } frame) Rlgl.EnableFramebuffer(frame.Id);
+        }
         FreeSpareRead();
     }
 
