@@ -42,6 +42,8 @@ public static unsafe class WindowHost
         // so the first frame waits for the slower of the two rather than for both.
         StartupMarks.Mark("start-up worker starts");
         var starting = Task.Run(() => Start(options));
+        // The font's glyphs are laid out beside the window's opening too; the screen only uploads them.
+        var font = RaylibScreen.PrepareFont();
         using var stop = StopSignals.Listen();
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -69,7 +71,7 @@ public static unsafe class WindowHost
         Raylib.SetTargetFPS(60);
 
         // The frame is drawn at the size the window shows it (see RaylibScreen.BeginFrame).
-        var screen = new RaylibScreen(engine.Log);
+        var screen = new RaylibScreen(engine.Log, font);
         var renderer = new FrameRenderer(engine) { ShowRoute = options.ShowRoute };
         engine.Render = scene =>
         {

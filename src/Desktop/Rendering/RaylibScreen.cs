@@ -22,13 +22,59 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     readonly float spacingPerSize;
     readonly Stack<Rectangle> clips = new();
 
-    public RaylibScreen(Log log)
+    /// <summary>A font's glyphs and atlas, made without the window: only the atlas's texture waits for it.</summary>
+    public sealed class PreparedFont
     {
-        KeepLargeBlocksApart();
+        internal GlyphInfo* Glyphs;
+        internal Rectangle* Recs;
+        internal Image Atlas;
+    }
+
+    const int FontSize = 64, FontGlyphs = 95, FontPadding = 4;
+
+    /// <summary>
+    /// Reads the lettering's font and lays out its atlas on a worker, as the window's own font loading would
+    /// (the same glyphs, the same atlas): the screen then only uploads it. Null when no font is found.
+    /// </summary>
+    public static Task<PreparedFont> PrepareFont() => Task.Run(() =>
+    {
         foreach (var path in FontCandidates)
         {
             if (!File.Exists(path)) continue;
-            var f = Raylib.LoadFontEx(path, 64, null, 0);
+            byte[] bytes;
+            try { bytes = File.ReadAllBytes(path); }
+            catch (IOException) { continue; }
+            catch (UnauthorizedAccessException) { continue; }
+            GlyphInfo* glyphs;
+            fixed (byte* data = bytes) glyphs = Raylib.LoadFontData(data, bytes.Length, FontSize, null, FontGlyphs, FontType.Default);
+            if (glyphs == null) continue;
+            Rectangle* recs;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, FontGlyphs, FontSize, FontPadding, 0);
+            return new PreparedFont { Glyphs = glyphs, Recs = recs, Atlas = atlas };
+        }
+        return (PreparedFont)null;
+    });
+
+    public RaylibScreen(Log log, Task<PreparedFont> prepared = null)
+    {
+        KeepLargeBlocksApart();
+        if (prepared?.GetAwaiter().GetResult() is { } ready)
+        {
+            var texture = Raylib.LoadTextureFromImage(ready.Atlas);
+            Raylib.UnloadImage(ready.Atlas);
+            var f = new Font { BaseSize = FontSize, GlyphCount = FontGlyphs, GlyphPadding = FontPadding, Texture = texture, Recs = ready.Recs, Glyphs = ready.Glyphs };
+            if (texture.Id != 0)
+            {
+                Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+                font = f; ownFont = true; spacingPerSize = 0.02f;
+                return;
+            }
+            Raylib.UnloadFont(f);
+        }
+        foreach (var path in FontCandidates)
+        {
+            if (!File.Exists(path)) continue;
+            var f = Raylib.LoadFontEx(path, FontSize, null, 0);
             if (f.Texture.Id == 0) continue;
             Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
             font = f; ownFont = true; spacingPerSize = 0.02f;
