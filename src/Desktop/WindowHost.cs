@@ -32,6 +32,8 @@ public static unsafe class WindowHost
 {
     const float MaxFrameTime = 0.1f;
     const float SmokeFrameTime = 1f / 60f;
+    /// <summary>Frames between giving the C heap's free pages back (see RaylibScreen.GiveBackFreePages).</summary>
+    const int TrimEvery = 30;
 
     public static int Run(WindowOptions options)
     {
@@ -40,6 +42,8 @@ public static unsafe class WindowHost
         // so the first frame waits for the slower of the two rather than for both.
         StartupMarks.Mark("start-up worker starts");
         var starting = Task.Run(() => Start(options));
+        // The font's glyphs are laid out beside the window's opening too; the screen only uploads them.
+        var font = RaylibScreen.PrepareFont();
         using var stop = StopSignals.Listen();
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -67,7 +71,7 @@ public static unsafe class WindowHost
         Raylib.SetTargetFPS(60);
 
         // The frame is drawn at the size the window shows it (see RaylibScreen.BeginFrame).
-        var screen = new RaylibScreen(engine.Log);
+        var screen = new RaylibScreen(engine.Log, font);
         var renderer = new FrameRenderer(engine) { ShowRoute = options.ShowRoute };
         engine.Render = scene =>
         {
@@ -209,6 +213,7 @@ public static unsafe class WindowHost
             if (screen.FrameTarget is not { } target) continue;
             Present(target, box);
             if (frame == 1) StartupMarks.FirstFrame();
+            if (frame % TrimEvery == 0) RaylibScreen.GiveBackFreePages();
             AfterFrame?.Invoke(frame);
             foreach (var (shotFrame, path) in options.Shots)
                 if (shotFrame == frame && !SaveShot(target, path)) return 1;

@@ -38,7 +38,12 @@ public class ImageBlocksTests
         new object[] { "soft edge over a solid floor", 70, 50, (Func<int, int, byte>)((x, y) => y < 20 ? (byte)255 : y < 23 ? (byte)100 : (byte)0) },
         new object[] { "one dot in a corner", 50, 50, (Func<int, int, byte>)((x, y) => x == 49 && y == 49 ? (byte)1 : (byte)0) },
         new object[] { "checker", 33, 33, (Func<int, int, byte>)((x, y) => ((x / 8 + y / 8) % 2 == 0) ? (byte)255 : (byte)0) },
+        new object[] { "slope, blob and stalk side by side", 120, 64, (Func<int, int, byte>)Slope },
     };
+
+    // A slope growing rightwards row by row from the left edge, a blob that stops halfway down, and a stalk
+    // down the whole height at the right: in every band some runs go on, some change and some end.
+    static byte Slope(int x, int y) => x < 10 + y || x >= 70 && x < 86 && y < 30 || x >= 100 && x < 112 ? (byte)255 : (byte)0;
 
     [Theory]
     [MemberData(nameof(Pictures))]
@@ -65,6 +70,17 @@ public class ImageBlocksTests
         Assert.All(parts, p => Assert.True(p.Height == h && p.Opaque));
         Assert.Contains(parts, p => p.X == 13 && p.Width == 19);
         Assert.Contains(parts, p => p.X == 200 && p.Width == 8);
+    }
+
+    [Fact]
+    public void A_run_goes_on_as_one_part_past_neighbours_that_change_or_end()
+    {
+        int w = 120, h = 64;
+        var parts = ImageBlocks.Split(Image(w, h, Slope), w, h, 8);
+        // The stalk's columns hold one part the whole height; the blob's, one part down to the band it ends in.
+        Assert.Single(parts, p => p.X == 100 && p.Width == 12 && p.Y == 0 && p.Height == h && p.Opaque);
+        Assert.Single(parts, p => p.X == 70 && p.Width == 16 && p.Y == 0 && p.Height == 24 && p.Opaque);
+        Assert.DoesNotContain(parts, p => p.X >= 100 && !(p.X == 100 && p.Height == h));
     }
 
     [Fact]

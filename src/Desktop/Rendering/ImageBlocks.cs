@@ -37,9 +37,14 @@ public static class ImageBlocks
         var open = new List<Run>();
         var next = new List<Run>();
         var band = new List<(int X0, int X1, Kind Kind)>();
+        int bottom;
         for (int y0 = 0; ; y0 += block)
         {
             next.Clear();
+            bottom = Math.Min(height, y0);
+            // The open runs lie left to right, as the band's do: one pass along both finds the runs that go
+            // on and ends the others (a search of the open runs for each would cost their square in a busy band).
+            int j = 0;
             if (y0 < height)
             {
                 ColumnKinds(rgba, width, y0, Math.Min(height, y0 + block), columns, all, any);
@@ -47,17 +52,18 @@ public static class ImageBlocks
                 foreach (var (x0, x1, kind) in band)
                 {
                     if (kind == Kind.Empty) continue;
-                    int match = open.FindIndex(r => r.X0 == x0 && r.X1 == x1 && r.Kind == kind);
-                    if (match >= 0) { next.Add(open[match]); open.RemoveAt(match); }
+                    while (j < open.Count && open[j].X0 < x0) End(open[j++]);
+                    if (j < open.Count && open[j].X0 == x0 && open[j].X1 == x1 && open[j].Kind == kind) next.Add(open[j++]);
                     else next.Add(new Run(x0, x1, y0, kind));
                 }
             }
-            int bottom = Math.Min(height, y0);
-            foreach (var r in open) parts.Add(new Part(r.X0, r.Y0, r.X1 - r.X0, bottom - r.Y0, r.Kind == Kind.Opaque));
+            while (j < open.Count) End(open[j++]);
             (open, next) = (next, open);
             if (y0 >= height) break;
         }
         return parts;
+
+        void End(Run r) => parts.Add(new Part(r.X0, r.Y0, r.X1 - r.X0, bottom - r.Y0, r.Kind == Kind.Opaque));
     }
 
     // Each column of the band: all clear, all opaque, or between (read row by row, as the data lies). The

@@ -22,13 +22,59 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     readonly float spacingPerSize;
     readonly Stack<Rectangle> clips = new();
 
-    public RaylibScreen(Log log)
+    /// <summary>A font's glyphs and atlas, made without the window: only the atlas's texture waits for it.</summary>
+    public sealed class PreparedFont
     {
-        KeepLargeBlocksApart();
+        internal GlyphInfo* Glyphs;
+        internal Rectangle* Recs;
+        internal Image Atlas;
+    }
+
+    const int FontSize = 64, FontGlyphs = 95, FontPadding = 4;
+
+    /// <summary>
+    /// Reads the lettering's font and lays out its atlas on a worker, as the window's own font loading would
+    /// (the same glyphs, the same atlas): the screen then only uploads it. Null when no font is found.
+    /// </summary>
+    public static Task<PreparedFont> PrepareFont() => Task.Run(() =>
+    {
         foreach (var path in FontCandidates)
         {
             if (!File.Exists(path)) continue;
-            var f = Raylib.LoadFontEx(path, 64, null, 0);
+            byte[] bytes;
+            try { bytes = File.ReadAllBytes(path); }
+            catch (IOException) { continue; }
+            catch (UnauthorizedAccessException) { continue; }
+            GlyphInfo* glyphs;
+            fixed (byte* data = bytes) glyphs = Raylib.LoadFontData(data, bytes.Length, FontSize, null, FontGlyphs, FontType.Default);
+            if (glyphs == null) continue;
+            Rectangle* recs;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, FontGlyphs, FontSize, FontPadding, 0);
+            return new PreparedFont { Glyphs = glyphs, Recs = recs, Atlas = atlas };
+        }
+        return (PreparedFont)null;
+    });
+
+    public RaylibScreen(Log log, Task<PreparedFont> prepared = null)
+    {
+        KeepLargeBlocksApart();
+        if (prepared?.GetAwaiter().GetResult() is { } ready)
+        {
+            var texture = Raylib.LoadTextureFromImage(ready.Atlas);
+            Raylib.UnloadImage(ready.Atlas);
+            var f = new Font { BaseSize = FontSize, GlyphCount = FontGlyphs, GlyphPadding = FontPadding, Texture = texture, Recs = ready.Recs, Glyphs = ready.Glyphs };
+            if (texture.Id != 0)
+            {
+                Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+                font = f; ownFont = true; spacingPerSize = 0.02f;
+                return;
+            }
+            Raylib.UnloadFont(f);
+        }
+        foreach (var path in FontCandidates)
+        {
+            if (!File.Exists(path)) continue;
+            var f = Raylib.LoadFontEx(path, FontSize, null, 0);
             if (f.Texture.Id == 0) continue;
             Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
             font = f; ownFont = true; spacingPerSize = 0.02f;
@@ -54,6 +100,25 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         try { MallocOption(MallocMmapThreshold, 128 * 1024); }
         catch (DllNotFoundException) { }
         catch (EntryPointNotFoundException) { }
+    }
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    static extern int MallocTrim(nuint keep);
+
+    static bool trimMissing;
+
+    /// <summary>
+    /// Gives the C heap's free pages back to the system. Drawing makes and frees many small native blocks
+    /// every frame (held back from the system on purpose: giving each back costs far more), and the free
+    /// pages between blocks still in use are never given back on their own: left alone, a level's window
+    /// grows by some nine megabytes over its first seconds. About a millisecond a call.
+    /// </summary>
+    public static void GiveBackFreePages()
+    {
+        if (trimMissing || !OperatingSystem.IsLinux()) return;
+        try { MallocTrim(0); }
+        catch (DllNotFoundException) { trimMissing = true; }
+        catch (EntryPointNotFoundException) { trimMissing = true; }
     }
 
     public static RColor ToRaylib(Color c) => new(
@@ -221,11 +286,14 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         public ImageBlocks.Placed[] Placed;
         public IntPtr Pixels;
         public int Width, Height;
-        public bool OwnPixels;
+        /// <summary>The pixels read back (<see cref="Pixels"/> too when the whole image is kept), and how
+        /// many bytes their buffer holds; ours to use again, or the GL library's to free.</summary>
+        public IntPtr Read;
+        public long ReadBytes;
+        public bool OwnRead;
     }
 
-    // The last image whose cutting was started; finished once the next one has been drawn, so at most
-    // two images' pixels are held at once.
+    // The last image whose cutting was started; finished before the next one's pixels are read.
     Kept cuttingLast;
 
     readonly Dictionary<int, Kept> images = new();
@@ -324,82 +392,171 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         Plain();
         Rlgl.DrawRenderBatchActive();
         Raylib.EndTextureMode();
-        Kept kept = null;
+        FindGlCalls();
+        // Read with the GL library's own call, every image is drawn into the corner of one target kept
+        // while images are being made; otherwise the texture's pixels are asked for, so each image has a
+        // target of its own size.
+        bool shared = readPixels != null;
+        var target = shared ? SharedTarget(width, height) : MakeTarget(width, height);
+        byte* data = null;
+        long readBytes = 0;
         bool ownRead = false;
-        // A colour target of its own, with no depth buffer: art is drawn in order and needs none.
+        if (target is { } made)
+        {
+            // The target's own size would set the viewport and the projection: the image's size puts the
+            // image in its corner, its pixels where a target of that size would hold them.
+            var rt = made with { Texture = made.Texture with { Width = width, Height = height } };
+            Raylib.BeginTextureMode(rt);
+            Rlgl.DisableBackfaceCulling();
+            Raylib.ClearBackground(new RColor(0, 0, 0, 0));
+            // Colour blends as usual, coverage adds up: the image ends up premultiplied.
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            baking = true;
+            try { draw(this); }
+            finally { baking = false; }
+            Rlgl.DrawRenderBatchActive();
+            Raylib.EndBlendMode();
+            // The last image was cut while this one was drawn; it is finished before this one's pixels are
+            // read, so one image's pixels are held at a time.
+            if (cuttingLast != null) Ready(cuttingLast);
+            if (shared)
+            {
+                // Read from the target while it is bound: cheaper than asking for the texture's pixels.
+                readBytes = (long)made.Texture.Width * made.Texture.Height * 4;
+                data = TakeReadBuffer(readBytes);
+                readPixels(0, 0, width, height, GlRgba, GlUnsignedByte, data);
+                ownRead = true;
+                Raylib.EndTextureMode();
+            }
+            else
+            {
+                Raylib.EndTextureMode();
+                data = (byte*)Rlgl.ReadTexturePixels(made.Texture.Id, width, height, PixelFormat.UncompressedR8G8B8A8);
+                // Its pixels are read: the texture they are made again in is the one the cutting chooses.
+                FreeTarget(made);
+            }
+        }
+        if (data != null)
+        {
+            // The cutting needs only the pixels: it goes on while the next image is drawn, and the
+            // image is finished (its texture made) when it is first drawn.
+            var pixels = (IntPtr)data;
+            bool own = ownRead;
+            long bytes = readBytes;
+            var kept = new Kept { Width = width, Height = height, Cutting = Task.Run(() => CutImage(pixels, bytes, width, height, own)) };
+            cuttingLast = kept;
+            images[++nextImage] = kept;
+        }
+        ResumeFrame(frame);
+        return data == null ? 0 : nextImage;
+    }
+
+    // The target images are drawn into while a frame makes them, grown to the largest asked for (in
+    // steps, so a run of backdrops of nearly one size makes it once or twice) and let go when the frame ends.
+    RenderTexture2D? shared;
+    const int SharedStep = 64;
+
+    RenderTexture2D? SharedTarget(int width, int height)
+    {
+        if (shared is { } kept && kept.Texture.Width >= width && kept.Texture.Height >= height) return kept;
+        int w = RoundUp(width), h = RoundUp(height);
+        if (shared is { } small)
+        {
+            w = Math.Max(w, small.Texture.Width);
+            h = Math.Max(h, small.Texture.Height);
+            FreeTarget(small);
+            shared = null;
+        }
+        shared = MakeTarget(w, h);
+        return shared;
+    }
+
+    static int RoundUp(int n) => (n + SharedStep - 1) / SharedStep * SharedStep;
+
+    // A colour target with no depth buffer: art is drawn in order and needs none.
+    static RenderTexture2D? MakeTarget(int width, int height)
+    {
         uint fbo = Rlgl.LoadFramebuffer();
-        uint drawn = fbo == 0 ? 0 : Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (fbo == 0) return null;
+        uint drawn = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        var rt = new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Texture2D { Id = drawn, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
         if (drawn != 0)
         {
             Rlgl.FramebufferAttach(fbo, drawn, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-            var rt = new RenderTexture2D
-            {
-                Id = fbo,
-                Texture = new Texture2D { Id = drawn, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
-            };
-            if (Rlgl.FramebufferComplete(fbo))
-            {
-                Raylib.BeginTextureMode(rt);
-                Rlgl.DisableBackfaceCulling();
-                Raylib.ClearBackground(new RColor(0, 0, 0, 0));
-                // Colour blends as usual, coverage adds up: the image ends up premultiplied.
-                Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-                Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-                baking = true;
-                try { draw(this); }
-                finally { baking = false; }
-                Rlgl.DrawRenderBatchActive();
-                Raylib.EndBlendMode();
-                // Read from the target while it is bound: cheaper than asking for the texture's pixels.
-                byte* data = ReadBound(width, height);
-                Raylib.EndTextureMode();
-                if (data == null) data = (byte*)Rlgl.ReadTexturePixels(drawn, width, height, PixelFormat.UncompressedR8G8B8A8);
-                else ownRead = true;
-                if (data != null)
-                {
-                    // The cutting needs only the pixels: it goes on while the next image is drawn, and the
-                    // image is finished (its texture made) when it is first drawn.
-                    if (cuttingLast != null) Ready(cuttingLast);
-                    var pixels = (IntPtr)data;
-                    bool own = ownRead;
-                    kept = new Kept { Width = width, Height = height, Cutting = Task.Run(() => CutImage(pixels, width, height, own)) };
-                    cuttingLast = kept;
-                }
-            }
+            if (Rlgl.FramebufferComplete(fbo)) return rt;
         }
-        if (fbo != 0) Rlgl.UnloadFramebuffer(fbo);
-        // Its pixels are read: the texture they are made again in is the one the cutting chooses.
-        if (drawn != 0) Rlgl.UnloadTexture(drawn);
-        ResumeFrame(frame);
-        if (kept == null) return 0;
-        images[++nextImage] = kept;
-        return nextImage;
+        FreeTarget(rt);
+        return null;
+    }
+
+    static void FreeTarget(RenderTexture2D rt)
+    {
+        Rlgl.UnloadFramebuffer(rt.Id);
+        if (rt.Texture.Id != 0) Rlgl.UnloadTexture(rt.Texture.Id);
+    }
+
+    void FreeSharedTarget()
+    {
+        if (shared is { } rt) FreeTarget(rt);
+        shared = null;
     }
 
     // The GL library's own read of the bound target, found once; null where it cannot be found, and the
     // texture's pixels are asked for instead (a slower path in a software renderer, with the same bytes).
     static delegate* unmanaged<int, int, int, int, int, int, void*, void> readPixels;
-    static bool readPixelsLooked;
+    static bool glLooked;
     static readonly string[] GlLibraries = { "libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL" };
     const int GlRgba = 0x1908, GlUnsignedByte = 0x1401;
 
-    static byte* ReadBound(int width, int height)
+    static void FindGlCalls()
     {
-        if (!readPixelsLooked)
+        if (glLooked) return;
+        glLooked = true;
+        foreach (var name in GlLibraries)
+            if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "glReadPixels", out var fn))
+            {
+                readPixels = (delegate* unmanaged<int, int, int, int, int, int, void*, void>)fn;
+                break;
+            }
+    }
+
+    // The buffer the last image's pixels were read into, back from its cutting, for the next one: a fresh
+    // buffer of a backdrop's size costs the system some milliseconds to hand over, page by page. Kept, like
+    // the target, until the frame ends.
+    byte* spareRead;
+    long spareBytes;
+
+    byte* TakeReadBuffer(long bytes)
+    {
+        if (spareRead != null && spareBytes >= bytes)
         {
-            readPixelsLooked = true;
-            foreach (var name in GlLibraries)
-                if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "glReadPixels", out var fn))
-                {
-                    readPixels = (delegate* unmanaged<int, int, int, int, int, int, void*, void>)fn;
-                    break;
-                }
+            var kept = spareRead;
+            spareRead = null;
+            return kept;
         }
-        if (readPixels == null) return null;
-        // Rows as the texture holds them, first row first: the same bytes the texture read gives.
-        var data = (byte*)NativeMemory.Alloc((nuint)((long)width * height * 4));
-        readPixels(0, 0, width, height, GlRgba, GlUnsignedByte, data);
-        return data;
+        FreeSpareRead();
+        return (byte*)NativeMemory.Alloc((nuint)bytes);
+    }
+
+    void GiveBackRead(IntPtr read, long bytes, bool own)
+    {
+        if (!own) { Raylib.MemFree((void*)read); return; }
+        if (spareRead != null && spareBytes >= bytes) { NativeMemory.Free((void*)read); return; }
+        FreeSpareRead();
+        spareRead = (byte*)read;
+        spareBytes = bytes;
+    }
+
+    void FreeSpareRead()
+    {
+        if (spareRead != null) NativeMemory.Free(spareRead);
+        spareRead = null;
+        spareBytes = 0;
     }
 
     // Packing the parts is worth its border pixels and an upload when it saves at least this share.
@@ -407,8 +564,8 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
 
     // The drawn pixels, read back once, are cut into the parts worth drawing; when those cover well under
     // the whole image, they alone are copied out for a smaller texture. Runs on a pool thread, so it touches
-    // no GL; the pixels it was given are freed here, or handed on when the whole image is kept.
-    static Cut CutImage(IntPtr data, int w, int h, bool ownRead)
+    // no GL; the pixels it was given go back with what it made (to be used again), or are freed here if it fails.
+    static Cut CutImage(IntPtr data, long dataBytes, int w, int h, bool ownRead)
     {
         bool handedOn = false;
         try
@@ -421,12 +578,13 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
                 long bytes = (long)pw * ph * 4;
                 var buffer = (byte*)NativeMemory.Alloc((nuint)bytes);
                 ImageBlocks.CopyPacked(pixels, w, h, packed, new Span<byte>(buffer, (int)bytes), pw);
-                return new Cut { Placed = packed, Pixels = (IntPtr)buffer, Width = pw, Height = ph, OwnPixels = true };
+                handedOn = true;
+                return new Cut { Placed = packed, Pixels = (IntPtr)buffer, Width = pw, Height = ph, Read = data, ReadBytes = dataBytes, OwnRead = ownRead };
             }
             var placed = new ImageBlocks.Placed[parts.Count];
             for (int i = 0; i < placed.Length; i++) placed[i] = new ImageBlocks.Placed(parts[i], parts[i].X, parts[i].Y);
             handedOn = true;
-            return new Cut { Placed = placed, Pixels = data, Width = w, Height = h, OwnPixels = ownRead };
+            return new Cut { Placed = placed, Pixels = data, Width = w, Height = h, Read = data, ReadBytes = dataBytes, OwnRead = ownRead };
         }
         finally
         {
@@ -448,7 +606,8 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         if (ReferenceEquals(kept, cuttingLast)) cuttingLast = null;
         var cut = cutting.GetAwaiter().GetResult();
         uint id = Rlgl.LoadTexture((void*)cut.Pixels, cut.Width, cut.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-        Free(cut.Pixels, cut.OwnPixels);
+        if (cut.Pixels != cut.Read) NativeMemory.Free((void*)cut.Pixels);
+        GiveBackRead(cut.Read, cut.ReadBytes, cut.OwnRead);
         // Without a texture the image draws nothing (its parts are dropped with it).
         var placed = id == 0 ? Array.Empty<ImageBlocks.Placed>() : cut.Placed;
         kept.Texture = new Texture2D { Id = id, Width = cut.Width, Height = cut.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -562,7 +721,20 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     }
 
     /// <summary>Ends the frame's drawing in plain blending, so presenting is unaffected.</summary>
-    public void EndFrame() { Immediate(); deferring = false; }
+    public void EndFrame()
+    {
+        Immediate();
+        deferring = false;
+        if (shared != null)
+        {
+            // Letting a target go binds the window's framebuffer: what the frame still holds is drawn first,
+            // and the frame's target is bound again after.
+            Rlgl.DrawRenderBatchActive();
+            FreeSharedTarget();
+            if (FrameTarget is { } frame) Rlgl.EnableFramebuffer(frame.Id);
+        }
+        FreeSpareRead();
+    }
 
     static float Roundness(Vector2 size, float radius)
     {
@@ -649,6 +821,8 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         foreach (var t in freedWhileHeld) Raylib.UnloadTexture(t);
         freedWhileHeld.Clear();
         foreach (var kept in images.Values) { Ready(kept); Raylib.UnloadTexture(kept.Texture); }
+        FreeSharedTarget();
+        FreeSpareRead();
         images.Clear();
         if (ownFont) Raylib.UnloadFont(font);
         if (ownTarget && FrameTarget is { } frame) Raylib.UnloadRenderTexture(frame);
