@@ -40,28 +40,40 @@ static class JitWarmup
         Prepare(assemblies);
     }
 
+    const BindingFlags All = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
     static void Prepare(List<Assembly> assemblies)
     {
-        const BindingFlags All = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var types = new List<Type>();
         foreach (var asm in assemblies)
         {
-            Type[] types;
-            try { types = asm.GetTypes(); }
-            catch (ReflectionTypeLoadException e) { types = e.Types.Where(t => t != null).ToArray(); }
-            foreach (var type in types)
-            {
-                if (type.ContainsGenericParameters) continue;
-                foreach (var m in type.GetMethods(All))
-                {
-                    if (m.IsAbstract || m.ContainsGenericParameters || m.GetMethodBody() == null) continue;
-                    try { RuntimeHelpers.PrepareMethod(m.MethodHandle); } catch { }
-                }
-                foreach (var c in type.GetConstructors(All))
-                {
-                    if (c.IsStatic || c.GetMethodBody() == null) continue;
-                    try { RuntimeHelpers.PrepareMethod(c.MethodHandle); } catch { }
-                }
-            }
+            try { types.AddRange(asm.GetTypes()); }
+            catch (ReflectionTypeLoadException e) { types.AddRange(e.Types.Where(t => t != null)); }
         }
+        types.RemoveAll(t => t.ContainsGenericParameters);
+
+        // In the order a start needs them: which frame callbacks each behaviour class has (looked up by
+        // reflection when its first component is added), then the methods kept from ahead-of-time
+        // compilation for full optimisation (the frame loop's, the costliest to compile), then the rest.
+        foreach (var type in types)
+            if (type.IsSubclassOf(typeof(Behaviour)) && !type.IsAbstract) FrameCallbackTable.Of(type);
+        var rest = new List<MethodBase>();
+        foreach (var type in types)
+        {
+            foreach (var m in type.GetMethods(All))
+            {
+                if (m.IsAbstract || m.ContainsGenericParameters || m.GetMethodBody() == null) continue;
+                if ((m.MethodImplementationFlags & MethodImplAttributes.AggressiveOptimization) != 0) Compile(m);
+                else rest.Add(m);
+            }
+            foreach (var c in type.GetConstructors(All))
+                if (!c.IsStatic && c.GetMethodBody() != null) rest.Add(c);
+        }
+        foreach (var m in rest) Compile(m);
+    }
+
+    static void Compile(MethodBase m)
+    {
+        try { RuntimeHelpers.PrepareMethod(m.MethodHandle); } catch { }
     }
 }
