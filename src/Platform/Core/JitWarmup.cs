@@ -33,6 +33,9 @@ static class JitWarmup
         var assemblies = new List<Assembly> { engine };
         foreach (var name in Assembly.GetEntryAssembly()?.GetReferencedAssemblies() ?? Array.Empty<AssemblyName>())
         {
+            // Only the program's own assemblies can be built on the engine: the framework's are not
+            // loaded here just to be looked at.
+            if (!File.Exists(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll"))) continue;
             Assembly a;
             try { a = Assembly.Load(name); } catch { continue; }
             if (a != engine && a.GetReferencedAssemblies().Any(r => r.Name == engine.GetName().Name)) assemblies.Add(a);
