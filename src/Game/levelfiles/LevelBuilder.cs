@@ -146,9 +146,11 @@ public static class LevelBuilder
         return go;
     }
 
+    // A setting the file leaves out is not parsed: a failed parse costs a thrown exception, and the
+    // first one in a process several milliseconds of the level's load.
     static bool Bool(LevelFile file, string key, bool fallback)
-        => LevelValues.TryParsePlain(file.Setting(key, ""), typeof(bool), out var v) ? (bool)v : fallback;
+        => file.Setting(key) is { } text && LevelValues.TryParsePlain(text, typeof(bool), out var v) ? (bool)v : fallback;
 
     static float Float(LevelFile file, string key, float fallback)
-        => LevelValues.TryParsePlain(file.Setting(key, ""), typeof(float), out var v) ? (float)v : fallback;
+        => file.Setting(key) is { } text && LevelValues.TryParsePlain(text, typeof(float), out var v) ? (float)v : fallback;
 }
