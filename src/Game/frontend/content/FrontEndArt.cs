@@ -368,8 +368,9 @@ public static partial class FrontEndArt
         p.FillRect(V(0, -3.62f), V(15.8f, 0.08f), Peaks.SnowShade);
         foreach (var (x, w) in new[] { (-3.6f, 0.9f), (2.4f, 0.7f) })
         {
-            p.Box(V(x, -3.85f), V(w, 0.42f), Peaks.Slate, 0.04f);
-            p.FillRect(V(x, -3.68f), V(w - 0.06f, 0.08f), Peaks.SlateLight);
+            var stone = new[] { V(x - w / 2, -4.1f), V(x + w / 2, -4.1f), V(x + w * 0.42f, -3.8f), V(x + w * 0.1f, -3.62f), V(x - w * 0.35f, -3.7f) };
+            p.Shape(stone, Peaks.Slate, 0.04f);
+            p.FillPolygon(new[] { V(x - w * 0.3f, -3.73f), V(x + w * 0.35f, -3.76f), V(x + w * 0.1f, -3.64f) }, Peaks.Snow);
         }
         p.Line(V(-1.2f, -4.1f), V(0.6f, -4.2f), 0.05f, Peaks.SnowShade);
         for (int i = 0; i < 24; i++)
@@ -439,6 +440,25 @@ public static partial class FrontEndArt
 
     static void FaceFrame(IArtPainter p) => p.StrokePolygon(new[] { V(-0.46f, -0.46f), V(0.46f, -0.46f), V(0.46f, 0.46f), V(-0.46f, 0.46f) }, 0.06f, Ink.Outline);
 
+    /// <summary>The bamboo levels' colours.</summary>
+    static class Grove
+    {
+        public static readonly Color Leaf = new(0.3f, 0.58f, 0.26f), LeafDark = new(0.16f, 0.36f, 0.17f);
+    }
+
+    static void DrawBambooFace(IArtPainter p)
+    {
+        p.FillRect(Vector2.Zero, V(0.92f, 0.92f), Grove.Leaf);
+        // Three stalks, jointed as the valley's are.
+        for (int i = 0; i < 3; i++)
+        {
+            float x = -0.28f + i * 0.28f;
+            p.FillRect(V(x, -0.05f), V(0.1f, 0.75f), Grove.LeafDark);
+            p.Line(V(x - 0.05f, -0.2f + (i % 2) * 0.08f), V(x + 0.05f, -0.2f + (i % 2) * 0.08f), 0.02f, Ink.Outline);
+        }
+        FaceFrame(p);
+    }
+
     static void DrawForestFace(IArtPainter p)
     {
         p.FillRect(Vector2.Zero, V(0.92f, 0.92f), Woods.Glow);
@@ -451,7 +471,8 @@ public static partial class FrontEndArt
         p.Box(V(0, -0.03f), V(0.16f, 0.36f), Woods.Bark, 0.03f);
         p.Line(V(-0.02f, -0.18f), V(0.01f, 0.1f), 0.025f, Woods.BarkDark);
         p.FillRect(V(0, -0.38f), V(0.92f, 0.16f), Woods.Moss);
-        for (int i = 0; i < 4; i++) p.Disc(V(-0.33f + i * 0.22f, -0.3f), 0.045f, Woods.MossLight, 0.015f);
+        p.Line(V(-0.46f, -0.3f), V(0.46f, -0.3f), 0.025f, Ink.Outline);
+        foreach (var x in new[] { -0.36f, -0.25f, 0.25f, 0.36f }) p.Disc(V(x, -0.3f), 0.045f, Woods.MossLight, 0.015f);
         p.FillCircle(V(-0.3f, -0.05f), 0.035f, Woods.Firefly);
         p.FillCircle(V(0.3f, 0.02f), 0.03f, Woods.Firefly);
         FaceFrame(p);
@@ -484,8 +505,9 @@ public static partial class FrontEndArt
         p.FillPolygon(new[] { V(0, 0.05f), V(0.035f, -0.04f), V(0, -0.13f), V(-0.035f, -0.04f) }, NinjaBlack);
         // Rock under it, a red seam through the rock.
         p.FillRect(V(0, -0.36f), V(0.92f, 0.2f), Lair.Rock);
-        p.Line(V(-0.4f, -0.3f), V(-0.1f, -0.38f), 0.025f, Lair.Seam);
-        p.Line(V(-0.1f, -0.38f), V(0.25f, -0.33f), 0.02f, Lair.Seam);
+        p.Line(V(-0.46f, -0.26f), V(0.46f, -0.26f), 0.025f, Ink.Outline);
+        p.Line(V(-0.42f, -0.3f), V(-0.28f, -0.4f), 0.025f, Lair.Seam);
+        p.Line(V(0.4f, -0.42f), V(0.3f, -0.32f), 0.02f, Lair.Seam);
         FaceFrame(p);
     }
 
@@ -547,10 +569,7 @@ public static partial class FrontEndArt
     {
         switch (stem)
         {
-            case "Truc":
-                p.Box(Vector2.Zero, V(0.92f, 0.92f), Bamboo, 0.06f);
-                for (int i = 0; i < 3; i++) p.FillRect(V(-0.28f + i * 0.28f, -0.05f), V(0.1f, 0.75f), BambooDark);
-                break;
+            case "Truc": DrawBambooFace(p); break;
             case "Rung": DrawForestFace(p); break;
             case "Nui": DrawMountainFace(p); break;
             default: DrawLairFace(p); break;
