@@ -342,7 +342,7 @@ public class FrontEndMapTests
     }
 
     [Fact]
-    public void EveryChapterPageIsDrawnInTheColoursOfItsOwnLevels()
+    public void EveryChapterPageHasItsOwnPictureAndButtonsInItsLevelsColours()
     {
         var engine = Returning();
         LevelArt.Register(engine.Art);
@@ -354,22 +354,26 @@ public class FrontEndMapTests
             LevelArt.AllSpriteNames(look).Where(s => s.StartsWith(look.ToLowerInvariant() + "_") && engine.Art.Has(s)).ToArray()).Area.Keys.ToList());
 
         var map = engine.Load("Select").OpenMap();
+        var pages = FrontEndArt.Chapters.Select(c => (Chapter: c, Picture: map.Child(c).Child("Backdrop").GetComponent<UIImage>().Sprite,
+            Button: map.Child(c).Child(c + "1").GetComponent<UIImage>().Sprite)).ToList();
         var report = new List<string>();
-        foreach (var chapter in FrontEndArt.Chapters)
+        foreach (var (what, sprites) in new[] { ("picture", pages.Select(p => p.Picture).ToList()), ("level button", pages.Select(p => p.Button).ToList()) })
         {
-            var page = map.Child(chapter);
-            var backdrop = page.Child("Backdrop").GetComponent<UIImage>().Sprite;
-            var face = page.Child(chapter + "1").GetComponent<UIImage>().Sprite;
-            foreach (var (what, sprite) in new[] { ("picture", backdrop), ("level button", face) })
+            // Told apart by what they draw, not by their names.
+            var drawn = sprites.Select(s => Paint(engine.Art, s)).ToList();
+            for (int i = 0; i < drawn.Count; i++)
+                for (int j = i + 1; j < drawn.Count; j++)
+                    if (drawn[i].Area.Count == drawn[j].Area.Count && !drawn[i].Area.Except(drawn[j].Area).Any())
+                        report.Add($"{pages[i].Chapter} and {pages[j].Chapter} draw the same {what}");
+            for (int i = 0; i < drawn.Count; i++)
             {
-                // The valley's page shows the menu's own backdrop, whose greens sit about as near the
-                // forest's as the bamboo levels'; its buttons must still be the valley's.
+                var chapter = pages[i].Chapter;
+                // The valley's page shows the menu's own backdrop, painted in greens of its own.
                 if (chapter == "Truc" && what == "picture") continue;
-                var drawn = Paint(engine.Art, sprite);
-                var scores = palettes.ToDictionary(kv => kv.Key, kv => Mismatch(drawn, kv.Value));
-                var nearest = scores.MinBy(kv => kv.Value).Key;
-                if (nearest != chapter)
-                    report.Add($"{chapter}'s {what} '{sprite}' is nearest the {nearest} look: " + string.Join(", ", scores.Select(kv => $"{kv.Key} {kv.Value:0.000}")));
+                // The house outline is every look's; the fills must be the chapter's levels' own.
+                drawn[i].Area.Remove(Ink.Outline);
+                float off = Mismatch(drawn[i], palettes[chapter]);
+                if (off > 0.03f) report.Add($"{chapter}'s {what} '{sprites[i]}' is {off:0.000} off its levels' colours on average");
             }
         }
         Assert.True(report.Count == 0, string.Join("\n", report));
