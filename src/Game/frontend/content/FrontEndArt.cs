@@ -443,7 +443,7 @@ public static partial class FrontEndArt
     /// <summary>The bamboo levels' colours.</summary>
     static class Grove
     {
-        public static readonly Color Leaf = new(0.3f, 0.58f, 0.26f), LeafDark = new(0.16f, 0.36f, 0.17f);
+        public static readonly Color Leaf = new(0.3f, 0.58f, 0.26f), LeafDark = new(0.16f, 0.36f, 0.17f), LeafLight = new(0.56f, 0.76f, 0.4f);
     }
 
     static void DrawBambooFace(IArtPainter p)
@@ -454,8 +454,15 @@ public static partial class FrontEndArt
         {
             float x = -0.28f + i * 0.28f;
             p.FillRect(V(x, -0.05f), V(0.1f, 0.75f), Grove.LeafDark);
-            p.Line(V(x - 0.05f, -0.2f + (i % 2) * 0.08f), V(x + 0.05f, -0.2f + (i % 2) * 0.08f), 0.02f, Ink.Outline);
+            for (int k = 0; k < 2; k++)
+            {
+                float y = -0.26f + k * 0.3f + (i % 2) * 0.08f;
+                p.FillRect(V(x, y), V(0.1f, 0.022f), Ink.Outline);
+            }
         }
+        // A leaf off each outer stalk, leaning in.
+        foreach (var d in new[] { -1f, 1f })
+            p.Shape(new[] { V(d * 0.23f, -0.06f), V(d * 0.23f, -0.01f), V(d * 0.11f, 0.07f) }, Grove.LeafLight, 0.015f);
         FaceFrame(p);
     }
 
