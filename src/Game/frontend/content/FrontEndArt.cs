@@ -3,8 +3,8 @@ using NinjaPath.Runtime;
 namespace NinjaPath.Game;
 
 /// <summary>
-/// The front end's sprites: title and story panels, menu icons, level faces, upgrade nodes and the
-/// disguises. Flat shapes with a dark ink outline; the ninja is black with a red scarf.
+/// The front end's sprites: title and story panels, menu icons, the map's chapter pictures and level
+/// faces, upgrade nodes and the disguises. Flat shapes with a dark ink outline; the ninja is black with a red scarf.
 /// </summary>
 public static partial class FrontEndArt
 {

@@ -92,9 +92,8 @@ public static class FrontEndMapPanel
     static GameObject BuildChapter(GameObject map, FrontEndData.Chapter c, FrontEndMenuScene.Parts p, GameObject playButton)
     {
         var panel = Node(map, c.Stem, Vector2.Zero, new Vector2(1280, 720));
-        // The chapter's own picture, under the shade the whole map wears so its names and numbers read.
-        var backdrop = Panel(panel, "Backdrop", Vector2.Zero, new Vector2(1280, 720), Color.White, FrontEndArt.MapBackdrop(c.Stem)).GetComponent<UIImage>();
-        backdrop.BlocksPointer = false;
+        // The chapter's own picture, dimmed by a shade so the names and numbers over it read.
+        Panel(panel, "Backdrop", Vector2.Zero, new Vector2(1280, 720), Color.White, FrontEndArt.MapBackdrop(c.Stem));
         Panel(panel, "Shade", Vector2.Zero, new Vector2(1280, 720), Shade).GetComponent<UIImage>().Outline = false;
         Label(panel, "Name", ChapterTitles[c.Stem], new Vector2(0, -240), new Vector2(700, 70), 48f, GoldText);
         var slide = panel.AddComponent<MainSlideLevels>();
