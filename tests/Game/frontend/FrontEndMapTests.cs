@@ -294,4 +294,110 @@ public class FrontEndMapTests
         engine.Seconds(2.5f);
         Assert.Equal(2, play.retryAttempt);
     }
+
+    /// <summary>How much of a picture each colour covers, by area (and opacity).</summary>
+    sealed class ColourAreas : IArtPainter
+    {
+        public readonly Dictionary<Color, float> Area = new();
+        void Add(Color c, float area) { if (area > 0f && c.A > 0f) Area[c with { A = 1f }] = Area.GetValueOrDefault(c with { A = 1f }) + area * c.A; }
+        static float Polygon(ReadOnlySpan<Vector2> pts)
+        {
+            float twice = 0f;
+            for (int i = 0; i < pts.Length; i++) { var a = pts[i]; var b = pts[(i + 1) % pts.Length]; twice += a.X * b.Y - b.X * a.Y; }
+            return MathF.Abs(twice) / 2f;
+        }
+        static float Perimeter(ReadOnlySpan<Vector2> pts)
+        {
+            float sum = 0f;
+            for (int i = 0; i < pts.Length; i++) sum += Vector2.Distance(pts[i], pts[(i + 1) % pts.Length]);
+            return sum;
+        }
+        public void FillRect(Vector2 c, Vector2 s, Color color, float rot = 0f) => Add(color, s.X * s.Y);
+        public void FillCircle(Vector2 c, float r, Color color) => Add(color, MathF.PI * r * r);
+        public void FillPolygon(ReadOnlySpan<Vector2> pts, Color color) => Add(color, Polygon(pts));
+        public void Line(Vector2 a, Vector2 b, float w, Color color) => Add(color, Vector2.Distance(a, b) * w);
+        public void StrokeCircle(Vector2 c, float r, float w, Color color) => Add(color, 2f * MathF.PI * r * w);
+        public void StrokePolygon(ReadOnlySpan<Vector2> pts, float w, Color color) => Add(color, Perimeter(pts) * w);
+    }
+
+    static ColourAreas Paint(ArtRegistry art, params string[] sprites)
+    {
+        var areas = new ColourAreas();
+        foreach (var s in sprites)
+        {
+            var sprite = art.Get(s);
+            Assert.True(sprite != null, $"no picture '{s}'");
+            sprite.Draw(areas, new ArtFrame("", 0f, 0f, null));
+        }
+        return areas;
+    }
+
+    static float Distance(Color a, Color b) => MathF.Sqrt((a.R - b.R) * (a.R - b.R) + (a.G - b.G) * (a.G - b.G) + (a.B - b.B) * (a.B - b.B));
+
+    /// <summary>How far, on average over its area, a picture's colours lie from the nearest colour of a palette.</summary>
+    static float Mismatch(ColourAreas picture, ICollection<Color> palette)
+    {
+        float total = picture.Area.Values.Sum();
+        return picture.Area.Sum(kv => kv.Value * palette.Min(c => Distance(kv.Key, c))) / total;
+    }
+
+    [Fact]
+    public void EveryChapterPageHasItsOwnPictureAndButtonsInItsLevelsColours()
+    {
+        var engine = Returning();
+        LevelArt.Register(engine.Art);
+        ForestArt.Register(engine.Art);
+        MountainArt.Register(engine.Art);
+        BossArenaArt.Register(engine.Art);
+        // A look's palette: the colours of its ground, ledges and backdrop layers (the HUD's icons are every look's).
+        var palettes = FrontEndArt.Chapters.ToDictionary(look => look, look => (ICollection<Color>)Paint(engine.Art,
+            LevelArt.AllSpriteNames(look).Where(s => s.StartsWith(look.ToLowerInvariant() + "_") && engine.Art.Has(s)).ToArray()).Area.Keys.ToList());
+
+        var map = engine.Load("Select").OpenMap();
+        var pages = FrontEndArt.Chapters.Select(c => (Chapter: c, Picture: map.Child(c).Child("Backdrop").GetComponent<UIImage>().Sprite,
+            Button: map.Child(c).Child(c + "1").GetComponent<UIImage>().Sprite)).ToList();
+        var report = new List<string>();
+        foreach (var (what, sprites) in new[] { ("picture", pages.Select(p => p.Picture).ToList()), ("level button", pages.Select(p => p.Button).ToList()) })
+        {
+            // Told apart by what they draw, not by their names.
+            var drawn = sprites.Select(s => Paint(engine.Art, s)).ToList();
+            for (int i = 0; i < drawn.Count; i++)
+                for (int j = i + 1; j < drawn.Count; j++)
+                    if (drawn[i].Area.Count == drawn[j].Area.Count && !drawn[i].Area.Except(drawn[j].Area).Any())
+                        report.Add($"{pages[i].Chapter} and {pages[j].Chapter} draw the same {what}");
+            for (int i = 0; i < drawn.Count; i++)
+            {
+                var chapter = pages[i].Chapter;
+                // The valley's page shows the menu's own backdrop, painted in greens of its own.
+                if (chapter == "Truc" && what == "picture") continue;
+                // The house outline is every look's; the fills must be the chapter's levels' own.
+                drawn[i].Area.Remove(Ink.Outline);
+                float off = Mismatch(drawn[i], palettes[chapter]);
+                if (off > 0.03f) report.Add($"{chapter}'s {what} '{sprites[i]}' is {off:0.000} off its levels' colours on average");
+            }
+        }
+        Assert.True(report.Count == 0, string.Join("\n", report));
+    }
+
+    [Fact]
+    public void ThePurseAndThePlayControlAreDrawnOverEveryChaptersPicture()
+    {
+        var engine = Returning(null, "Truc1");
+        var menu = engine.Load("Select");
+        var map = menu.OpenMap();
+        // The toolkit draws a canvas's tree depth first: later is on top.
+        var order = new List<GameObject>();
+        void Walk(Transform t) { order.Add(t.GameObject); foreach (var c in t.Children) Walk(c); }
+        Walk(menu.Obj("MenuCanvas").Transform);
+        var shared = new[] { "CoinIcon", "Coins", "DmIcon", "Diamonds", "ScrollX3", "PlayButton", "ComingSoon", "Back", "ByNumber" }
+            .Select(n => map.Transform.Find(n)?.GameObject ?? throw new InvalidOperationException($"no '{n}' on the map")).ToList();
+        foreach (var chapter in FrontEndArt.Chapters)
+        {
+            int picture = order.IndexOf(map.Child(chapter).Child("Backdrop"));
+            Assert.All(shared, s => Assert.True(order.IndexOf(s) > picture, $"{s.Name} is drawn under {chapter}'s picture"));
+        }
+        // And the picture is no obstacle: the first level still takes a tap.
+        menu.Obj("Truc1").Click();
+        Assert.True(menu.Obj("PlayButton").ActiveSelf);
+    }
 }

@@ -7,6 +7,7 @@ namespace NinjaPath.Game;
 public static class FrontEndMapPanel
 {
     public const float ButtonSpacing = 170f, FirstButtonX = -520f, VisibleSpan = 1040f;
+    static readonly Color Shade = new(0.05f, 0.07f, 0.1f, 0.55f);
 
     static readonly Dictionary<string, string> ChapterTitles = new()
     {
@@ -26,15 +27,19 @@ public static class FrontEndMapPanel
     public static GameObject Build(FrontEndMenuScene.Parts p)
     {
         var map = Hidden(Node(p.Canvas, "LevelMap", Vector2.Zero, new Vector2(1280, 720)));
-        Panel(map, "Shade", Vector2.Zero, new Vector2(1280, 720), new Color(0.05f, 0.07f, 0.1f, 0.55f)).GetComponent<UIImage>().Outline = false;
         var canvas = map.AddComponent<LevelChoiseCanvas>();
-        (canvas.coinText, canvas.dmText) = Purse(map, new Vector2(-460, -320));
-
         var play = BuildPlayControl(map, p);
         canvas.playButton = play.GameObject;
         canvas.ScrollX3 = play.ScrollX3;
 
         var chapters = FrontEndData.Chapters.Select(c => BuildChapter(map, c, p, play.GameObject)).ToArray();
+        // Each page brings its own picture: what the map shows over every page goes after the pages, so it is drawn on them.
+        foreach (var shared in new[] { play.ScrollX3, play.GameObject, play.GameObject.GetComponent<PlayButton>().comingSoon })
+        {
+            shared.Transform.SetParent(null, false);
+            shared.Transform.SetParent(map.Transform, false);
+        }
+        (canvas.coinText, canvas.dmText) = Purse(map, new Vector2(-460, -320));
         for (int i = 0; i < chapters.Length; i++)
         {
             // A selection belongs to its chapter: turning the page puts the play control away.
@@ -87,6 +92,9 @@ public static class FrontEndMapPanel
     static GameObject BuildChapter(GameObject map, FrontEndData.Chapter c, FrontEndMenuScene.Parts p, GameObject playButton)
     {
         var panel = Node(map, c.Stem, Vector2.Zero, new Vector2(1280, 720));
+        // The chapter's own picture, dimmed by a shade so the names and numbers over it read.
+        Panel(panel, "Backdrop", Vector2.Zero, new Vector2(1280, 720), Color.White, FrontEndArt.MapBackdrop(c.Stem));
+        Panel(panel, "Shade", Vector2.Zero, new Vector2(1280, 720), Shade).GetComponent<UIImage>().Outline = false;
         Label(panel, "Name", ChapterTitles[c.Stem], new Vector2(0, -240), new Vector2(700, 70), 48f, GoldText);
         var slide = panel.AddComponent<MainSlideLevels>();
         slide.bigLevelName = c.Stem;
