@@ -63,6 +63,11 @@ public class RouteRunnerTests(ITestOutputHelper output)
     [InlineData("Rung6", "LiftBridge", 2.6f, 11.6f)]
     [InlineData("Rung7", "LiftBog", 3.4f, 11.6f)]
     [InlineData("Rung8", "LiftLast8", 2.6f, 11.6f)]
+    [InlineData("Rung9", "LiftLast9", 3.4f, 12.3f)]
+    [InlineData("Rung11", "LiftIsle", 2.6f, 11.6f)]
+    [InlineData("Rung12", "LiftCliff", 2.6f, 11.6f)]
+    [InlineData("Rung14", "LiftFallB", 2.6f, 11.6f)]
+    [InlineData("Rung15", "LiftLast15", 3.4f, 12.3f)]
     public void ASlowerOrFasterLiftAndASlightlyDifferentJumpDoNotBreakTheRoute(string level, string lift, float liftSpeed, float jumpForce)
     {
         var engine = LevelFixture.Create(realNinja: true);
