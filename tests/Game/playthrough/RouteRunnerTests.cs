@@ -168,11 +168,13 @@ public class ChapterContentTests
         for (int i = 0; i + 1 < levels.Count; i++) Assert.Equal(levels[i + 1].Name, levels[i].Setting("nextLevel"));
     }
 
-    [Fact]
-    public void TheChaptersScrollsOpenTheNextChapterWithRoomToSpare()
+    [Theory]
+    [InlineData("Truc")]
+    [InlineData("Rung")]
+    public void TheChaptersScrollsOpenTheNextChapterWithRoomToSpare(string chapter)
     {
-        int scrolls = Chapter("Truc").Sum(l => Count(l, "Scroll"));
-        var next = FrontEndData.Chapters.First(c => c.RequiredKey == "Truc");
+        int scrolls = Chapter(chapter).Sum(l => Count(l, "Scroll"));
+        var next = FrontEndData.Chapters.First(c => c.RequiredKey == chapter);
         // Two thirds of them are enough: a player may leave every hidden scroll and a few others.
         Assert.True(scrolls * 2 / 3 >= next.RequiredValue, $"{scrolls} scrolls for a requirement of {next.RequiredValue}");
     }
