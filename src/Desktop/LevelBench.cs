@@ -44,14 +44,8 @@ public static class LevelBench
         long ours = GC.GetAllocatedBytesForCurrentThread() - allocated - libraryBytes;
         // One play is over in a few milliseconds, so a busy machine can double it: the figure is
         // the median of several warm plays.
-        var warmRuns = new List<double> { warmMs };
-        for (int i = 1; i < WarmPlays; i++)
-        {
-            Load(engine, Level);
-            watch.Restart();
-            Play(engine, Frames);
-            warmRuns.Add(watch.Elapsed.TotalMilliseconds);
-        }
+        var warmRuns = TimedPlays(engine, WarmPlays - 1);
+        warmRuns.Add(warmMs);
         warmRuns.Sort();
         warmMs = warmRuns[warmRuns.Count / 2];
         double fastestMs = warmRuns[0];
@@ -98,17 +92,24 @@ public static class LevelBench
             if (now != compiled) { compiled = now; quietSince = clock.Elapsed.TotalSeconds; }
         }
         double seconds = clock.Elapsed.TotalSeconds;
+        var runs = TimedPlays(engine, WarmPlays);
+        runs.Sort();
+        return (runs[runs.Count / 2], runs[0], plays, seconds);
+    }
+
+    /// <summary>The level loaded and played this many times, each play's time in milliseconds.</summary>
+    static List<double> TimedPlays(Engine engine, int plays)
+    {
         var runs = new List<double>();
         var watch = new Stopwatch();
-        for (int i = 0; i < WarmPlays; i++)
+        for (int i = 0; i < plays; i++)
         {
             Load(engine, Level);
             watch.Restart();
             Play(engine, Frames);
             runs.Add(watch.Elapsed.TotalMilliseconds);
         }
-        runs.Sort();
-        return (runs[runs.Count / 2], runs[0], plays, seconds);
+        return runs;
     }
 
     static Engine NewEngine()

@@ -19,16 +19,14 @@ public static class BossArenaArt
 
     public static void Register(ArtRegistry art)
     {
-        art.Register(LevelArt.SpriteFor(Look, "ground"), new Vector2(1, 1), (p, _) => Ground(p));
-        art.Register(LevelArt.SpriteFor(Look, "grass"), new Vector2(1, 0.3f), (p, _) => Crust(p));
-        art.Register(LevelArt.SpriteFor(Look, "platform"), new Vector2(1, 0.4f), (p, _) => Slab(p));
-        art.Register(LevelArt.SpriteFor(Look, "ceiling"), new Vector2(1, 1), (p, _) => Ceiling(p));
-        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[0]), L, (p, _) => Sky(p));
-        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[1]), L, (p, _) => Crags(p, new Color(0.22f, 0.04f, 0.06f), 3f, 7f, 5));
-        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[2]), L, (p, _) => Pagodas(p));
-        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[3]), L, (p, _) => Crags(p, new Color(0.1f, 0.03f, 0.04f), 1.5f, 4f, 7));
-        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[4]), L, (p, _) => DeadTrees(p));
-        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[5]), L, (p, _) => Embers(p));
+        LevelArt.RegisterLook(art, Look,
+            Ground, Crust, Slab, Ceiling,
+            Sky,
+            p => Crags(p, new Color(0.22f, 0.04f, 0.06f), 3f, 7f, 5),
+            Pagodas,
+            p => Crags(p, new Color(0.1f, 0.03f, 0.04f), 1.5f, 4f, 7),
+            DeadTrees,
+            Embers);
     }
 
     static void Ground(IArtPainter p)

@@ -31,16 +31,14 @@ public static class ForestArt
 
     public static void Register(ArtRegistry art)
     {
-        art.Register(LevelArt.SpriteFor(Look, "ground"), new Vector2(1, 1), (p, _) => Ground(p));
-        art.Register(LevelArt.SpriteFor(Look, "grass"), new Vector2(1, 0.3f), (p, _) => MossTop(p));
-        art.Register(LevelArt.SpriteFor(Look, "platform"), new Vector2(1, 0.4f), (p, _) => Branch(p));
-        art.Register(LevelArt.SpriteFor(Look, "ceiling"), new Vector2(1, 1), (p, _) => RootMass(p));
-        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[0]), L, (p, _) => CanopyLight(p));
-        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[1]), L, (p, _) => Trunks(p, 9, 0.5f, new Color(0.2f, 0.3f, 0.25f), 0.25f));
-        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[2]), L, (p, _) => Trunks(p, 6, 0.9f, new Color(0.16f, 0.22f, 0.16f), 0.5f));
-        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[3]), L, (p, _) => NearTrunksAndFerns(p));
-        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[4]), L, (p, _) => VinesAndMist(p));
-        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[5]), L, (p, _) => LeavesAndFireflies(p));
+        LevelArt.RegisterLook(art, Look,
+            Ground, MossTop, Branch, RootMass,
+            CanopyLight,
+            p => Trunks(p, 9, 0.5f, new Color(0.2f, 0.3f, 0.25f), 0.25f),
+            p => Trunks(p, 6, 0.9f, new Color(0.16f, 0.22f, 0.16f), 0.5f),
+            NearTrunksAndFerns,
+            VinesAndMist,
+            LeavesAndFireflies);
     }
 
     static void Ground(IArtPainter p)

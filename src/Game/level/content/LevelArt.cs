@@ -57,17 +57,15 @@ public static class LevelArt
 
     public static void Register(ArtRegistry art)
     {
-        art.Register(SpriteFor("Truc", "ground"), new Vector2(1, 1), (p, _) => Ground(p));
-        art.Register(SpriteFor("Truc", "grass"), new Vector2(1, 0.3f), (p, _) => Grass(p));
-        art.Register(SpriteFor("Truc", "platform"), new Vector2(1, 0.4f), (p, _) => Pole(p));
-        art.Register(SpriteFor("Truc", "ceiling"), new Vector2(1, 1), (p, _) => Ceiling(p));
+        RegisterLook(art, "Truc",
+            Ground, Grass, Pole, Ceiling,
+            Sky,
+            Mountains,
+            p => Grove(p, 9, 0.18f, new Color(0.66f, 0.8f, 0.62f), 0.7f),
+            p => Grove(p, 7, 0.28f, new Color(0.48f, 0.68f, 0.42f), 0.45f),
+            p => Grove(p, 5, 0.42f, new Color(0.32f, 0.52f, 0.28f), 0.2f),
+            Leaves);
         art.Register(Stalk, new Vector2(0.4f, 6f), (p, _) => StalkShape(p, Vector2.Zero, 0.4f, 6f, Leaf));
-        art.Register(SpriteFor("Truc", Layers[0]), LayerSize, (p, _) => Sky(p));
-        art.Register(SpriteFor("Truc", Layers[1]), LayerSize, (p, _) => Mountains(p));
-        art.Register(SpriteFor("Truc", Layers[2]), LayerSize, (p, _) => Grove(p, 9, 0.18f, new Color(0.66f, 0.8f, 0.62f), 0.7f));
-        art.Register(SpriteFor("Truc", Layers[3]), LayerSize, (p, _) => Grove(p, 7, 0.28f, new Color(0.48f, 0.68f, 0.42f), 0.45f));
-        art.Register(SpriteFor("Truc", Layers[4]), LayerSize, (p, _) => Grove(p, 5, 0.42f, new Color(0.32f, 0.52f, 0.28f), 0.2f));
-        art.Register(SpriteFor("Truc", Layers[5]), LayerSize, (p, _) => Leaves(p));
         art.Register(CoinIcon, new Vector2(1, 1), (p, _) => Coin(p));
         art.Register(DiamondIcon, new Vector2(1, 1), (p, _) => Diamond(p));
         art.Register(ScrollIcon, new Vector2(1, 1), (p, _) => Scroll(p));
@@ -76,6 +74,22 @@ public static class LevelArt
     }
 
     /// <summary>Every sprite the level content asks for.</summary>
+    /// <summary>A chapter's look: its four terrain tiles and its six parallax layers, farthest first.</summary>
+    public static void RegisterLook(ArtRegistry art, string look, Action<IArtPainter> ground, Action<IArtPainter> grass,
+        Action<IArtPainter> platform, Action<IArtPainter> ceiling, params Action<IArtPainter>[] layers)
+    {
+        if (layers.Length != Layers.Length) throw new ArgumentException($"a look has {Layers.Length} layers, not {layers.Length}", nameof(layers));
+        art.Register(SpriteFor(look, "ground"), new Vector2(1, 1), (p, _) => ground(p));
+        art.Register(SpriteFor(look, "grass"), new Vector2(1, 0.3f), (p, _) => grass(p));
+        art.Register(SpriteFor(look, "platform"), new Vector2(1, 0.4f), (p, _) => platform(p));
+        art.Register(SpriteFor(look, "ceiling"), new Vector2(1, 1), (p, _) => ceiling(p));
+        for (int i = 0; i < layers.Length; i++)
+        {
+            var layer = layers[i];
+            art.Register(SpriteFor(look, Layers[i]), LayerSize, (p, _) => layer(p));
+        }
+    }
+
     public static IEnumerable<string> AllSpriteNames(string look)
         => LevelTerrain.Kinds.Values.Select(k => SpriteFor(look, k.Sprite))
             .Append(SpriteFor(look, "grass"))

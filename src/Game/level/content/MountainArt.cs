@@ -24,16 +24,14 @@ public static class MountainArt
 
     public static void Register(ArtRegistry art)
     {
-        art.Register(LevelArt.SpriteFor(Look, "ground"), new Vector2(1, 1), (p, _) => Ground(p));
-        art.Register(LevelArt.SpriteFor(Look, "grass"), new Vector2(1, 0.3f), (p, _) => SnowCap(p));
-        art.Register(LevelArt.SpriteFor(Look, "platform"), new Vector2(1, 0.4f), (p, _) => IcyPlank(p));
-        art.Register(LevelArt.SpriteFor(Look, "ceiling"), new Vector2(1, 1), (p, _) => Overhang(p));
-        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[0]), L, (p, _) => Sky(p));
-        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[1]), L, (p, _) => Peaks(p, new Color(0.66f, 0.75f, 0.87f), 5f, 9f, 4, 0.34f));
-        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[2]), L, (p, _) => Peaks(p, new Color(0.45f, 0.55f, 0.69f), 2.5f, 5.5f, 6, 0.22f));
-        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[3]), L, (p, _) => Pines(p));
-        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[4]), L, (p, _) => Drift(p));
-        art.Register(LevelArt.SpriteFor(Look, LevelArt.Layers[5]), L, (p, _) => Icicles(p));
+        LevelArt.RegisterLook(art, Look,
+            Ground, SnowCap, IcyPlank, Overhang,
+            Sky,
+            p => Peaks(p, new Color(0.66f, 0.75f, 0.87f), 5f, 9f, 4, 0.34f),
+            p => Peaks(p, new Color(0.45f, 0.55f, 0.69f), 2.5f, 5.5f, 6, 0.22f),
+            Pines,
+            Drift,
+            Icicles);
     }
 
     static void Ground(IArtPainter p)
