@@ -171,6 +171,7 @@ public class ChapterContentTests
     [Theory]
     [InlineData("Truc")]
     [InlineData("Rung")]
+    [InlineData("Nui")]
     public void TheChaptersScrollsOpenTheNextChapterWithRoomToSpare(string chapter)
     {
         int scrolls = Chapter(chapter).Sum(l => Count(l, "Scroll"));
