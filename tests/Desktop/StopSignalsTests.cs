@@ -18,7 +18,9 @@ public class StopSignalsTests
         Assert.Null(stop.Received);
 
         Assert.Equal(0, kill(Environment.ProcessId, number));
-        for (int i = 0; i < 200 && stop.Received == null; i++) Thread.Sleep(10);
+        // The runtime hands the signal to its handler on a thread of its own: on a busy machine that can take
+        // a while, so the wait is long (it ends as soon as the signal is seen).
+        for (int i = 0; i < 1000 && stop.Received == null; i++) Thread.Sleep(10);
 
         // Still running here, which is the point: the loop sees the request and leaves through the saving path.
         Assert.Equal(name, stop.Received);
