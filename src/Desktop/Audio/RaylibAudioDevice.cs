@@ -6,7 +6,9 @@ namespace NinjaPath.Desktop.Audio;
 /// <summary>
 /// Plays the synthesized clips through Raylib. Each clip has a few voices (the sound
 /// and aliases of it) so the same effect can overlap itself; looping voices are
-/// restarted when they run out.
+/// restarted when they run out. A clip made on demand (a chapter's tunes) is made in the
+/// background when it is prepared or first played, and a voice started before it is ready
+/// waits and starts once it is uploaded; released, it gives its device buffer back.
 /// </summary>
 public sealed unsafe class RaylibAudioDevice : IAudioDevice
 {
@@ -18,13 +20,20 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         public bool Loop;
         public int Generation;
         public bool Active;
+        // Started before its clip was uploaded: plays as soon as it is.
+        public bool Waiting;
+        public float Volume = 1f, Pitch = 1f;
     }
 
     sealed class Clip
     {
+        public string Name;
         public Sound Source;
         public Voice[] Voices;
         public int NextVoice;
+        public bool Loaded;
+        // Prepared or played and not released since: what the background makes of it is uploaded.
+        public bool Wanted;
     }
 
     readonly List<Clip> clips = new();
@@ -33,6 +42,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     readonly Log log;
     SoundBank bank;
     ClipPreparer preparer;
+    bool readyTold;
 
     RaylibAudioDevice(Log log) { this.log = log; }
 
@@ -44,10 +54,11 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     long uploadedSamples;
 
     /// <summary>
-    /// Opens the audio device; without one, a silent device so the game goes on. The clips are synthesized
-    /// on a background thread and uploaded as they are made (a clip played before that is made on the
-    /// spot); with <paramref name="renderAllNow"/> all are made and uploaded here, for a run in which
-    /// something else renders from the same bank.
+    /// Opens the audio device; without one, a silent device so the game goes on. The start-up clips are
+    /// synthesized on a background thread and uploaded as they are made (one played before that is made on
+    /// the spot), and the samples are let go once uploaded. With <paramref name="renderAllNow"/> they are
+    /// made from the bank's own cache and uploaded here, and a clip made on demand is made when first
+    /// played, for a run in which something else renders from the same bank on this thread.
     /// </summary>
     public static IAudioDevice Open(SoundBank bank, Log log, bool renderAllNow = false)
     {
@@ -60,42 +71,61 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         var device = new RaylibAudioDevice(log) { bank = bank };
         if (renderAllNow)
         {
-            foreach (var name in bank.Names) device.Upload(name, bank.Render(name));
+            foreach (var name in bank.Names.Where(n => !bank.IsOnDemand(n)).ToArray()) device.Load(device.Entry(name), bank.Render(name));
             log.Info($"audio: {device.clips.Count} clips ready");
+            device.readyTold = true;
         }
         else device.preparer = new ClipPreparer(bank);
         return device;
     }
 
-    /// <summary>The clip's index, uploading it first if it is not yet; -1 for an unknown or silent clip.</summary>
-    int Ensure(string name)
+    /// <summary>The clip's entry (made on first need, loaded or not); -1 for an unknown or silent clip.</summary>
+    int Entry(string name)
     {
         if (clipIndex.TryGetValue(name, out int c)) return c;
-        if (preparer == null || silent.Contains(name) || !bank.Has(name)) return -1;
-        return Upload(name, preparer.Samples(name));
+        if (silent.Contains(name) || !bank.Has(name)) return -1;
+        var clip = new Clip { Name = name, Voices = new Voice[VoicesPerClip], Wanted = !bank.IsOnDemand(name) };
+        for (int i = 0; i < VoicesPerClip; i++) clip.Voices[i] = new Voice();
+        clipIndex[name] = clips.Count;
+        clips.Add(clip);
+        return clips.Count - 1;
     }
+
+    // The clip's samples made on this thread: through the preparer (which then skips it), or the bank's cache.
+    float[] MakeNow(string name) => preparer != null ? preparer.Samples(name) : bank.Render(name);
 
     // Takes in what the background has made since the last frame.
     void UploadMade()
     {
         if (preparer == null) return;
         long until = uploadedSamples + UploadSamplesPerFrame;
-        while (uploadedSamples < until && preparer.TryTakeMade(out var name)) Ensure(name);
-        if (preparer.AllTaken)
+        while (uploadedSamples < until && preparer.TryTakeMade(out var name, out var samples))
         {
-            preparer.Dispose();
-            preparer = null;
-            log.Info($"audio: {clips.Count} clips ready");
+            int c = Entry(name);
+            if (c < 0) continue;
+            var clip = clips[c];
+            if (clip.Loaded) continue;
+            // Released while it was being made: dropped, and made again if it is wanted again.
+            if (!clip.Wanted) { preparer.Forget(name); continue; }
+            Load(clip, samples);
+        }
+        if (!readyTold && preparer.Idle)
+        {
+            readyTold = true;
+            log.Info($"audio: {clips.Count(c => c.Loaded)} clips ready");
         }
     }
 
-    int Upload(string name, float[] samples)
+    void Load(int c, float[] samples) { if (c >= 0) Load(clips[c], samples); }
+
+    void Load(Clip clip, float[] samples)
     {
-        if (clipIndex.TryGetValue(name, out int known)) return known;
+        if (clip.Loaded) return;
         if (samples == null || samples.Length == 0)
         {
-            if (silent.Add(name)) log.Warning($"sound '{name}' rendered no samples: it will be silent");
-            return -1;
+            if (silent.Add(clip.Name)) log.Warning($"sound '{clip.Name}' rendered no samples: it will be silent");
+            foreach (var v in clip.Voices) v.Waiting = v.Active = false;
+            return;
         }
         uploadedSamples += samples.Length;
         var pcm = ToPcm16(samples);
@@ -113,12 +143,36 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             // Raylib copies the samples into its own buffer here.
             source = Raylib.LoadSoundFromWave(wave);
         }
-        var clip = new Clip { Source = source, Voices = new Voice[VoicesPerClip] };
-        clip.Voices[0] = new Voice { Sound = source };
-        for (int i = 1; i < VoicesPerClip; i++) clip.Voices[i] = new Voice { Sound = Raylib.LoadSoundAlias(source) };
-        clipIndex[name] = clips.Count;
-        clips.Add(clip);
-        return clips.Count - 1;
+        clip.Source = source;
+        clip.Voices[0].Sound = source;
+        for (int i = 1; i < VoicesPerClip; i++) clip.Voices[i].Sound = Raylib.LoadSoundAlias(source);
+        clip.Loaded = true;
+        if (bank.IsOnDemand(clip.Name))
+            log.Info($"audio: '{clip.Name}' made on demand ({samples.Length / (float)SoundBank.SampleRate:F1} s of sound)");
+        foreach (var v in clip.Voices)
+            if (v.Active && v.Waiting)
+            {
+                v.Waiting = false;
+                Start(v);
+            }
+    }
+
+    void Unload(Clip clip)
+    {
+        if (!clip.Loaded) return;
+        for (int i = 1; i < VoicesPerClip; i++) Raylib.UnloadSoundAlias(clip.Voices[i].Sound);
+        Raylib.UnloadSound(clip.Source);
+        clip.Source = default;
+        foreach (var v in clip.Voices) v.Sound = default;
+        clip.Loaded = false;
+    }
+
+    static void Start(Voice voice)
+    {
+        Raylib.StopSound(voice.Sound);
+        Raylib.SetSoundVolume(voice.Sound, voice.Volume);
+        Raylib.SetSoundPitch(voice.Sound, voice.Pitch);
+        Raylib.PlaySound(voice.Sound);
     }
 
     public static short[] ToPcm16(float[] samples)
@@ -132,37 +186,51 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     // A handle packs clip, voice and a generation, so a stale handle cannot stop a reused voice.
     static int Pack(int clip, int voice, int generation) => (clip << 16) | (voice << 12) | (generation & 0xFFF);
 
-    Voice Resolve(int handle)
+    (Clip Clip, Voice Voice) Resolve(int handle)
     {
-        if (handle < 0) return null;
+        if (handle < 0) return default;
         int c = handle >> 16, v = (handle >> 12) & 0xF, g = handle & 0xFFF;
-        if (c >= clips.Count || v >= VoicesPerClip) return null;
+        if (c >= clips.Count || v >= VoicesPerClip) return default;
         var voice = clips[c].Voices[v];
-        return (voice.Generation & 0xFFF) == g && voice.Active ? voice : null;
+        return (voice.Generation & 0xFFF) == g && voice.Active ? (clips[c], voice) : default;
     }
 
     public int Play(string clip, float volume, float pitch, bool loop)
     {
         if (clip == null) return -1;
-        int c = Ensure(clip);
+        int c = Entry(clip);
         if (c < 0) return -1;
         var entry = clips[c];
+        entry.Wanted = true;
+        if (!entry.Loaded)
+        {
+            // A tune made on demand is made in the background first; the voice waits for it.
+            if (preparer != null && bank.IsOnDemand(clip)) preparer.Want(clip, urgent: true);
+            else
+            {
+                // A start-up clip the background has not reached yet (or a recording's run): made at once.
+                Load(entry, MakeNow(clip));
+                if (!entry.Loaded) return -1;
+            }
+        }
         int v = PickVoice(entry);
         var voice = entry.Voices[v];
         voice.Generation = (voice.Generation + 1) & 0xFFF;
         voice.Loop = loop;
         voice.Active = true;
-        Raylib.StopSound(voice.Sound);
-        Raylib.SetSoundVolume(voice.Sound, Mathf.Clamp01(volume));
-        Raylib.SetSoundPitch(voice.Sound, pitch > 0f ? pitch : 1f);
-        Raylib.PlaySound(voice.Sound);
+        voice.Volume = Mathf.Clamp01(volume);
+        voice.Pitch = pitch > 0f ? pitch : 1f;
+        voice.Waiting = !entry.Loaded;
+        if (entry.Loaded) Start(voice);
         return Pack(c, v, voice.Generation);
     }
+
+    static bool Sounding(Clip clip, Voice v) => v.Active && (v.Loop || v.Waiting || clip.Loaded && Raylib.IsSoundPlaying(v.Sound));
 
     static int PickVoice(Clip clip)
     {
         for (int i = 0; i < VoicesPerClip; i++)
-            if (!clip.Voices[i].Active || !Raylib.IsSoundPlaying(clip.Voices[i].Sound) && !clip.Voices[i].Loop) return i;
+            if (!Sounding(clip, clip.Voices[i])) return i;
         // All busy: take over the oldest one-shot voice in turn.
         int pick = clip.NextVoice;
         clip.NextVoice = (clip.NextVoice + 1) % VoicesPerClip;
@@ -171,45 +239,68 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     public void Stop(int handle)
     {
-        var v = Resolve(handle);
+        var (clip, v) = Resolve(handle);
         if (v == null) return;
         v.Active = false;
         v.Loop = false;
-        Raylib.StopSound(v.Sound);
+        v.Waiting = false;
+        if (clip.Loaded) Raylib.StopSound(v.Sound);
     }
 
     public bool IsPlaying(int handle)
     {
-        var v = Resolve(handle);
-        return v != null && (v.Loop || Raylib.IsSoundPlaying(v.Sound));
+        var (clip, v) = Resolve(handle);
+        return v != null && Sounding(clip, v);
     }
 
     public void SetVolume(int handle, float volume)
     {
-        var v = Resolve(handle);
-        if (v != null) Raylib.SetSoundVolume(v.Sound, Mathf.Clamp01(volume));
+        var (clip, v) = Resolve(handle);
+        if (v == null) return;
+        v.Volume = Mathf.Clamp01(volume);
+        if (clip.Loaded) Raylib.SetSoundVolume(v.Sound, v.Volume);
     }
 
     public void SetMasterVolume(float volume) => Raylib.SetMasterVolume(Mathf.Clamp01(volume));
 
-    /// <summary>Called once a frame: restarts looping voices that ran out.</summary>
+    /// <summary>A clip made on demand is made in the background now, to be uploaded when ready.</summary>
+    public void Prepare(string clip)
+    {
+        if (clip == null || !bank.IsOnDemand(clip)) return;
+        int c = Entry(clip);
+        if (c < 0) return;
+        clips[c].Wanted = true;
+        if (!clips[c].Loaded) preparer?.Want(clip, urgent: false);
+    }
+
+    /// <summary>A clip made on demand gives its device buffer back, unless one of its voices still sounds.</summary>
+    public void Release(string clip)
+    {
+        if (clip == null || !bank.IsOnDemand(clip) || !clipIndex.TryGetValue(clip, out int c)) return;
+        var entry = clips[c];
+        if (entry.Voices.Any(v => Sounding(entry, v))) return;
+        entry.Wanted = false;
+        Unload(entry);
+        preparer?.Forget(clip);
+    }
+
+    /// <summary>Called once a frame: takes in what the background made and restarts looping voices that ran out.</summary>
     public void Update()
     {
         UploadMade();
         foreach (var clip in clips)
+        {
+            if (!clip.Loaded) continue;
             foreach (var v in clip.Voices)
                 if (v.Active && v.Loop && !Raylib.IsSoundPlaying(v.Sound)) Raylib.PlaySound(v.Sound);
+        }
     }
 
     public void Shutdown()
     {
         preparer?.Dispose();
         preparer = null;
-        foreach (var clip in clips)
-        {
-            for (int i = 1; i < VoicesPerClip; i++) Raylib.UnloadSoundAlias(clip.Voices[i].Sound);
-            Raylib.UnloadSound(clip.Source);
-        }
+        foreach (var clip in clips) Unload(clip);
         clips.Clear();
         clipIndex.Clear();
         Raylib.CloseAudioDevice();
