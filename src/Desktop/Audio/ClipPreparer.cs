@@ -126,6 +126,13 @@ public sealed class ClipPreparer : IDisposable
         return null;
     }
 
+    /// <summary>The clip's samples if the background has made them and they wait to be taken (they are taken here).</summary>
+    public bool TryTake(string name, out float[] samples)
+    {
+        lock (gate) samples = TakeMade(name);
+        return samples != null;
+    }
+
     /// <summary>A clip the background has made since the last call, oldest first, with its samples.</summary>
     public bool TryTakeMade(out string name, out float[] samples)
     {

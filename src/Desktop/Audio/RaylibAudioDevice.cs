@@ -1,14 +1,18 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Wave = Raylib_cs.Wave;
 
 namespace NinjaPath.Desktop.Audio;
 
 /// <summary>
-/// Plays the synthesized clips through Raylib. Each clip has a few voices (the sound
-/// and aliases of it) so the same effect can overlap itself; looping voices are
-/// restarted when they run out. A clip made on demand (a chapter's tunes) is made in the
-/// background when it is prepared or first played, and a voice started before it is ready
-/// waits and starts once it is uploaded; released, it gives its device buffer back.
+/// Plays the synthesized clips through Raylib. An effect is a sound with a few voices (the sound
+/// and aliases of it) so it can overlap itself; a looping effect voice is restarted when it runs out.
+/// A tune is kept as its 16-bit samples and each of its voices is a stream fed from them a chunk at
+/// a time, coming round to the start without a gap: the device's own copy of a sound is in its
+/// mixing format (32-bit stereo at its rate, some 17 bytes for each of our samples at 48 kHz), too
+/// dear for a minute of music. A clip made on demand (a chapter's tunes) is made in the background
+/// when it is prepared or first played, and a voice started before it is ready waits and starts once
+/// it is loaded; released, it gives its samples back.
 /// </summary>
 public sealed unsafe class RaylibAudioDevice : IAudioDevice
 {
@@ -17,6 +21,11 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     sealed class Voice
     {
         public Sound Sound;
+        // A tune's voice: its stream (made on its first play), where the next chunk starts, and whether
+        // a tune that does not loop has handed over its end.
+        public AudioStream Stream;
+        public bool HasStream, Drained;
+        public int Cursor;
         public bool Loop;
         public int Generation;
         public bool Active;
@@ -29,11 +38,16 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     {
         public string Name;
         public Sound Source;
+        // A tune: played through streams from these samples instead of a sound.
+        public bool Streamed;
+        public short[] Pcm;
         public Voice[] Voices;
         public int NextVoice;
         public bool Loaded;
         // Prepared or played and not released since: what the background makes of it is uploaded.
         public bool Wanted;
+        // When a voice first waited for it to be made (timestamp), 0 when none waits.
+        public long WaitingSince;
     }
 
     readonly List<Clip> clips = new();
@@ -54,6 +68,14 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     long uploadedSamples;
 
     /// <summary>
+    /// Samples in each half of a tune's stream buffer (about 0.37 s): the frame loop refills a half the
+    /// mixer has finished, so a frame would have to stall for longer than this before a tune ran dry.
+    /// </summary>
+    public const int StreamChunk = 8192;
+    readonly short[] chunk = new short[StreamChunk];
+    bool collectAfterLoads;
+
+    /// <summary>
     /// Opens the audio device; without one, a silent device so the game goes on. The start-up clips are
     /// synthesized on a background thread and uploaded as they are made (one played before that is made on
     /// the spot), and the samples are let go once uploaded. With <paramref name="renderAllNow"/> they are
@@ -68,6 +90,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             log.Warning("no audio device: the game runs without sound");
             return new SilentAudioDevice();
         }
+        Raylib.SetAudioStreamBufferSizeDefault(StreamChunk);
         var device = new RaylibAudioDevice(log) { bank = bank };
         if (renderAllNow)
         {
@@ -84,7 +107,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     {
         if (clipIndex.TryGetValue(name, out int c)) return c;
         if (silent.Contains(name) || !bank.Has(name)) return -1;
-        var clip = new Clip { Name = name, Voices = new Voice[VoicesPerClip], Wanted = !bank.IsOnDemand(name) };
+        var clip = new Clip { Name = name, Voices = new Voice[VoicesPerClip], Wanted = !bank.IsOnDemand(name), Streamed = bank.Definition(name) is TuneDef };
         for (int i = 0; i < VoicesPerClip; i++) clip.Voices[i] = new Voice();
         clipIndex[name] = clips.Count;
         clips.Add(clip);
@@ -98,6 +121,9 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     void UploadMade()
     {
         if (preparer == null) return;
+        // A clip a voice waits for goes first, whatever else was made before it.
+        foreach (var clip in clips)
+            if (clip.WaitingSince != 0 && !clip.Loaded && preparer.TryTake(clip.Name, out var ready)) Load(clip, ready);
         long until = uploadedSamples + UploadSamplesPerFrame;
         while (uploadedSamples < until && preparer.TryTakeMade(out var name, out var samples))
         {
@@ -109,10 +135,19 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             if (!clip.Wanted) { preparer.Forget(name); continue; }
             Load(clip, samples);
         }
-        if (!readyTold && preparer.Idle)
+        if (!preparer.Idle) return;
+        if (!readyTold)
         {
             readyTold = true;
             log.Info($"audio: {clips.Count(c => c.Loaded)} clips ready");
+        }
+        if (collectAfterLoads)
+        {
+            // The loaded clips' float samples (and the effects' 16-bit copies) are garbage now, on the
+            // large-object heap that only a full collection empties: one in the background frees them
+            // without holding up a frame.
+            collectAfterLoads = false;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         }
     }
 
@@ -127,8 +162,18 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             foreach (var v in clip.Voices) v.Waiting = v.Active = false;
             return;
         }
-        uploadedSamples += samples.Length;
+        long began = Stopwatch.GetTimestamp();
         var pcm = ToPcm16(samples);
+        collectAfterLoads = true;
+        if (clip.Streamed)
+        {
+            // Only the 16-bit copy is kept; streams are made and fed when its voices play.
+            uploadedSamples += samples.Length / 16;
+            clip.Pcm = pcm;
+            Loaded(clip, samples.Length, began);
+            return;
+        }
+        uploadedSamples += samples.Length;
         Sound source;
         fixed (short* data = pcm)
         {
@@ -146,33 +191,91 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         clip.Source = source;
         clip.Voices[0].Sound = source;
         for (int i = 1; i < VoicesPerClip; i++) clip.Voices[i].Sound = Raylib.LoadSoundAlias(source);
+        Loaded(clip, samples.Length, began);
+    }
+
+    void Loaded(Clip clip, int samples, long began)
+    {
         clip.Loaded = true;
         if (bank.IsOnDemand(clip.Name))
-            log.Info($"audio: '{clip.Name}' made on demand ({samples.Length / (float)SoundBank.SampleRate:F1} s of sound)");
+        {
+            string waited = clip.WaitingSince == 0 ? "" : $", its voice waited {Stopwatch.GetElapsedTime(clip.WaitingSince).TotalMilliseconds:F0} ms";
+            log.Info($"audio: '{clip.Name}' made on demand ({samples / (float)SoundBank.SampleRate:F1} s of sound, "
+                + $"loaded in {Stopwatch.GetElapsedTime(began).TotalMilliseconds:F1} ms{waited})");
+        }
+        clip.WaitingSince = 0;
         foreach (var v in clip.Voices)
             if (v.Active && v.Waiting)
             {
                 v.Waiting = false;
-                Start(v);
+                Start(clip, v);
             }
     }
 
     void Unload(Clip clip)
     {
         if (!clip.Loaded) return;
-        for (int i = 1; i < VoicesPerClip; i++) Raylib.UnloadSoundAlias(clip.Voices[i].Sound);
-        Raylib.UnloadSound(clip.Source);
-        clip.Source = default;
-        foreach (var v in clip.Voices) v.Sound = default;
+        if (clip.Streamed)
+        {
+            foreach (var v in clip.Voices)
+                if (v.HasStream)
+                {
+                    Raylib.StopAudioStream(v.Stream);
+                    Raylib.UnloadAudioStream(v.Stream);
+                    v.Stream = default;
+                    v.HasStream = false;
+                }
+            clip.Pcm = null;
+        }
+        else
+        {
+            for (int i = 1; i < VoicesPerClip; i++) Raylib.UnloadSoundAlias(clip.Voices[i].Sound);
+            Raylib.UnloadSound(clip.Source);
+            clip.Source = default;
+            foreach (var v in clip.Voices) v.Sound = default;
+        }
         clip.Loaded = false;
     }
 
-    static void Start(Voice voice)
+    void Start(Clip clip, Voice voice)
     {
-        Raylib.StopSound(voice.Sound);
-        Raylib.SetSoundVolume(voice.Sound, voice.Volume);
-        Raylib.SetSoundPitch(voice.Sound, voice.Pitch);
-        Raylib.PlaySound(voice.Sound);
+        if (!clip.Streamed)
+        {
+            Raylib.StopSound(voice.Sound);
+            Raylib.SetSoundVolume(voice.Sound, voice.Volume);
+            Raylib.SetSoundPitch(voice.Sound, voice.Pitch);
+            Raylib.PlaySound(voice.Sound);
+            return;
+        }
+        if (!voice.HasStream)
+        {
+            voice.Stream = Raylib.LoadAudioStream(SoundBank.SampleRate, 16, 1);
+            voice.HasStream = true;
+        }
+        // Stopping empties both halves of the buffer; both are filled before it plays.
+        Raylib.StopAudioStream(voice.Stream);
+        voice.Cursor = 0;
+        voice.Drained = false;
+        Raylib.SetAudioStreamVolume(voice.Stream, voice.Volume);
+        Raylib.SetAudioStreamPitch(voice.Stream, voice.Pitch);
+        Feed(clip, voice);
+        Raylib.PlayAudioStream(voice.Stream);
+    }
+
+    // Refills each half of the voice's stream buffer that the mixer has finished with.
+    void Feed(Clip clip, Voice voice)
+    {
+        for (int halves = 0; halves < 2 && Raylib.IsAudioStreamProcessed(voice.Stream); halves++)
+        {
+            int n = TuneFeed.Fill(clip.Pcm, ref voice.Cursor, voice.Loop, chunk);
+            if (n < chunk.Length)
+            {
+                // The end of a tune that does not loop: silence after it, until it is stopped.
+                Array.Clear(chunk, n, chunk.Length - n);
+                voice.Drained = true;
+            }
+            fixed (short* data = chunk) Raylib.UpdateAudioStream(voice.Stream, data, chunk.Length);
+        }
     }
 
     public static short[] ToPcm16(float[] samples)
@@ -221,11 +324,13 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         voice.Volume = Mathf.Clamp01(volume);
         voice.Pitch = pitch > 0f ? pitch : 1f;
         voice.Waiting = !entry.Loaded;
-        if (entry.Loaded) Start(voice);
+        if (entry.Loaded) Start(entry, voice);
+        else if (entry.WaitingSince == 0) entry.WaitingSince = Stopwatch.GetTimestamp();
         return Pack(c, v, voice.Generation);
     }
 
-    static bool Sounding(Clip clip, Voice v) => v.Active && (v.Loop || v.Waiting || clip.Loaded && Raylib.IsSoundPlaying(v.Sound));
+    static bool Sounding(Clip clip, Voice v) => v.Active && (v.Loop || v.Waiting
+        || clip.Loaded && (clip.Streamed ? v.HasStream && !v.Drained : (bool)Raylib.IsSoundPlaying(v.Sound)));
 
     static int PickVoice(Clip clip)
     {
@@ -244,7 +349,9 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         v.Active = false;
         v.Loop = false;
         v.Waiting = false;
-        if (clip.Loaded) Raylib.StopSound(v.Sound);
+        if (!clip.Loaded) return;
+        if (!clip.Streamed) Raylib.StopSound(v.Sound);
+        else if (v.HasStream) Raylib.StopAudioStream(v.Stream);
     }
 
     public bool IsPlaying(int handle)
@@ -258,7 +365,9 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         var (clip, v) = Resolve(handle);
         if (v == null) return;
         v.Volume = Mathf.Clamp01(volume);
-        if (clip.Loaded) Raylib.SetSoundVolume(v.Sound, v.Volume);
+        if (!clip.Loaded) return;
+        if (!clip.Streamed) Raylib.SetSoundVolume(v.Sound, v.Volume);
+        else if (v.HasStream) Raylib.SetAudioStreamVolume(v.Stream, v.Volume);
     }
 
     public void SetMasterVolume(float volume) => Raylib.SetMasterVolume(Mathf.Clamp01(volume));
@@ -284,7 +393,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         preparer?.Forget(clip);
     }
 
-    /// <summary>Called once a frame: takes in what the background made and restarts looping voices that ran out.</summary>
+    /// <summary>Called once a frame: takes in what the background made, feeds the tunes' streams and restarts looping effects that ran out.</summary>
     public void Update()
     {
         UploadMade();
@@ -292,7 +401,11 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         {
             if (!clip.Loaded) continue;
             foreach (var v in clip.Voices)
-                if (v.Active && v.Loop && !Raylib.IsSoundPlaying(v.Sound)) Raylib.PlaySound(v.Sound);
+            {
+                if (!v.Active || v.Waiting) continue;
+                if (clip.Streamed) { if (v.HasStream) Feed(clip, v); }
+                else if (v.Loop && !Raylib.IsSoundPlaying(v.Sound)) Raylib.PlaySound(v.Sound);
+            }
         }
     }
 
