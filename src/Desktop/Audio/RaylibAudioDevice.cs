@@ -61,8 +61,9 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     RaylibAudioDevice(Log log) { this.log = log; }
 
     /// <summary>
-    /// Samples of the background's finished clips uploaded per frame (at least one clip): the device's
-    /// conversion costs about a millisecond per second of sound, so a frame takes a few effects or one tune.
+    /// Samples of the background's finished clips loaded per frame (at least one clip): the device's
+    /// conversion of an effect costs about a millisecond per second of sound, so a frame takes a few
+    /// effects; a tune, kept as its 16-bit copy only, counts a sixteenth of its length.
     /// </summary>
     const long UploadSamplesPerFrame = 4L * SoundBank.SampleRate;
     long uploadedSamples;
