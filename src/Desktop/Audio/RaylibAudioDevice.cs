@@ -301,7 +301,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     public int Play(string clip, float volume, float pitch, bool loop)
     {
-        if (clip == null) return -1;
+        if (clip == null || silent.Contains(clip)) return -1;
         int c = Entry(clip);
         if (c < 0) return -1;
         var entry = clips[c];
