@@ -4,8 +4,6 @@ namespace NinjaPath.Game;
 
 public partial class MainEventsLog
 {
-    public const int ThemeTunes = 4;
-
     public override void Start()
     {
         pausing = false;
@@ -73,10 +71,25 @@ public partial class MainEventsLog
 
     void StartTheme()
     {
-        int index = SaveKeys.TakeTheme(Prefs, ThemeTunes);
-        if (AudioSource_themeMusic == null || index >= Count(themeMusicClip)) return;
-        AudioSource_themeMusic.Clip = themeMusicClip[index];
+        // The stock rotation becomes the chapter's, by the look the level was drawn in; a rotation of the
+        // level's own (the arena's fight theme) stays as it is.
+        if (ReferenceEquals(themeMusicClip, LevelSounds.Themes))
+            themeMusicClip = LevelSounds.ThemesOf(LevelSounds.LookOf(Scene));
+        var rotation = themeMusicClip ?? Array.Empty<string>();
+        int index = SaveKeys.TakeTheme(Prefs, rotation.Length);
+        // The other chapters' tunes are let go: a player hears one chapter at a time.
+        Audio.Release(LevelSounds.ChapterThemes().SelectMany(t => t).Except(rotation));
+        if (AudioSource_themeMusic == null || index >= rotation.Length) return;
+        AudioSource_themeMusic.Clip = rotation[index];
         AudioSource_themeMusic.Loop = true;
+    }
+
+    // The rotation's tunes are made ahead, the one about to play first, so the next levels find theirs ready.
+    void PrepareRotation()
+    {
+        var rotation = themeMusicClip ?? Array.Empty<string>();
+        int at = Math.Max(0, Array.IndexOf(rotation, AudioSource_themeMusic?.Clip));
+        Audio.Prepare(rotation.Skip(at).Concat(rotation.Take(at)));
     }
 
     void StartMusic()
@@ -84,7 +97,11 @@ public partial class MainEventsLog
         SaveKeys.EnsureInt(Prefs, SaveKeys.MusicOn, 1);
         musicOn = Prefs.GetInt(SaveKeys.MusicOn) == 1;
         SetText(MusicText, musicOn ? "On" : "Off");
-        if (musicOn) AudioSource_themeMusic?.Play();
+        if (musicOn)
+        {
+            PrepareRotation();
+            AudioSource_themeMusic?.Play();
+        }
         else AudioSource_themeMusic?.Stop();
     }
 

@@ -106,6 +106,23 @@ public sealed partial class AudioSystem
 
     public void ClearRecord() => played.Clear();
 
+    /// <summary>
+    /// Tells the device which clips will be wanted soon (a level's tunes), so a clip made on demand can
+    /// be made in the background before it is played; unknown names are passed over.
+    /// </summary>
+    public void Prepare(IEnumerable<string> clips)
+    {
+        if (device == null || clips == null) return;
+        foreach (var c in clips) if (engine.Sounds.Has(c)) device.Prepare(c);
+    }
+
+    /// <summary>Tells the device that these clips will not be wanted for a while; one still sounding is kept.</summary>
+    public void Release(IEnumerable<string> clips)
+    {
+        if (device == null || clips == null) return;
+        foreach (var c in clips) if (engine.Sounds.Has(c)) device.Release(c);
+    }
+
     /// <summary>True if any clip with this name was recorded as played.</summary>
     public bool WasPlayed(string clip)
     {

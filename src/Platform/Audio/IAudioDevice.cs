@@ -10,4 +10,10 @@ public interface IAudioDevice
     void SetVolume(int handle, float volume);
     void SetMasterVolume(float volume);
     void Shutdown();
+
+    /// <summary>The clip will be wanted soon: a device that makes clips ahead may start on it now.</summary>
+    void Prepare(string clip) { }
+
+    /// <summary>The clip will not be wanted for a while: a device may let go of what it holds for it (not while it sounds).</summary>
+    void Release(string clip) { }
 }

@@ -1,6 +1,9 @@
 namespace NinjaPath.Runtime;
 
-/// <summary>Clips by name: parameter sets that are synthesized into samples at start-up.</summary>
+/// <summary>
+/// Clips by name: parameter sets that are synthesized into samples. Most are made at start-up; a clip
+/// registered on demand (a chapter's tunes) is made only when something asks for it.
+/// </summary>
 public sealed partial class SoundBank
 {
     public const int SampleRate = 22050;
@@ -9,26 +12,50 @@ public sealed partial class SoundBank
 
     readonly Dictionary<string, object> defs = new();
     readonly Dictionary<string, float[]> renders = new();
+    readonly HashSet<string> onDemand = new();
 
-    public void Register(string name, SoundEffectDef def) { defs[name] = def; renders.Remove(name); }
-    public void Register(string name, TuneDef def) { defs[name] = def; renders.Remove(name); }
+    public void Register(string name, SoundEffectDef def) { defs[name] = def; renders.Remove(name); onDemand.Remove(name); }
+
+    /// <param name="onDemand">Not made with the start-up clips: only when it is first asked for (played or prepared).</param>
+    public void Register(string name, TuneDef def, bool onDemand = false)
+    {
+        defs[name] = def;
+        renders.Remove(name);
+        if (onDemand) this.onDemand.Add(name); else this.onDemand.Remove(name);
+    }
+
     public bool Has(string name) => name != null && defs.ContainsKey(name);
     public IEnumerable<string> Names => defs.Keys;
     public object Definition(string name) => name != null && defs.TryGetValue(name, out var d) ? d : null;
+    /// <summary>Whether the clip waits to be asked for instead of being made at start-up.</summary>
+    public bool IsOnDemand(string name) => name != null && onDemand.Contains(name);
+    /// <summary>Whether <see cref="Render"/> holds the clip's samples.</summary>
+    public bool IsCached(string name) => name != null && renders.ContainsKey(name);
 
     /// <summary>Mono samples in -1..1 at SampleRate; empty for an unknown name. Renders are cached.</summary>
     public float[] Render(string name)
     {
-        if (name == null || !defs.TryGetValue(name, out var def)) return Array.Empty<float>();
+        if (name == null || !defs.TryGetValue(name, out _)) return Array.Empty<float>();
         if (renders.TryGetValue(name, out var cached)) return cached;
-        var samples = def switch
+        var samples = Synthesize(name);
+        renders[name] = samples;
+        return samples;
+    }
+
+    /// <summary>
+    /// The clip's samples made afresh and not kept (the same as <see cref="Render"/>'s): for a caller that
+    /// hands them on and lets them go. It only reads the definitions, so it may run on any thread while
+    /// nothing is registered.
+    /// </summary>
+    public float[] Synthesize(string name)
+    {
+        if (name == null || !defs.TryGetValue(name, out var def)) return Array.Empty<float>();
+        return def switch
         {
             SoundEffectDef fx => RenderEffect(fx, Seed(name)),
             TuneDef tune => RenderTune(tune, Seed(name)),
             _ => Array.Empty<float>(),
         };
-        renders[name] = samples;
-        return samples;
     }
 
     /// <summary>Length in seconds of one play of the clip; 0 for an unknown name.</summary>
@@ -99,16 +126,24 @@ public sealed partial class SoundBank
         var output = new float[n];
         if (n == 0) return output;
         float beat = 60f / tune.Bpm;
-        AddLine(output, tune.Melody, tune.MelodyWave, beat, 0.6f * tune.Volume, seed);
-        AddLine(output, tune.Bass, tune.BassWave, beat, 0.4f * tune.Volume, seed ^ 0x5bd1e995u);
+        AddLine(output, tune.Melody, new Voicing(tune.MelodyWave, tune.MelodyDuty, tune.MelodyDecay, tune.MelodyVibrato), beat, 0.6f * tune.Volume, seed);
+        AddLine(output, tune.Bass, new Voicing(tune.BassWave, 0.5f, 0f, 0f), beat, 0.4f * tune.Volume, seed ^ 0x5bd1e995u);
         for (int i = 0; i < n; i++) output[i] = Math.Clamp(output[i], -1f, 1f);
         return output;
     }
 
-    static void AddLine(float[] output, Note[] notes, Wave wave, float beat, float gain, uint seed)
+    /// <summary>How a line's notes sound: the wave, its duty, a decay time constant (0 holds) and a vibrato depth (0 steady).</summary>
+    readonly record struct Voicing(Wave Wave, float Duty, float Decay, float Vibrato);
+
+    const float VibratoHz = 5.2f;
+
+    static void AddLine(float[] output, Note[] notes, Voicing voice, float beat, float gain, uint seed)
     {
         if (notes == null) return;
-        var osc = new Oscillator(wave, 0.5f, seed);
+        var osc = new Oscillator(voice.Wave, voice.Duty, seed);
+        // Per-sample factors: a decay multiplies the level by the same amount each sample.
+        float fall = voice.Decay > 0f && float.IsFinite(voice.Decay) ? MathF.Exp(-1f / (voice.Decay * SampleRate)) : 1f;
+        float vibrato = float.IsFinite(voice.Vibrato) ? Math.Clamp(voice.Vibrato, 0f, 0.5f) : 0f;
         double at = 0;   // seconds; double so long tunes do not drift
         foreach (var note in notes)
         {
@@ -122,10 +157,14 @@ public sealed partial class SoundBank
             // Short ramps at both ends keep note joins and the loop point click-free.
             int ramp = Math.Max(1, Math.Min(len / 4, SampleRate / 200));
             osc.Reset();
+            float level = 1f;
             for (int i = 0; i < len; i++)
             {
                 float env = MathF.Min(1f, MathF.Min((i + 1) / (float)ramp, (len - i) / (float)ramp));
-                output[start + i] += osc.Next(hz) * env * gain;
+                // The waver starts at the note's own pitch, so a note begins where it is written.
+                float f = vibrato > 0f ? hz * (1f + vibrato * MathF.Sin(2f * MathF.PI * VibratoHz * i / SampleRate)) : hz;
+                output[start + i] += osc.Next(f) * env * level * gain;
+                level *= fall;
             }
         }
     }

@@ -123,6 +123,18 @@ public sealed class TeeAudioDevice : IAudioDevice, IAudioClock
         (copy as IAudioClock)?.Advance(seconds);
     }
 
+    public void Prepare(string clip)
+    {
+        main.Prepare(clip);
+        copy.Prepare(clip);
+    }
+
+    public void Release(string clip)
+    {
+        main.Release(clip);
+        copy.Release(clip);
+    }
+
     public void Shutdown()
     {
         main.Shutdown();

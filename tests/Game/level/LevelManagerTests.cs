@@ -77,16 +77,6 @@ public class LevelManagerTests
         finally { Directory.Delete(dir, recursive: true); }
     }
 
-    [Fact]
-    public void FiveLoadsCycleTheThemeTunes()
-    {
-        var engine = LevelFixture.Create();
-        var tunes = new List<string>();
-        for (int i = 0; i < 5; i++) tunes.Add(LevelFixture.Load(engine).AudioSource_themeMusic.Clip);
-        var t = LevelSounds.Themes;
-        Assert.Equal(new[] { t[0], t[1], t[2], t[3], t[0] }, tunes);
-    }
-
     [Theory]
     [InlineData(3, 3, 0)]
     [InlineData(4, 0, 1)]

@@ -40,6 +40,56 @@ public class SoundBankTests
         Assert.True(MathF.Abs(samples[^1]) < 0.01f);
     }
 
+    // One 440 Hz note held for two seconds, shaped as asked.
+    static float[] OneNote(Wave wave, float duty = 0.5f, float decay = 0f, float vibrato = 0f)
+    {
+        var bank = new SoundBank();
+        bank.Register("t", new TuneDef(60, new[] { new Note(69, 2) }, null, wave, Volume: 1f, MelodyDuty: duty, MelodyDecay: decay, MelodyVibrato: vibrato));
+        return bank.Render("t");
+    }
+
+    static double Rms(float[] s, float from, float to)
+    {
+        int a = (int)(from * SoundBank.SampleRate), b = (int)(to * SoundBank.SampleRate);
+        double sum = 0;
+        for (int i = a; i < b; i++) sum += (double)s[i] * s[i];
+        return Math.Sqrt(sum / (b - a));
+    }
+
+    // Periods between upward zero crossings, in samples, each crossing placed between its two samples.
+    static List<double> Periods(float[] s, float from, float to)
+    {
+        var crossings = new List<double>();
+        for (int i = (int)(from * SoundBank.SampleRate); i < (int)(to * SoundBank.SampleRate); i++)
+            if (s[i - 1] < 0f && s[i] >= 0f) crossings.Add(i - 1 + s[i - 1] / (s[i - 1] - s[i]));
+        return crossings.Zip(crossings.Skip(1), (a, b) => b - a).ToList();
+    }
+
+    [Fact]
+    public void AMelodysDecayDutyAndVibratoShapeItsNotes()
+    {
+        // Decay: a second later the note is down by e^(-1 / 0.25 s), about 2 %; held, it stays level.
+        var rung = OneNote(Wave.Sine, decay: 0.25f);
+        Assert.InRange(Rms(rung, 1.1f, 1.2f) / Rms(rung, 0.1f, 0.2f), 0.014, 0.023);
+        var held = OneNote(Wave.Sine);
+        Assert.InRange(Rms(held, 1.1f, 1.2f) / Rms(held, 0.1f, 0.2f), 0.99, 1.01);
+
+        // Duty: the share of each cycle spent high.
+        foreach (float duty in new[] { 0.125f, 0.5f })
+        {
+            var pulse = OneNote(Wave.Square, duty: duty);
+            Assert.InRange(pulse.Count(x => x > 0f) / (float)pulse.Length, duty - 0.01f, duty + 0.01f);
+        }
+
+        // Vibrato: the pitch wavers by about the depth either side of the note and keeps its centre.
+        const double Period = SoundBank.SampleRate / 440.0;
+        var steady = Periods(held, 0.1f, 1.9f);
+        Assert.InRange(steady.Max() / steady.Min(), 1.0, 1.005);
+        var breathed = Periods(OneNote(Wave.Sine, vibrato: 0.02f), 0.1f, 1.9f);
+        Assert.InRange(breathed.Max() / breathed.Min(), 1.03, 1.05);
+        Assert.InRange(breathed.Average(), Period * 0.995, Period * 1.005);
+    }
+
     [Fact]
     public void UnknownNamesGiveNothingAndNoiseIsRepeatable()
     {

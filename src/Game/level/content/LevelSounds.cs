@@ -2,7 +2,11 @@ using NinjaPath.Runtime;
 
 namespace NinjaPath.Game;
 
-/// <summary>The level's sounds: four looping theme tunes, the ninja's voice lines, the soldiers' cries and the small effects.</summary>
+/// <summary>
+/// The level's sounds: each chapter's four looping theme tunes (the bamboo grove's here, the forest's and the
+/// mountains' in <see cref="ForestTunes"/> and <see cref="MountainTunes"/>), the ninja's voice lines, the
+/// soldiers' cries and the small effects.
+/// </summary>
 public static class LevelSounds
 {
     // Declared first: the tunes below are read from note names while the class initialises.
@@ -15,7 +19,32 @@ public static class LevelSounds
     public const string OutOfLives = "sting_out_of_lives";
     public const string GameOver = "game_over";
 
+    /// <summary>The bamboo grove's tunes: the level manager's stock rotation, which a level swaps for its own chapter's.</summary>
     public static readonly string[] Themes = { "theme_bamboo_calm", "theme_bamboo_march", "theme_bamboo_mist", "theme_bamboo_chase" };
+
+    /// <summary>The rotation of tunes a chapter's levels play, by the chapter's look; the bamboo grove's for any other.</summary>
+    public static string[] ThemesOf(string look) => look switch
+    {
+        ForestArt.Look => ForestTunes.Themes,
+        MountainArt.Look => MountainTunes.Themes,
+        _ => Themes,
+    };
+
+    /// <summary>Every chapter's rotation: the tunes made only when a level of their chapter wants them.</summary>
+    public static IEnumerable<string[]> ChapterThemes() => new[] { Themes, ForestTunes.Themes, MountainTunes.Themes };
+
+    /// <summary>
+    /// The look a level scene was drawn in, read from its farthest backdrop layer (each look names its own
+    /// picture for it); null for a scene without one.
+    /// </summary>
+    public static string LookOf(Scene scene)
+    {
+        var sky = scene.FindIncludingInactive(LevelArt.Layers[0])?.GetComponent<SpriteRenderer>()?.Sprite;
+        if (sky == null) return null;
+        foreach (var look in LevelFileParser.Chapters)
+            if (LevelArt.SpriteFor(look, LevelArt.Layers[0]) == sky) return look;
+        return null;
+    }
 
     // A voice is a short tone that falls (a grunt) or rises (a cheer), roughened with noise.
     static SoundEffectDef Voice(float from, float to, float length, float noise = 0.25f, Wave wave = Wave.Square)
@@ -113,15 +142,17 @@ public static class LevelSounds
     public static void Register(SoundBank sounds)
     {
         foreach (var (name, def) in Effects) sounds.Register(name, def);
-        foreach (var (name, tune) in Tunes) sounds.Register(name, tune);
+        // A player hears one chapter at a time: its tunes are made when a level of it first wants them.
+        foreach (var (name, tune) in Tunes.Concat(ForestTunes.Tunes).Concat(MountainTunes.Tunes)) sounds.Register(name, tune, onDemand: true);
     }
 
     /// <summary>Every clip name the level content asks for.</summary>
     public static IEnumerable<string> AllClipNames()
-        => ManagerLists.SelectMany(l => l.Clips).Concat(new[] { Click, Checkpoint, TingTing, TrapSnap, OutOfLives, GameOver });
+        => ManagerLists.SelectMany(l => l.Clips).Concat(ForestTunes.Themes).Concat(MountainTunes.Themes)
+            .Concat(new[] { Click, Checkpoint, TingTing, TrapSnap, OutOfLives, GameOver });
 
     /// <summary>"E5/1 -/0.5 F#4/2": note name with octave (or - for a rest) and its beats.</summary>
-    static Note[] Notes(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+    internal static Note[] Notes(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries)
         .Select(token => token.Split('/'))
         .Select(p => new Note(Midi(p[0]), float.Parse(p[1], System.Globalization.CultureInfo.InvariantCulture)))
         .ToArray();
