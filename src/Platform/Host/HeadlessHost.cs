@@ -31,6 +31,9 @@ public static partial class HeadlessHost
                 SettingsPath = options.SettingsPath,
                 ConfigPath = options.ConfigPath,
                 EchoLog = options.EchoLog,
+                // One short play: preparing the whole of the code on another thread cost such a run more
+                // than it spared it (a Truc3 run of 1,200 frames: some 5 % more wall time, a third more processor time).
+                WarmUpCode = false,
             });
             registerContent?.Invoke(engine);
         }
