@@ -99,11 +99,18 @@ public static class LevelScenes
                 }
                 file = parsed;
             }
-            catch (LevelFileException e)
+            catch (LevelFileException e) { Refuse(engine, e); }
+            // As in building: a fault of our own reader still leaves the player a screen; tests want it raised.
+            catch (Exception e) when (!engine.RethrowBehaviourExceptions)
             {
-                engine.Log.Error("level file refused: " + e.Message);
-                refused = e;
+                Refuse(engine, new LevelFileException(fileName, 1, $"the level could not be read: {e.GetType().Name}: {e.Message}"));
             }
+        }
+
+        void Refuse(Engine engine, LevelFileException e)
+        {
+            engine.Log.Error("level file refused: " + e.Message);
+            refused = e;
         }
     }
 }
