@@ -240,8 +240,8 @@ public static class LevelBench
             var line = raw.TrimEnd();
             var t = line.Trim();
             if (t.StartsWith('[')) { section = t; continue; }
-            if (t.Length == 0 || t.StartsWith("//")) continue;
-            if (section == "[level]") head.Add(t.StartsWith("currentLevel") ? $"currentLevel = {name}" : t.StartsWith("nextLevel") ? "" : t);
+            if (t.Length == 0 || t.StartsWith("//", StringComparison.Ordinal)) continue;
+            if (section == "[level]") head.Add(t.StartsWith("currentLevel", StringComparison.Ordinal) ? $"currentLevel = {name}" : t.StartsWith("nextLevel", StringComparison.Ordinal) ? "" : t);
             else if (section == "[grid]") grid.Add(t);
             else if (section == "[objects]")
             {

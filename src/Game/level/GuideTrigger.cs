@@ -54,7 +54,6 @@ public class GuideTrigger : Behaviour
     }
 
     // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Update()
     {
         if (action && !imdone && Time.RealtimeSinceStartup > timeToResume) canresume = true;

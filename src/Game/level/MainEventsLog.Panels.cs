@@ -9,7 +9,6 @@ public partial class MainEventsLog
 
     // Escape or the gamepad's Start toggles the pause panel on the desktop.
     // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Update()
     {
         StepGauges();

@@ -40,7 +40,7 @@ public static class LevelFileParser
             int n = i + 1;
             string raw = lines[i].TrimEnd();
             string line = raw.Trim();
-            if (line.Length == 0 || line.StartsWith("//")) continue;
+            if (line.Length == 0 || line.StartsWith("//", StringComparison.Ordinal)) continue;
             lastLine = n;
             if (line.StartsWith('[') && line.EndsWith(']'))
             {

@@ -6,7 +6,7 @@ namespace NinjaPath.Game;
 public sealed record TerrainKind(string Name, string Sprite, float Thickness, bool Stacks);
 
 /// <summary>A rectangle of same-kind cells; Row is its top row (row 0 is the top of the grid).</summary>
-public readonly record struct TerrainBlock(char Cell, int Col, int Row, int Width, int Height);
+public sealed record TerrainBlock(char Cell, int Col, int Row, int Width, int Height);
 
 /// <summary>Turns the grid of a level into a few static box colliders tagged "Wall", each drawn with its tiles.</summary>
 public static class LevelTerrain

@@ -44,7 +44,6 @@ public class CameraFollowTarget : Behaviour
     }
 
     // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void FixedUpdate()
     {
         if (FollowTargetOBJ == null) return;

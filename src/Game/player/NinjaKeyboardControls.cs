@@ -29,7 +29,6 @@ public class NinjaKeyboardControls : Behaviour
     }
 
     // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Update()
     {
         if (ninja == null) return;

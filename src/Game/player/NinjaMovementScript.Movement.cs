@@ -91,7 +91,6 @@ public partial class NinjaMovementScript
     }
 
     // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Update()
     {
         ReadFeel();
@@ -136,7 +135,6 @@ public partial class NinjaMovementScript
     }
 
     // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void FixedUpdate()
     {
         float dt = Time.DeltaTime;

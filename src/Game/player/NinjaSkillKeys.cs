@@ -22,7 +22,6 @@ public class NinjaSkillKeys : Behaviour
     }
 
     // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Update()
     {
         // Paused: the panel has the keys.

@@ -23,7 +23,6 @@ public class TouchButtonsVisibility : Behaviour
     public bool shown = true;
 
     // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Update()
     {
         var input = Input;

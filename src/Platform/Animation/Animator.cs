@@ -153,7 +153,6 @@ public sealed partial class Animator : Component, IFrameUpdated
     }
 
     // Runs every frame or step: compiled optimised at once instead of after a slow warm-up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FrameUpdate(float deltaTime, float unscaledDeltaTime)
     {
         if (!Enabled || current == null) return;
@@ -210,7 +209,6 @@ public sealed partial class Animator : Component, IFrameUpdated
         quietUntil = until;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     AnimTransition PickTransition()
     {
         foreach (var t in controller.AnyStateTransitions)
@@ -224,7 +222,6 @@ public sealed partial class Animator : Component, IFrameUpdated
         return null;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool Holds(AnimTransition t)
     {
         if (t.HasExitTime && NormalizedTime < t.ExitTime) return false;
@@ -233,7 +230,6 @@ public sealed partial class Animator : Component, IFrameUpdated
         return true;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool Holds(AnimCondition c)
     {
         float v = Value(c.Parameter);
@@ -273,7 +269,6 @@ public sealed partial class Animator : Component, IFrameUpdated
     /// Fires the current state's events whose clip time lies in the window (from, to] of state time
     /// ([from, to] when just entered). Returns false when a handler changed the state or removed the object.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool FireEvents(float from, float to, bool inclusive)
     {
         var state = current;

@@ -38,7 +38,6 @@ public sealed class DrawSmoothing
 
     /// <summary>Called before drawing each frame; <paramref name="stepped"/> is whether a physics step ran in it.</summary>
     // Runs every frame or step: compiled optimised at once instead of after a slow warm-up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Snapshot(bool stepped)
     {
         stamp++;
@@ -50,7 +49,6 @@ public sealed class DrawSmoothing
         if (records.Count > 2 * (bodies.Count + extra.Count) + 16) Prune();
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Note(Transform t, bool stepped)
     {
         var p = t.Position;

@@ -98,7 +98,6 @@ public sealed class InputState
     public bool AnyKeyDown
     {
         // Asked every frame; the span casts are calls in the ahead-of-time form.
-        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
         get
         {
             // Eight keys at a time: a flag is a byte of 0 or 1, so "held and not before" is h & ~p.

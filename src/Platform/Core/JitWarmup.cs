@@ -56,8 +56,7 @@ static class JitWarmup
         types.RemoveAll(t => t.ContainsGenericParameters);
 
         // In the order a start needs them: which frame callbacks each behaviour class has (looked up by
-        // reflection when its first component is added), then the methods kept from ahead-of-time
-        // compilation for full optimisation (the frame loop's, the costliest to compile), then the rest.
+        // reflection when its first component is added), then the methods.
         foreach (var type in types)
             if (type.IsSubclassOf(typeof(Behaviour)) && !type.IsAbstract) FrameCallbackTable.Of(type);
         var rest = new List<MethodBase>();
@@ -66,8 +65,7 @@ static class JitWarmup
             foreach (var m in type.GetMethods(All))
             {
                 if (m.IsAbstract || m.ContainsGenericParameters || m.GetMethodBody() == null) continue;
-                if ((m.MethodImplementationFlags & MethodImplAttributes.AggressiveOptimization) != 0) Compile(m);
-                else rest.Add(m);
+                rest.Add(m);
             }
             foreach (var c in type.GetConstructors(All))
                 if (!c.IsStatic && c.GetMethodBody() != null) rest.Add(c);

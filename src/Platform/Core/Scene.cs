@@ -367,7 +367,6 @@ public sealed class Scene
     // ---- per-frame driving (called by the engine) -----------------------
 
     // Runs every frame or step: compiled optimised at once instead of after a slow warm-up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RunStarts()
     {
         // Only Activate makes a behaviour startable (woken, on an active object, enabled), so
@@ -385,7 +384,6 @@ public sealed class Scene
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RunFixedUpdates()
     {
         RunStarts();
@@ -403,7 +401,6 @@ public sealed class Scene
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RunUpdates()
     {
         RunStarts();
@@ -421,7 +418,6 @@ public sealed class Scene
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RunLateUpdates()
     {
         var tally = TypeTally;
@@ -439,7 +435,6 @@ public sealed class Scene
     }
 
     /// <summary>Per-frame work of engine components (animators, particles, trails...).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RunEngineComponents(float dt, float unscaledDt)
     {
         var tally = TypeTally;
@@ -519,7 +514,6 @@ public sealed class Scene
     // A switch rather than a delegate: no allocation per behaviour per frame. Every callback of every
     // frame passes here, so it is compiled optimised at once: the ahead-of-time form reaches the game's
     // overrides through a dispatch stub instead of the method table.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void SafeCall(Behaviour b, Callback what)
     {
         if (Engine.RethrowBehaviourExceptions) { Call(b, what); return; }
@@ -530,7 +524,6 @@ public sealed class Scene
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Call(Behaviour b, Callback what)
     {
         switch (what)

@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Reflection;
-using System.Text;
-using System.Text.Json;
 
 namespace NinjaPath.Runtime;
 
@@ -33,6 +31,9 @@ public static partial class HeadlessHost
                 SettingsPath = options.SettingsPath,
                 ConfigPath = options.ConfigPath,
                 EchoLog = options.EchoLog,
+                // One short play: preparing the whole of the code on another thread cost such a run more
+                // than it spared it (a Truc3 run of 1,200 frames: some 5 % more wall time, a third more processor time).
+                WarmUpCode = false,
             });
             registerContent?.Invoke(engine);
         }
@@ -117,16 +118,13 @@ public static partial class HeadlessHost
         });
     }
 
-    static string Write(Action<Utf8JsonWriter> body)
+    static string Write(Action<SummaryJson> body)
     {
-        using var stream = new MemoryStream();
-        using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-        {
-            w.WriteStartObject();
-            body(w);
-            w.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(stream.ToArray());
+        var w = new SummaryJson();
+        w.WriteStartObject();
+        body(w);
+        w.WriteEndObject();
+        return w.ToString();
     }
 
     static string Summary(Engine engine, HeadlessOptions options, string failure) => Write(w =>
@@ -182,7 +180,7 @@ public static partial class HeadlessHost
         w.WriteEndArray();
     });
 
-    static void WriteField(Utf8JsonWriter w, Scene scene, string query)
+    static void WriteField(SummaryJson w, Scene scene, string query)
     {
         int dot = query.IndexOf('.');
         string cls = dot > 0 ? query[..dot] : query;
@@ -221,7 +219,7 @@ public static partial class HeadlessHost
         w.WriteEndArray();
     }
 
-    static void WriteError(Utf8JsonWriter w, string name, string message)
+    static void WriteError(SummaryJson w, string name, string message)
     {
         w.WriteStartObject(name);
         w.WriteString("error", message);
@@ -255,7 +253,7 @@ public static partial class HeadlessHost
         return false;
     }
 
-    static void WriteValue(Utf8JsonWriter w, object v)
+    static void WriteValue(SummaryJson w, object v)
     {
         switch (v)
         {
@@ -275,13 +273,13 @@ public static partial class HeadlessHost
     }
 
     // JSON has no NaN or infinity: those go out as strings.
-    static void WriteNumberValue(Utf8JsonWriter w, float f)
+    static void WriteNumberValue(SummaryJson w, float f)
     {
         if (float.IsFinite(f)) w.WriteNumberValue(f);
         else w.WriteStringValue(f.ToString(CultureInfo.InvariantCulture));
     }
 
-    static void WriteNumber(Utf8JsonWriter w, string name, float f)
+    static void WriteNumber(SummaryJson w, string name, float f)
     {
         w.WritePropertyName(name);
         WriteNumberValue(w, f);

@@ -90,7 +90,6 @@ public sealed partial class ParticleEmitter : Component, IFrameUpdated
     public bool IsAlive() => IsPlaying || count > 0;
 
     // Runs every frame or step: compiled optimised at once instead of after a slow warm-up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FrameUpdate(float deltaTime, float unscaledDeltaTime)
     {
         if (deltaTime <= 0f) return;
@@ -128,7 +127,6 @@ public sealed partial class ParticleEmitter : Component, IFrameUpdated
         Emit(n);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Simulate(float dt)
     {
         float keep = MathF.Max(0f, 1f - Drag * dt);

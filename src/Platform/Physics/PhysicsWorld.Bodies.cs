@@ -96,7 +96,6 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Applies every marked change to Aether. Runs before each step and each query.</summary>
     // Runs every frame or step: compiled optimised at once instead of after a slow warm-up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Sync()
     {
         if (disposed) return;
@@ -160,7 +159,6 @@ public sealed partial class PhysicsWorld
         return MathF.Abs(d) < 1e-6f;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void SyncCollider(Collider2D c)
     {
         c.InDirtyList = false;
@@ -344,7 +342,6 @@ public sealed partial class PhysicsWorld
             if (rb.Body != null && rb.Body.Enabled && rb.BodyType == BodyType2D.Dynamic) rb.Body.Awake = true;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void BeforeSimulation()
     {
         var g = gravity;
@@ -360,7 +357,6 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void AfterSimulation()
     {
         foreach (var rb in bodies)

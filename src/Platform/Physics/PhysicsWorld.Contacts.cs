@@ -38,7 +38,6 @@ public sealed partial class PhysicsWorld
     int stepStamp;
 
     // Runs every frame or step: compiled optimised at once instead of after a slow warm-up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void CollectContacts()
     {
         stepStamp++;
@@ -96,7 +95,6 @@ public sealed partial class PhysicsWorld
     Fixture kinematicProbe;
     QueryReportFixtureDelegate kinematicCallback;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void CollectKinematicTriggers()
     {
         kinematicCallback ??= OnKinematicCandidate;
@@ -225,7 +223,6 @@ public sealed partial class PhysicsWorld
         Array.Resize(ref pair.Separations, size);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void DeliverReports()
     {
         severed.Clear(); enters.Clear(); stays.Clear(); exits.Clear();

@@ -330,7 +330,6 @@ public sealed partial class UISystem
 
     /// <summary>Collects the widgets of active canvases in drawing order, at most once per frame unless a binding changed things.</summary>
     // Runs every frame or step: compiled optimised at once instead of after a slow warm-up.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void EnsureBuilt(Scene scene)
     {
         if (builtFrame != -1 && builtScene == scene && builtVersion == scene.TreeVersion) return;
@@ -356,7 +355,6 @@ public sealed partial class UISystem
         canvases.Insert(at, c);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Collect(GameObject go, int order, bool isRoot)
     {
         if (!go.ActiveInHierarchy) return;

@@ -1,5 +1,6 @@
 using NinjaPath.Game;
 using NinjaPath.Runtime;
+using NinjaPath.Tests.Platform;
 
 namespace NinjaPath.Tests.Game;
 
@@ -149,6 +150,78 @@ public class LevelFileTests
         Assert.True(engine.Log.Contains("level 'probe1' is defined twice"));
         engine.Scenes.LoadNow("Probe1");
         Assert.Single(engine.ActiveScene.Objects, o => o.Tag == "Wall");
+    }
+
+    public static IEnumerable<object[]> ShippedLevels()
+        => LevelLibrary.Files().Select(f => new object[] { Path.GetFileName(f) });
+
+    // The game reads a level file only when the level is first played: a broken one must be caught here.
+    [Theory]
+    [MemberData(nameof(ShippedLevels))]
+    public void EveryShippedLevelFileIsAcceptedAndNamedAfterItsFile(string fileName)
+    {
+        var engine = LevelFixture.Create();
+        var file = LevelFileParser.Parse(fileName, File.ReadAllText(Path.Combine(LevelLibrary.Folder, fileName)), engine.Templates);
+        Assert.Equal(Path.GetFileNameWithoutExtension(fileName), file.Name);
+    }
+
+    [Fact]
+    public void ALevelFileIsReadAtItsFirstLoadAndKeptForTheNext()
+    {
+        using var dir = new TempDir();
+        var engine = WithProbe();
+        var path = dir.File("Probe2.level");
+        LevelScenes.RegisterFile(engine, path);
+        Assert.True(engine.Scenes.Exists("Probe2"));
+
+        // Written after registering, so only a read at load time can find it.
+        File.WriteAllText(path, "[level]\ncurrentLevel = Probe2\n[grid]\n##\n");
+        engine.Scenes.LoadNow("Probe2");
+        Assert.Single(engine.ActiveScene.Objects, o => o.Tag == "Wall");
+        Assert.Null(engine.ActiveScene.FindObjectOfType<LevelErrorScreen>());
+
+        // What was read is what the later loads build, whatever happens to the file.
+        File.Delete(path);
+        engine.Scenes.LoadNow("Probe2");
+        Assert.Single(engine.ActiveScene.Objects, o => o.Tag == "Wall");
+        Assert.DoesNotContain(engine.Log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Theory]
+    [InlineData("[level]\ncurrentLevel = Probe2\n[grid]\n.#\n#\n", "Probe2.level:5: grid row is 1 cells wide")]
+    [InlineData("[level]\nnextLevel = Truc2\ncurrentLevel = Probe3\n[grid]\n##\n", "Probe2.level:3: currentLevel is 'Probe3', but a level file must be named after its level ('Probe3.level')")]
+    [InlineData("[level]\ncurrentLevel = probe2\n[grid]\n##\n", "Probe2.level:2: currentLevel is 'probe2'")]
+    [InlineData(null, "Probe2.level:1: the file could not be read: ")]
+    public void ALevelFileRefusedAtItsFirstLoadShowsWhyEachTime(string text, string message)
+    {
+        using var dir = new TempDir();
+        var engine = WithProbe();
+        var path = dir.File("Probe2.level");
+        if (text != null) File.WriteAllText(path, text);
+        LevelScenes.RegisterFile(engine, path);
+        Assert.DoesNotContain(engine.Log.Lines, l => l.Level == LogLevel.Error);
+
+        for (int load = 0; load < 2; load++)
+        {
+            engine.Scenes.LoadNow("Probe2");
+            Assert.Equal("Probe2", engine.ActiveScene.Name);
+            Assert.StartsWith(message, engine.ActiveScene.FindObjectOfType<LevelErrorScreen>()?.message);
+        }
+        // Refused once, when it was read; the error screen says so at every load.
+        Assert.Single(engine.Log.Lines, l => l.Text.StartsWith("level file refused: " + message));
+        Assert.Equal(2, engine.Log.Lines.Count(l => l.Text.StartsWith("level not loaded: " + message)));
+    }
+
+    [Fact]
+    public void ASecondFileWithTheSameNameInAnotherCaseIsIgnored()
+    {
+        using var dir = new TempDir();
+        var engine = WithProbe();
+        File.WriteAllText(dir.File("Probe2.level"), "[level]\ncurrentLevel = Probe2\n[grid]\n#\n");
+        LevelScenes.RegisterFile(engine, dir.File("Probe2.level"));
+        LevelScenes.RegisterFile(engine, dir.File("probe2.level"));
+        Assert.True(engine.Log.Contains("level 'probe2' is defined twice"));
+        Assert.Equal("Probe2", engine.Scenes.LoadNow("probe2").Name);
     }
 
     [Fact]

@@ -149,4 +149,67 @@ public class HeadlessHostTests
             e => e.Scenes.Register("Broken", _ => throw new InvalidOperationException("no level")), out failed);
         Assert.True(failed);
     }
+
+    // The summary is written by hand for a quick start; it must read exactly as the framework's
+    // indented writer would have written it, tricky text and numbers included.
+    static readonly (string Op, string Name, object Value)[] Document =
+    {
+        ("string", "plain", "Truc3"), ("string", "quoted", "say \"hi\" \\ back"), ("string", "html", "<a href='x'>&+`</a>"),
+        ("string", "controls", "tab\tline\nnul\0bell\a"), ("string", "accents", "Ninja Đường"), ("string", "emoji", "star \ud83c\udf1f"),
+        ("string", "plus", "a+b"), ("string", "apostrophe", "it's"), ("string", "tick", "a`b"), ("string", "amp", "a&b"),
+        ("string", "lt", "a<b"), ("string", "gt", "a>b"), ("string", "tilde", "~/x"), ("string", "del", "a\u007fb"),
+        ("string", "empty", ""), ("string", "missing", null), ("string", "name \"odd\"", "v"),
+        ("number", "frame", 1200L), ("float", "time", 19.999866f), ("float", "x", -0f), ("float", "y", 1e20f), ("float", "z", 1.5e-7f),
+        ("float", "tiny", float.Epsilon), ("float", "big", float.MaxValue),
+        ("object", "fields", null), ("end object", null, null),
+        ("array", "errors", null), ("end array", null, null),
+        ("array", "sounds", null),
+        ("object", null, null), ("string", "clip", "fx_coin_3"), ("float", "time", 0.04f), ("end object", null, null),
+        ("object", null, null), ("end object", null, null),
+        ("value float", null, 0.1f), ("value double", null, 0.30000000000000004), ("value decimal", null, 1.50m),
+        ("value long", null, long.MinValue), ("value ulong", null, ulong.MaxValue), ("value bool", null, true),
+        ("value bool", null, false), ("value null", null, null), ("value string", null, "\u2028"),
+        ("array", null, null), ("value float", null, 1f), ("value float", null, 2.5f), ("end array", null, null),
+        ("end array", null, null),
+        ("object", "objects", null), ("array", "Player", null), ("end array", null, null), ("end object", null, null),
+    };
+
+    [Fact]
+    public void TheSummaryIsWrittenAsTheFrameworksJsonWriterWouldWriteIt()
+    {
+        var ours = new SummaryJson();
+        using var stream = new MemoryStream();
+        using (var theirs = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            ours.WriteStartObject();
+            theirs.WriteStartObject();
+            foreach (var (op, name, value) in Document)
+            {
+                switch (op)
+                {
+                    case "string": ours.WriteString(name, (string)value); theirs.WriteString(name, (string)value); break;
+                    case "number": ours.WriteNumber(name, (long)value); theirs.WriteNumber(name, (long)value); break;
+                    case "float": ours.WriteNumber(name, (float)value); theirs.WriteNumber(name, (float)value); break;
+                    case "object" when name == null: ours.WriteStartObject(); theirs.WriteStartObject(); break;
+                    case "object": ours.WriteStartObject(name); theirs.WriteStartObject(name); break;
+                    case "end object": ours.WriteEndObject(); theirs.WriteEndObject(); break;
+                    case "array" when name == null: ours.WriteStartArray(); theirs.WriteStartArray(); break;
+                    case "array": ours.WriteStartArray(name); theirs.WriteStartArray(name); break;
+                    case "end array": ours.WriteEndArray(); theirs.WriteEndArray(); break;
+                    case "value float": ours.WriteNumberValue((float)value); theirs.WriteNumberValue((float)value); break;
+                    case "value double": ours.WriteNumberValue((double)value); theirs.WriteNumberValue((double)value); break;
+                    case "value decimal": ours.WriteNumberValue((decimal)value); theirs.WriteNumberValue((decimal)value); break;
+                    case "value long": ours.WriteNumberValue((long)value); theirs.WriteNumberValue((long)value); break;
+                    case "value ulong": ours.WriteNumberValue((ulong)value); theirs.WriteNumberValue((ulong)value); break;
+                    case "value bool": ours.WriteBooleanValue((bool)value); theirs.WriteBooleanValue((bool)value); break;
+                    case "value null": ours.WriteNullValue(); theirs.WriteNullValue(); break;
+                    case "value string": ours.WriteStringValue((string)value); theirs.WriteStringValue((string)value); break;
+                    default: throw new InvalidOperationException(op);
+                }
+            }
+            ours.WriteEndObject();
+            theirs.WriteEndObject();
+        }
+        Assert.Equal(System.Text.Encoding.UTF8.GetString(stream.ToArray()), ours.ToString());
+    }
 }
