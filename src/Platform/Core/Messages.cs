@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace NinjaPath.Runtime;
@@ -25,16 +24,57 @@ public static class Messages
         {
             var ps = m.GetParameters();
             var h = new Handler { Method = m, Parameter = ps.Length == 1 ? ps[0].ParameterType : null };
-            var self = Expression.Parameter(typeof(Behaviour), "b");
-            var target = Expression.Convert(self, m.DeclaringType!);
-            if (h.Parameter == null)
-                h.Call0 = Expression.Lambda<Action<Behaviour>>(Expression.Call(target, m), self).Compile();
-            else
+            // A typed delegate to the method, wrapped in a cast: made from shared generic code, where a
+            // compiled expression tree would cost a method made and compiled at run time (milliseconds each).
+            // What a message returns is dropped.
+            var self = m.DeclaringType!;
+            bool returns = m.ReturnType != typeof(void);
+            if (h.Parameter is { IsByRef: true } || h.Parameter is { IsPointer: true } || m.ReturnType.IsByRef || m.ReturnType.IsPointer)
             {
-                var arg = Expression.Parameter(typeof(object), "a");
-                h.Call1 = Expression.Lambda<Action<Behaviour, object>>(Expression.Call(target, m, Expression.Convert(arg, h.Parameter)), self, arg).Compile();
+                // Not a signature a message sends to; called the slow way if it is ever asked for.
+                h.Call1 = (b, a) => m.Invoke(b, h.Parameter == null ? null : new[] { a });
+                h.Parameter = h.Parameter?.GetElementType();
+                return h;
             }
+            if (h.Parameter == null)
+                h.Call0 = (Action<Behaviour>)(returns
+                    ? MakeCall0Returning.MakeGenericMethod(self, m.ReturnType)
+                    : MakeCall0.MakeGenericMethod(self)).Invoke(null, new object[] { m });
+            else
+                h.Call1 = (Action<Behaviour, object>)(returns
+                    ? MakeCall1Returning.MakeGenericMethod(self, h.Parameter, m.ReturnType)
+                    : MakeCall1.MakeGenericMethod(self, h.Parameter)).Invoke(null, new object[] { m });
             return h;
+        }
+
+        const BindingFlags Made = BindingFlags.NonPublic | BindingFlags.Static;
+        static readonly MethodInfo MakeCall0 = typeof(Handler).GetMethod(nameof(Call0For), Made);
+        static readonly MethodInfo MakeCall0Returning = typeof(Handler).GetMethod(nameof(Call0ReturningFor), Made);
+        static readonly MethodInfo MakeCall1 = typeof(Handler).GetMethod(nameof(Call1For), Made);
+        static readonly MethodInfo MakeCall1Returning = typeof(Handler).GetMethod(nameof(Call1ReturningFor), Made);
+
+        static Action<Behaviour> Call0For<T>(MethodInfo m) where T : Behaviour
+        {
+            var call = m.CreateDelegate<Action<T>>();
+            return b => call((T)b);
+        }
+
+        static Action<Behaviour> Call0ReturningFor<T, TResult>(MethodInfo m) where T : Behaviour
+        {
+            var call = m.CreateDelegate<Func<T, TResult>>();
+            return b => call((T)b);
+        }
+
+        static Action<Behaviour, object> Call1For<T, TArg>(MethodInfo m) where T : Behaviour
+        {
+            var call = m.CreateDelegate<Action<T, TArg>>();
+            return (b, a) => call((T)b, (TArg)a);
+        }
+
+        static Action<Behaviour, object> Call1ReturningFor<T, TArg, TResult>(MethodInfo m) where T : Behaviour
+        {
+            var call = m.CreateDelegate<Func<T, TArg, TResult>>();
+            return (b, a) => call((T)b, (TArg)a);
         }
 
         public void Invoke(Behaviour b, object arg)
