@@ -152,10 +152,18 @@ public static class LevelSounds
             .Concat(new[] { Click, Checkpoint, TingTing, TrapSnap, OutOfLives, GameOver });
 
     /// <summary>"E5/1 -/0.5 F#4/2": note name with octave (or - for a rest) and its beats.</summary>
-    internal static Note[] Notes(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries)
-        .Select(token => token.Split('/'))
-        .Select(p => new Note(Midi(p[0]), float.Parse(p[1], System.Globalization.CultureInfo.InvariantCulture)))
-        .ToArray();
+    // A plain loop: query operators over the note type would each be compiled at start-up.
+    internal static Note[] Notes(string text)
+    {
+        var tokens = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var notes = new Note[tokens.Length];
+        for (int i = 0; i < tokens.Length; i++)
+        {
+            var p = tokens[i].Split('/');
+            notes[i] = new Note(Midi(p[0]), float.Parse(p[1], System.Globalization.CultureInfo.InvariantCulture));
+        }
+        return notes;
+    }
 
     static int Midi(string name)
     {
