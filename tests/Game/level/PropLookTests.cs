@@ -3,39 +3,45 @@ using NinjaPath.Runtime;
 
 namespace NinjaPath.Tests.Game;
 
-/// <summary>The shared props (sinking stones, poison pools) wear the look of the chapter whose level places them.</summary>
+/// <summary>The shared props (sinking stones, poison pools, checkpoint flags) wear the look of the chapter whose level places them.</summary>
 public class PropLookTests
 {
-    /// <summary>Every level that places a shared prop, with its look.</summary>
+    /// <summary>Every level that places a shared prop.</summary>
     public static TheoryData<string> LevelsWithProps()
     {
         var data = new TheoryData<string>();
         foreach (var path in LevelLibrary.Files())
         {
             var text = File.ReadAllText(path);
-            if (text.Contains("place SinkingGround ") || text.Contains("place TrapDoc ")) data.Add(Path.GetFileNameWithoutExtension(path));
+            if (new[] { "SinkingGround", "TrapDoc", "Checkpoint" }.Any(t => text.Contains("place " + t + " ")))
+                data.Add(Path.GetFileNameWithoutExtension(path));
         }
         return data;
     }
 
     [Theory]
     [MemberData(nameof(LevelsWithProps))]
-    public void ALevelDrawsItsSinkingStonesAndPoisonPoolsInItsOwnLook(string level)
+    public void ALevelDrawsItsSinkingStonesPoisonPoolsAndFlagsInItsOwnLook(string level)
     {
         var engine = LevelFixture.Create();
         var file = LevelFileParser.Parse(level + ".level", File.ReadAllText(Path.Combine(LevelLibrary.Folder, level + ".level")), engine.Templates);
         string look = file.Setting("look", LevelBuilder.DefaultLook);
         Assert.True(LevelFixture.Load(engine, level) != null, string.Join("\n", engine.Log.Lines.Select(l => l.Text)));
-        var scene = engine.ActiveScene;
+        var shown = engine.ActiveScene.FindObjectsOfType<SpriteRenderer>(true).Select(r => r.Sprite).ToList();
 
-        var stones = scene.FindObjectsOfType<DatTut>(true).Select(d => d.GameObject.GetComponentInChildren<SpriteRenderer>(true).Sprite).ToList();
-        var pools = scene.Objects.Where(g => g.Name == Tags.TrapDoc).Select(g => g.GetComponent<SpriteRenderer>().Sprite).ToList();
-        Assert.NotEmpty(stones.Concat(pools));
-        // The bamboo grove's levels keep the props' own pictures; the others show their look's.
-        string Expected(string prop) => look == LevelBuilder.DefaultLook ? prop : LevelArt.SpriteFor(look, prop);
-        Assert.All(stones, s => Assert.Equal(Expected(TrapArt.SinkBlock), s));
-        Assert.All(pools, s => Assert.Equal(Expected(PickupArt.Poison), s));
-        Assert.All(stones.Concat(pools), s => Assert.True(engine.Art.Has(s), $"{level}: no picture '{s}'"));
+        // The forest's and the mountain's levels show their look's pictures; the bamboo grove's (the
+        // props' own pictures are its) and the arena's keep the props' own.
+        string Expected(string prop) => look is ForestArt.Look or MountainArt.Look ? LevelArt.SpriteFor(look, prop) : prop;
+        int props = 0;
+        foreach (var prop in LevelArt.Props)
+        {
+            var any = LevelFileParser.Chapters.Select(c => LevelArt.SpriteFor(c, prop)).Append(prop).ToHashSet();
+            var these = shown.Where(any.Contains).ToList();
+            Assert.All(these, s => Assert.Equal(Expected(prop), s));
+            props += these.Count;
+        }
+        Assert.True(props > 0, $"{level}: no shared prop drawn");
+        Assert.All(LevelArt.Props.Select(Expected).Where(shown.Contains), s => Assert.True(engine.Art.Has(s), $"{level}: no picture '{s}'"));
     }
 
     [Fact]

@@ -41,6 +41,7 @@ public static class ForestArt
             LeavesAndFireflies);
         LevelArt.RegisterProp(art, Look, TrapArt.SinkBlock, TrapArt.SinkBlockSize, (p, f) => RootBoundLog(p, f.State, f.StateTime));
         LevelArt.RegisterProp(art, Look, PickupArt.Poison, new Vector2(1f, 0.4f), (p, f) => Bog(p, f.StateTime));
+        LevelArt.RegisterFlag(art, Look, BranchPole);
     }
 
     static readonly Color BogMire = new(0.16f, 0.19f, 0.09f);
@@ -67,6 +68,17 @@ public static class ForestArt
         InkedRoot(p, c + new Vector2(-0.7f, 0.5f), c + new Vector2(-0.85f, -0.5f));
         InkedRoot(p, c + new Vector2(0.45f, 0.5f), c + new Vector2(0.62f, -0.5f));
         if (state == "Shake") TrapArt.SinkCracks(p, c);
+    }
+
+    // The checkpoint flag's pole in the forest: a straight branch, knotted, with moss at its foot.
+    static void BranchPole(IArtPainter p, Vector2 at, Vector2 size)
+    {
+        p.Box(at, size, Bark, 0.035f);
+        p.Line(at + new Vector2(-0.02f, -0.9f), at + new Vector2(-0.02f, -0.2f), 0.025f, BarkDark);
+        p.Line(at + new Vector2(0.02f, 0.3f), at + new Vector2(0.02f, 0.95f), 0.025f, BarkDark);
+        p.FillCircle(at + new Vector2(0f, 0.05f), 0.035f, BarkDark);
+        p.Disc(at + new Vector2(-0.07f, -1.2f), 0.055f, MossLight, 0.02f);
+        p.Disc(at + new Vector2(0.07f, -1.18f), 0.05f, MossLight, 0.02f);
     }
 
     static void InkedRoot(IArtPainter p, Vector2 a, Vector2 b)

@@ -94,7 +94,24 @@ public static class LevelArt
     /// grove's; a look that registers its picture of one (<see cref="RegisterProp"/>) shows that in
     /// its levels instead. Spikes, fire, saws and the rest are every chapter's and stay off this list.
     /// </summary>
-    public static readonly string[] Props = { TrapArt.SinkBlock, PickupArt.Poison };
+    public static readonly string[] Props = { TrapArt.SinkBlock, PickupArt.Poison, PickupArt.Flag };
+
+    /// <summary>
+    /// A look's checkpoint flag: the flag every chapter raises, on a pole of the look's own painted
+    /// over the bamboo one (a rod 0.12 wide and 2.5 tall, its middle 0.4 left of the picture's), and
+    /// the gold knob back on its top.
+    /// </summary>
+    public static void RegisterFlag(ArtRegistry art, string look, Action<IArtPainter, Vector2, Vector2> pole)
+        => RegisterProp(art, look, PickupArt.Flag, FlagSize, (p, f) =>
+        {
+            art.Get(PickupArt.Flag)?.Draw(p, f);
+            pole(p, FlagPoleAt, FlagPoleSize);
+            p.Disc(new Vector2(FlagPoleAt.X, 1.27f), 0.09f, FlagKnob, 0.03f);
+        });
+
+    public static readonly Vector2 FlagSize = new(1.2f, 2.6f);
+    static readonly Vector2 FlagPoleAt = new(-0.4f, 0f), FlagPoleSize = new(0.12f, 2.5f);
+    static readonly Color FlagKnob = new(0.98f, 0.8f, 0.22f);
 
     /// <summary>A look's own picture of a shared prop, drawn to the prop's size with the prop's states.</summary>
     public static void RegisterProp(ArtRegistry art, string look, string prop, Vector2 size, Action<IArtPainter, ArtFrame> draw)

@@ -34,6 +34,7 @@ public static class MountainArt
             Icicles);
         LevelArt.RegisterProp(art, Look, TrapArt.SinkBlock, TrapArt.SinkBlockSize, (p, f) => IceRimmedSlate(p, f.State, f.StateTime));
         LevelArt.RegisterProp(art, Look, PickupArt.Poison, new Vector2(1f, 0.4f), (p, f) => FrozenPoison(p, f.StateTime));
+        LevelArt.RegisterFlag(art, Look, LashedPole);
     }
 
     static readonly Color Sickly = new(0.78f, 0.86f, 0.34f);
@@ -63,6 +64,16 @@ public static class MountainArt
         for (int i = 0; i < 5; i++)
             p.FillCircle(c + new Vector2(-1.1f + i * 0.55f, 0.44f), 0.06f, Color.White);
         if (state == "Shake") TrapArt.SinkCracks(p, c);
+    }
+
+    // The checkpoint flag's pole on the mountain: a planed pole lashed with cord, frost on its lee side.
+    static void LashedPole(IArtPainter p, Vector2 at, Vector2 size)
+    {
+        p.Box(at, size, Plank, 0.035f);
+        p.FillRect(at + new Vector2(0.035f, 0f), new Vector2(0.03f, size.Y - 0.1f), SnowShade);
+        for (int i = -1; i <= 1; i++)
+            p.Box(at + new Vector2(0f, i * 0.7f), new Vector2(size.X + 0.04f, 0.08f), PlankDark, 0.025f);
+        p.Box(at + new Vector2(0f, -1.16f), new Vector2(0.22f, 0.16f), Snow, 0.03f);
     }
 
     // The poison pool on the mountain: sickly green under a rim of frost, a floe of snow on it.
