@@ -137,6 +137,7 @@ public static class LevelArt
         for (int i = 0; i < children.Count; i++) WearLook(children[i].GameObject, look, art);
     }
 
+    /// <summary>Every sprite a look's level asks for of its tiles, layers and HUD icons.</summary>
     public static IEnumerable<string> AllSpriteNames(string look)
         => LevelTerrain.Kinds.Values.Select(k => SpriteFor(look, k.Sprite))
             .Append(SpriteFor(look, "grass"))
