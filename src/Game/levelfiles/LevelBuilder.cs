@@ -31,6 +31,8 @@ public static class LevelBuilder
         LevelWeather.Build(scene, file.Setting("weather", LevelWeather.None), file.Height);
 
         var placed = Place(scene, file);
+        // The shared props wear the level's look, as its tiles do.
+        foreach (var go in placed) LevelArt.WearLook(go, look, engine.Art);
         if (file.Route.Count > 0) RouteBook.Build(scene, file);
         var ninja = placed.Select(go => go.GetComponentInChildren<NinjaMovementScript>(true)).FirstOrDefault(n => n != null);
         manager.NinjaMovScript = ninja;

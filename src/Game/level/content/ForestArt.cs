@@ -39,6 +39,66 @@ public static class ForestArt
             NearTrunksAndFerns,
             VinesAndMist,
             LeavesAndFireflies);
+        LevelArt.RegisterProp(art, Look, TrapArt.SinkBlock, TrapArt.SinkBlockSize, (p, f) => RootBoundLog(p, f.State, f.StateTime));
+        LevelArt.RegisterProp(art, Look, PickupArt.Poison, new Vector2(1f, 0.4f), (p, f) => Bog(p, f.StateTime));
+        LevelArt.RegisterFlag(art, Look, BranchPole);
+    }
+
+    static readonly Color BogMire = new(0.16f, 0.19f, 0.09f);
+    static readonly Color BogScum = new(0.5f, 0.6f, 0.18f);
+    static readonly Color BogGas = new(0.74f, 0.82f, 0.28f);
+
+    // Sinking ground in the forest: a block of old wood bound in roots, moss on its top. It shakes
+    // and splits between the touch and the drop like every chapter's.
+    static void RootBoundLog(IArtPainter p, string state, float t)
+    {
+        var c = TrapArt.SinkShake(state, t);
+        p.Box(c, TrapArt.SinkBlockSize, Bark);
+        // The grain along the wood and a knot.
+        p.Line(c + new Vector2(-1.35f, -0.06f), c + new Vector2(-0.25f, -0.06f), 0.03f, BarkDark);
+        p.Line(c + new Vector2(0.05f, -0.24f), c + new Vector2(1.35f, -0.24f), 0.03f, BarkDark);
+        p.Line(c + new Vector2(-1.2f, -0.34f), c + new Vector2(-0.55f, -0.34f), 0.03f, BarkDark);
+        p.Line(c + new Vector2(0.35f, 0.06f), c + new Vector2(1.2f, 0.06f), 0.03f, BarkDark);
+        p.Disc(c + new Vector2(0.95f, -0.08f), 0.07f, BarkDark, 0.02f);
+        // Moss over its top, in soft tufts.
+        p.Box(c + new Vector2(0f, 0.38f), new Vector2(3f, 0.24f), Moss);
+        for (int i = 0; i < 5; i++)
+            p.Disc(c + new Vector2(-1.1f + i * 0.55f, 0.44f), 0.06f, MossLight, 0.02f);
+        // Two roots wrapped round it, inked like the rest.
+        InkedRoot(p, c + new Vector2(-0.7f, 0.5f), c + new Vector2(-0.85f, -0.5f));
+        InkedRoot(p, c + new Vector2(0.45f, 0.5f), c + new Vector2(0.62f, -0.5f));
+        if (state == "Shake") TrapArt.SinkCracks(p, c);
+    }
+
+    // The checkpoint flag's pole in the forest: a straight branch, knotted, with moss at its foot.
+    static void BranchPole(IArtPainter p, Vector2 at, Vector2 size)
+    {
+        p.Box(at, size, Bark, 0.035f);
+        p.Line(at + new Vector2(-0.02f, -0.9f), at + new Vector2(-0.02f, -0.2f), 0.025f, BarkDark);
+        p.Line(at + new Vector2(0.02f, 0.3f), at + new Vector2(0.02f, 0.95f), 0.025f, BarkDark);
+        p.FillCircle(at + new Vector2(0f, 0.05f), 0.035f, BarkDark);
+        p.Disc(at + new Vector2(-0.07f, -1.2f), 0.055f, MossLight, 0.02f);
+        p.Disc(at + new Vector2(0.07f, -1.18f), 0.05f, MossLight, 0.02f);
+    }
+
+    static void InkedRoot(IArtPainter p, Vector2 a, Vector2 b)
+    {
+        p.Line(a, b, 0.12f, Ink.Outline);
+        p.Line(a, b, 0.07f, Root);
+    }
+
+    // The poison pool in the forest: a dark bog with a scum of sickly green and bubbles of marsh gas.
+    static void Bog(IArtPainter p, float t)
+    {
+        p.Box(new Vector2(0, -0.05f), new Vector2(1f, 0.3f), BogMire, 0.03f);
+        p.FillRect(new Vector2(0, 0.04f), new Vector2(0.96f, 0.08f), BogScum);
+        p.FillCircle(new Vector2(-0.34f, 0.05f), 0.035f, MossLight);
+        p.FillCircle(new Vector2(0.3f, 0.03f), 0.03f, MossLight);
+        for (int i = 0; i < 2; i++)
+        {
+            float phase = (t * 0.8f + i * 0.5f) % 1f;
+            p.Disc(new Vector2(-0.2f + i * 0.4f, 0.05f + phase * 0.2f), 0.05f + 0.03f * (1f - phase), BogGas, 0.02f);
+        }
     }
 
     static void Ground(IArtPainter p)

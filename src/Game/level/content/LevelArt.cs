@@ -73,7 +73,6 @@ public static class LevelArt
         art.Register(BlackScreen, new Vector2(16, 9), (p, _) => p.FillRect(Vector2.Zero, new Vector2(16, 9), Color.Black));
     }
 
-    /// <summary>Every sprite the level content asks for.</summary>
     /// <summary>A chapter's look: its four terrain tiles and its six parallax layers, farthest first.</summary>
     public static void RegisterLook(ArtRegistry art, string look, Action<IArtPainter> ground, Action<IArtPainter> grass,
         Action<IArtPainter> platform, Action<IArtPainter> ceiling, params Action<IArtPainter>[] layers)
@@ -90,6 +89,55 @@ public static class LevelArt
         }
     }
 
+    /// <summary>
+    /// The shared props a chapter may draw in its own look. The props' own pictures are the bamboo
+    /// grove's; a look that registers its picture of one (<see cref="RegisterProp"/>) shows that in
+    /// its levels instead. Spikes, fire, saws and the rest are every chapter's and stay off this list.
+    /// </summary>
+    public static readonly string[] Props = { TrapArt.SinkBlock, PickupArt.Poison, PickupArt.Flag };
+
+    /// <summary>
+    /// A look's checkpoint flag: the flag every chapter raises, on a pole of the look's own painted
+    /// over the bamboo one (a rod 0.12 wide and 2.5 tall, its middle 0.4 left of the picture's), and
+    /// the gold knob back on its top.
+    /// </summary>
+    public static void RegisterFlag(ArtRegistry art, string look, Action<IArtPainter, Vector2, Vector2> pole)
+        => RegisterProp(art, look, PickupArt.Flag, FlagSize, (p, f) =>
+        {
+            art.Get(PickupArt.Flag)?.Draw(p, f);
+            pole(p, FlagPoleAt, FlagPoleSize);
+            p.Disc(new Vector2(FlagPoleAt.X, 1.27f), 0.09f, FlagKnob, 0.03f);
+        });
+
+    public static readonly Vector2 FlagSize = new(1.2f, 2.6f);
+    static readonly Vector2 FlagPoleAt = new(-0.4f, 0f), FlagPoleSize = new(0.12f, 2.5f);
+    static readonly Color FlagKnob = new(0.98f, 0.8f, 0.22f);
+
+    /// <summary>A look's own picture of a shared prop, drawn to the prop's size with the prop's states.</summary>
+    public static void RegisterProp(ArtRegistry art, string look, string prop, Vector2 size, Action<IArtPainter, ArtFrame> draw)
+    {
+        if (Array.IndexOf(Props, prop) < 0) throw new ArgumentException($"'{prop}' is not a prop a look may draw", nameof(prop));
+        art.Register(SpriteFor(look, prop), size, draw);
+    }
+
+    /// <summary>The picture a sprite shows in a look's level: the look's own if it draws the prop, else the sprite itself.</summary>
+    public static string PropSprite(ArtRegistry art, string look, string sprite)
+    {
+        if (sprite == null || Array.IndexOf(Props, sprite) < 0) return sprite;
+        var own = SpriteFor(look, sprite);
+        return art.Has(own) ? own : sprite;
+    }
+
+    /// <summary>Dresses a placed object, its children too (hidden ones included), in its level's look.</summary>
+    public static void WearLook(GameObject go, string look, ArtRegistry art)
+    {
+        var sr = go.GetComponent<SpriteRenderer>();
+        if (sr != null) sr.Sprite = PropSprite(art, look, sr.Sprite);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) WearLook(children[i].GameObject, look, art);
+    }
+
+    /// <summary>Every sprite a look's level asks for of its tiles, layers and HUD icons.</summary>
     public static IEnumerable<string> AllSpriteNames(string look)
         => LevelTerrain.Kinds.Values.Select(k => SpriteFor(look, k.Sprite))
             .Append(SpriteFor(look, "grass"))

@@ -32,6 +32,64 @@ public static class MountainArt
             Pines,
             Drift,
             Icicles);
+        LevelArt.RegisterProp(art, Look, TrapArt.SinkBlock, TrapArt.SinkBlockSize, (p, f) => IceRimmedSlate(p, f.State, f.StateTime));
+        LevelArt.RegisterProp(art, Look, PickupArt.Poison, new Vector2(1f, 0.4f), (p, f) => FrozenPoison(p, f.StateTime));
+        LevelArt.RegisterFlag(art, Look, LashedPole);
+    }
+
+    static readonly Color Sickly = new(0.78f, 0.86f, 0.34f);
+    static readonly Color SicklyDeep = new(0.42f, 0.52f, 0.24f);
+
+    // Sinking ground on the mountain: a slab of cracked slate under snow with ice along its foot and
+    // ends. It shakes and splits between the touch and the drop like every chapter's.
+    static void IceRimmedSlate(IArtPainter p, string state, float t)
+    {
+        var c = TrapArt.SinkShake(state, t);
+        p.Box(c, TrapArt.SinkBlockSize, Slate);
+        // The ice it is rimmed with: a glazed foot, and glaze down both ends.
+        p.Box(c + new Vector2(0f, -0.41f), new Vector2(3f, 0.18f), Ice, 0.03f);
+        p.FillRect(c + new Vector2(-1.44f, 0f), new Vector2(0.08f, 0.64f), Ice);
+        p.FillRect(c + new Vector2(1.44f, 0f), new Vector2(0.08f, 0.64f), Ice);
+        for (int i = 0; i < 4; i++)
+            p.Line(c + new Vector2(-1.05f + i * 0.75f, -0.45f), c + new Vector2(-0.95f + i * 0.75f, -0.37f), 0.03f, Color.White);
+        // Old seams in the stone, not the warning cracks: drawn in the slate's own shade.
+        p.Line(c + new Vector2(-1.15f, 0.24f), c + new Vector2(-0.85f, -0.05f), 0.035f, SlateDark);
+        p.Line(c + new Vector2(-0.85f, -0.05f), c + new Vector2(-0.95f, -0.32f), 0.03f, SlateDark);
+        p.Line(c + new Vector2(0.45f, 0.24f), c + new Vector2(0.7f, -0.32f), 0.035f, SlateDark);
+        p.FillRect(c + new Vector2(-0.35f, 0.12f), new Vector2(0.34f, 0.1f), SlateLight);
+        p.FillRect(c + new Vector2(1.05f, -0.12f), new Vector2(0.26f, 0.1f), SlateLight);
+        // Snow heaped on top.
+        p.Box(c + new Vector2(0f, 0.37f), new Vector2(3f, 0.26f), Snow);
+        p.FillRect(c + new Vector2(0f, 0.28f), new Vector2(2.94f, 0.06f), SnowShade);
+        for (int i = 0; i < 5; i++)
+            p.FillCircle(c + new Vector2(-1.1f + i * 0.55f, 0.44f), 0.06f, Color.White);
+        if (state == "Shake") TrapArt.SinkCracks(p, c);
+    }
+
+    // The checkpoint flag's pole on the mountain: a planed pole lashed with cord, frost on its lee side.
+    static void LashedPole(IArtPainter p, Vector2 at, Vector2 size)
+    {
+        p.Box(at, size, Plank, 0.035f);
+        p.FillRect(at + new Vector2(0.035f, 0f), new Vector2(0.03f, size.Y - 0.1f), SnowShade);
+        for (int i = -1; i <= 1; i++)
+            p.Box(at + new Vector2(0f, i * 0.7f), new Vector2(size.X + 0.04f, 0.08f), PlankDark, 0.025f);
+        p.Box(at + new Vector2(0f, -1.16f), new Vector2(0.22f, 0.16f), Snow, 0.03f);
+    }
+
+    // The poison pool on the mountain: sickly green under a rim of frost, a floe of snow on it.
+    static void FrozenPoison(IArtPainter p, float t)
+    {
+        p.Box(new Vector2(0, -0.05f), new Vector2(1f, 0.3f), SicklyDeep, 0.03f);
+        p.FillRect(new Vector2(0, 0.04f), new Vector2(0.96f, 0.08f), Sickly);
+        p.FillRect(new Vector2(0, 0.085f), new Vector2(0.96f, 0.025f), SnowShade);
+        for (int i = 0; i < 2; i++)
+        {
+            float phase = (t * 0.8f + i * 0.5f) % 1f;
+            p.Disc(new Vector2(-0.2f + i * 0.4f, 0.05f + phase * 0.2f), 0.05f + 0.03f * (1f - phase), Sickly, 0.02f);
+        }
+        Span<Vector2> floe = stackalloc Vector2[] { new(0.02f, 0.05f), new(0.36f, 0.05f), new(0.44f, 0.1f), new(0.36f, 0.18f), new(0.08f, 0.18f), new(-0.04f, 0.11f) };
+        p.Shape(floe, Snow, 0.025f);
+        p.Line(new Vector2(0.06f, 0.08f), new Vector2(0.36f, 0.08f), 0.03f, SnowShade);
     }
 
     static void Ground(IArtPainter p)

@@ -93,7 +93,7 @@ public static class TrapArt
         art.Register(Post, new Vector2(1.4f, 2.6f), (p, _) => DrawScarecrow(p));
         art.Register(StrawHead, new Vector2(0.8f, 0.8f), (p, _) => DrawStrawHead(p));
         art.Register(PumpkinHead, new Vector2(0.9f, 0.8f), (p, _) => DrawPumpkinHead(p));
-        art.Register(SinkBlock, new Vector2(3f, 1f), (p, f) => DrawSinkBlock(p, f.State, f.StateTime));
+        art.Register(SinkBlock, SinkBlockSize, (p, f) => DrawSinkBlock(p, f.State, f.StateTime));
         art.Register(Jar, new Vector2(0.9f, 1.1f), (p, _) => DrawJar(p));
         art.Register(Crate, new Vector2(1f, 1f), (p, _) => DrawCrate(p));
         art.Register(Door, new Vector2(1.2f, 3f), (p, _) => DrawDoor(p, false));
@@ -471,16 +471,28 @@ public static class TrapArt
 
     // ---- sinking ground ------------------------------------------------
 
+    /// <summary>The sinking block's size; every chapter's block is drawn to it.</summary>
+    public static readonly Vector2 SinkBlockSize = new(3f, 1f);
+
     static void DrawSinkBlock(IArtPainter p, string state, float t)
     {
-        // It trembles and shows cracks between the touch and the drop.
-        float shake = state == "Shake" ? 0.05f * MathF.Sin(t * 60f) : 0f;
-        var c = new Vector2(shake, 0f);
-        p.Box(c, new Vector2(3f, 1f), Stone);
+        var c = SinkShake(state, t);
+        p.Box(c, SinkBlockSize, Stone);
         p.Box(c + new Vector2(0f, 0.38f), new Vector2(3f, 0.24f), new Color(0.45f, 0.62f, 0.3f));
         p.Line(c + new Vector2(-1f, -0.5f), c + new Vector2(-1f, 0.26f), 0.03f, StoneDark);
         p.Line(c + new Vector2(0.6f, -0.5f), c + new Vector2(0.6f, 0.26f), 0.03f, StoneDark);
-        if (state != "Shake") return;
+        if (state == "Shake") SinkCracks(p, c);
+    }
+
+    /// <summary>
+    /// Where a sinking block is drawn: it trembles between the touch and the drop, and sits still
+    /// at rest and while it falls. Every chapter's block shakes by this, so they all warn alike.
+    /// </summary>
+    public static Vector2 SinkShake(string state, float t) => new(state == "Shake" ? 0.05f * MathF.Sin(t * 60f) : 0f, 0f);
+
+    /// <summary>The inked cracks a shaking block shows over its face, whatever it is made of.</summary>
+    public static void SinkCracks(IArtPainter p, Vector2 c)
+    {
         p.Line(c + new Vector2(-0.4f, 0.26f), c + new Vector2(-0.1f, -0.2f), 0.05f, Ink.Outline);
         p.Line(c + new Vector2(-0.1f, -0.2f), c + new Vector2(0.25f, -0.45f), 0.05f, Ink.Outline);
         p.Line(c + new Vector2(1.1f, 0.26f), c + new Vector2(0.95f, -0.1f), 0.05f, Ink.Outline);
