@@ -71,6 +71,8 @@ public class RoutePilot : Behaviour
         manager ??= FindWithTag(Tags.MainEventLog)?.GetComponent<MainEventsLog>();
         ninja ??= manager?.NinjaMovScript ?? FindWithTag(Tags.Player)?.GetComponent<NinjaMovementScript>();
         if (ninja == null) failure = "the level has no ninja";
+        // The game clock runs on from earlier scenes: the first step's time starts with the level.
+        stepStarted = Time.Time;
     }
 
     // After the frame: what the game shows now decides the keys of the next frame.
