@@ -68,6 +68,7 @@ public partial class NinjaMovementScript
 
         WallGripEmissionRate = 10;
         SetWallGripRate(0);
+        BurstPools.Ready(WallGripParticles, JumpParticles_floor, JumpParticles_wall, JumpParticles_doublejump, CheckParticle);
 
         PlayerLooksRight = true;
         if (MySpriteOBJ != null) MySpriteOriginalScale = MySpriteOBJ.Transform.LocalScale;
