@@ -42,8 +42,9 @@ public partial class NinjaMovementScript
             timeBV = MainEventsLog_script.timeBV;
         }
 
-        GroundedToObjectsList = new List<GameObject>();
-        WalledToObjectsList = new List<GameObject>();
+        // Room for what he stands on and clings to, made with the level rather than at the first landing.
+        GroundedToObjectsList = new List<GameObject>(4);
+        WalledToObjectsList = new List<GameObject>(4);
 
         if (camTarget != null)
         {
