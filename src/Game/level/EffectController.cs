@@ -65,8 +65,6 @@ public class EffectController : Behaviour
     {
         AudioS = GetComponent<AudioSource>();
         timeToPlaySound = Time.Time;
-        BurstPools.Ready(MauFiteu, MauXanh, DatDa, TienVang, DMparticle, TiaLua, ManhGo, ManhSu, KhoiTuyet, LightParticle,
-            HoiSinhParticle, FiGParticle, AnMauParticle, ManhThungGo, BoomNoParticle, BulletSmoke);
     }
 
     // ---- bursts -----------------------------------------------------------
