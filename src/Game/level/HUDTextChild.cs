@@ -50,6 +50,17 @@ public class HUDTextChild : Behaviour
     /// <summary>Gains carry a "+"; zero and losses show as they are.</summary>
     public static string AmountText(int amount)
     {
+        // Pickups and prices are small numbers shown again and again: each is written once.
+        int at = amount + CachedAmounts;
+        if (at >= 0 && at < amountTexts.Length) return amountTexts[at] ??= Write(amount);
+        return Write(amount);
+    }
+
+    const int CachedAmounts = 1000;
+    static readonly string[] amountTexts = new string[2 * CachedAmounts + 1];
+
+    static string Write(int amount)
+    {
         var digits = amount.ToString(CultureInfo.InvariantCulture);
         return amount > 0 ? "+" + digits : digits;
     }

@@ -42,8 +42,9 @@ public partial class NinjaMovementScript
             timeBV = MainEventsLog_script.timeBV;
         }
 
-        GroundedToObjectsList = new List<GameObject>();
-        WalledToObjectsList = new List<GameObject>();
+        // Room for what he stands on and clings to, made with the level rather than at the first landing.
+        GroundedToObjectsList = new List<GameObject>(4);
+        WalledToObjectsList = new List<GameObject>(4);
 
         if (camTarget != null)
         {
@@ -68,6 +69,7 @@ public partial class NinjaMovementScript
 
         WallGripEmissionRate = 10;
         SetWallGripRate(0);
+        BurstPools.Ready(WallGripParticles, JumpParticles_floor, JumpParticles_wall, JumpParticles_doublejump, CheckParticle);
 
         PlayerLooksRight = true;
         if (MySpriteOBJ != null) MySpriteOriginalScale = MySpriteOBJ.Transform.LocalScale;

@@ -111,10 +111,14 @@ public partial class NinjaMovementScript
         SweepDashOver();
     }
 
+    // The shapes one step of a dash sweeps over; kept, as every step of every dash fills it.
+    readonly List<Collider2D> dashSwept = new();
+
     void SweepDashOver()
     {
-        var shapes = Physics2D.OverlapCircleAll(Transform.Position.XY(), DashSweep);
-        for (int i = 0; i < shapes.Length; i++) shapes[i].GameObject.SendMessage("DashOver");
+        Physics2D.OverlapCircleAll(Transform.Position.XY(), DashSweep, dashSwept);
+        for (int i = 0; i < dashSwept.Count; i++) dashSwept[i].GameObject.SendMessage("DashOver");
+        dashSwept.Clear();
     }
 
     // ---- disguise ---------------------------------------------------------

@@ -71,6 +71,8 @@ public class RoutePilot : Behaviour
         manager ??= FindWithTag(Tags.MainEventLog)?.GetComponent<MainEventsLog>();
         ninja ??= manager?.NinjaMovScript ?? FindWithTag(Tags.Player)?.GetComponent<NinjaMovementScript>();
         if (ninja == null) failure = "the level has no ninja";
+        // The game clock runs on from earlier scenes: the first step's time starts with the level.
+        stepStarted = Time.Time;
     }
 
     // After the frame: what the game shows now decides the keys of the next frame.
@@ -128,9 +130,53 @@ public class RoutePilot : Behaviour
 
     bool ControlsLive() => manager?.PlayCanvas == null || manager.PlayCanvas.ActiveInHierarchy;
 
+    // What the runner looks for every frame, gathered into lists it keeps (in the scene's order, as
+    // the scene's own finds give them), so watching makes nothing.
+    readonly List<CongChao> gates = new();
+    readonly List<GuideTrigger> guides = new();
+    readonly List<Flyer> flyers = new();
+    readonly List<GameObject> tagged = new();
+
+    List<T> Found<T>(List<T> into, bool includeInactive) where T : class
+    {
+        into.Clear();
+        var objects = Scene.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.IsDestroyed || (!includeInactive && !o.ActiveInHierarchy)) continue;
+            var cs = o.Components;
+            for (int j = 0; j < cs.Count; j++) if (cs[j] is T t) into.Add(t);
+        }
+        return into;
+    }
+
+    List<GameObject> Tagged(string tag)
+    {
+        tagged.Clear();
+        var objects = Scene.Objects;
+        for (int i = 0; i < objects.Count; i++)
+            if (!objects[i].IsDestroyed && objects[i].ActiveInHierarchy && objects[i].Tag == tag) tagged.Add(objects[i]);
+        return tagged;
+    }
+
+    /// <summary>The active exit gate nearest him across; the first of equals.</summary>
+    CongChao NearestGate()
+    {
+        CongChao best = null;
+        float bestD = float.MaxValue;
+        foreach (var g in Found(gates, false))
+        {
+            float d = MathF.Abs(g.Transform.Position.X - Feet.X);
+            if (d < bestD) { bestD = d; best = g; }
+        }
+        return best;
+    }
+
     void Observe()
     {
-        var gate = Scene.FindObjectsOfType<CongChao>(true).FirstOrDefault(g => g.sended);
+        CongChao gate = null;
+        foreach (var g in Found(gates, true)) if (g.sended) { gate = g; break; }
         if (gate != null)
         {
             finished = true;
@@ -222,11 +268,13 @@ public class RoutePilot : Behaviour
         Hold(dir);
     }
 
+    static readonly float[] AheadHeights = { -0.85f, -0.3f, 0.3f, 0.85f, 1.1f, 1.5f };
+
     /// <summary>Solid terrain or a lift right in front of him, from his feet to a little over his head (he is rising).</summary>
     bool TerrainAhead(int dir)
     {
         var c = ninja.Transform.Position.XY();
-        foreach (float h in new[] { -0.85f, -0.3f, 0.3f, 0.85f, 1.1f, 1.5f })
+        foreach (float h in AheadHeights)
             foreach (var hit in Physics2D.RaycastAll(c + new Vector2(0f, h), new Vector2(dir, 0f), 0.7f))
                 if (!hit.Collider.IsTrigger && (hit.Collider.GameObject.CompareTag(Tags.Wall) || hit.Collider.GameObject.CompareTag(Tags.Plat))) return true;
         return false;
@@ -328,17 +376,19 @@ public class RoutePilot : Behaviour
         return false;
     }
 
+    static readonly string[] BreakableTags = { Tags.Wood, Tags.Jar, Tags.Crate, Tags.Enemy };
+
     bool AnythingBreakableAt(LevelRouteStep s)
     {
-        foreach (var tag in new[] { Tags.Wood, Tags.Jar, Tags.Crate, Tags.Enemy })
-            foreach (var go in Scene.FindGameObjectsWithTag(tag))
+        foreach (var tag in BreakableTags)
+            foreach (var go in Tagged(tag))
                 if (Vector2.Distance(go.Transform.Position.XY(), new Vector2(s.X, s.Y)) < 1.2f) return true;
         return false;
     }
 
     void ToTheGate()
     {
-        var gate = Scene.FindObjectsOfType<CongChao>(false).OrderBy(g => MathF.Abs(g.Transform.Position.X - Feet.X)).FirstOrDefault();
+        var gate = NearestGate();
         if (gate == null) { Fail("the route ends and the level has no exit gate"); return; }
         Steer(gate.Transform.Position.X + MathF.Sign(gate.Transform.Position.X - Feet.X) * 2f);
         if (Time.Time - stepStarted > GiveUpSeconds) Fail("the route ends short of the exit gate");
@@ -353,7 +403,7 @@ public class RoutePilot : Behaviour
         float facing = ninja.PlayerLooksRight ? 1f : -1f;
         // Bees carry a tag of their own, but a star kills them as it does a soldier.
         foreach (var tag in FoeTags)
-            foreach (var go in Scene.FindGameObjectsWithTag(tag))
+            foreach (var go in Tagged(tag))
             {
                 var d = go.Transform.Position.XY() - ninja.Transform.Position.XY();
                 if (d.X * facing > 0f && MathF.Abs(d.X) < EnemyReach && MathF.Abs(d.Y) < EnemyHeight)
@@ -552,7 +602,7 @@ public class RoutePilot : Behaviour
     {
         if (Grounded || Walled || ninja.dashing) { if (ninja.dashing) Hold(0); return ninja.dashing; }
         bool brood = false;
-        foreach (var f in Scene.FindObjectsOfType<Flyer>(false))
+        foreach (var f in Found(flyers, false))
             if (LiveFlyer(f.GameObject) && Vector2.Distance(f.Transform.Position.XY(), ninja.Transform.Position.XY()) < 3.2f) { brood = true; break; }
         if (!brood || ninja.timeToDash > Time.Time) return false;
         float on = OnwardX(s);
@@ -566,14 +616,14 @@ public class RoutePilot : Behaviour
     float OnwardX(LevelRouteStep s)
     {
         if (step + 1 < book.steps.Count) return book.steps[step + 1].X;
-        var gate = Scene.FindObjectsOfType<CongChao>(false).OrderBy(g => MathF.Abs(g.Transform.Position.X - Feet.X)).FirstOrDefault();
+        var gate = NearestGate();
         return gate != null ? gate.Transform.Position.X : s.X + (ninja.PlayerLooksRight ? 1f : -1f);
     }
 
     float MeanFlyerX()
     {
         float sum = 0f; int n = 0;
-        foreach (var f in Scene.FindObjectsOfType<Flyer>(false))
+        foreach (var f in Found(flyers, false))
             if (f.EnemyAwake && LiveFlyer(f.GameObject) && Vector2.Distance(f.Transform.Position.XY(), ninja.Transform.Position.XY()) < 9f)
             { sum += f.Transform.Position.X; n++; }
         return n == 0 ? ninja.Transform.Position.X : sum / n;
@@ -584,7 +634,7 @@ public class RoutePilot : Behaviour
     {
         GameObject best = null;
         float bestD = 9f;
-        foreach (var f in Scene.FindObjectsOfType<Flyer>(false))
+        foreach (var f in Found(flyers, false))
         {
             var go = f.GameObject;
             if (!f.EnemyAwake || !LiveFlyer(go)) continue;
@@ -612,7 +662,8 @@ public class RoutePilot : Behaviour
             clickHeld = false;
             return true;
         }
-        var guide = Scene.FindObjectsOfType<GuideTrigger>(false).FirstOrDefault(g => g.action && !g.imdone);
+        GuideTrigger guide = null;
+        foreach (var g in Found(guides, false)) if (g.action && !g.imdone) { guide = g; break; }
         if (guide == null) return false;
         ReleaseAll();
         if (!guide.canresume) return true;

@@ -36,7 +36,18 @@ public static class TrapSight
         if (trap.GetComponent<Trap6>() is { } jet) return Cycle(trap.GetComponent<Animator>(), FireOn(jet));
         if (trap.GetComponent<CotPhunDocSole>() is { } sprayer) return Sprayer(sprayer);
         if (trap.GetComponentInChildren<Trap2>(true) != null || trap.GetComponentInChildren<Trap2Childrent>(true) != null) return Crusher(trap);
+        // A crusher that has fired loses its zone and its weight; only the hatch it dropped from is left.
+        if (Shows(trap, TrapArt.Hatch)) return TrapLook.Spent;
         return TrapLook.Unknown;
+    }
+
+    /// <summary>True when one of the trap's own parts shows that sprite.</summary>
+    static bool Shows(GameObject trap, string sprite)
+    {
+        var parts = trap.Transform.Children;
+        for (int i = 0; i < parts.Count; i++)
+            if (parts[i].GameObject.GetComponent<SpriteRenderer>() is { } look && look.Sprite == sprite) return true;
+        return false;
     }
 
     /// <summary>A trap whose rhythm is an animation: its first state is its rest, anything else is the danger coming.</summary>

@@ -43,6 +43,12 @@ public sealed class Scene
     readonly List<BoxCollider3D> boxes3D = new();
     readonly List<(GameObject Go, float Due)> delayedDestroys = new();
     readonly List<GameObject> pendingDestroys = new();
+    // Callbacks may add or remove components, objects and children while a pass walks them, so the
+    // passes walk copies. The copies are reused: a stack of them, as a callback inside a pass may
+    // switch on, switch off or destroy another object and so start a pass of its own.
+    readonly Stack<List<Component>> spareComponents = new();
+    readonly Stack<List<GameObject>> spareObjects = new();
+    readonly Stack<List<Transform>> spareChildren = new();
     int building;
     readonly List<GameObject> builtDuringBuild = new();
 
@@ -204,21 +210,31 @@ public sealed class Scene
     public void DestroyImmediate(GameObject go)
     {
         if (go == null || go.Destroyed) return;
-        foreach (var child in go.Transform.Children.ToArray()) DestroyImmediate(child.GameObject);
+        if (go.Transform.Children.Count > 0)
+        {
+            var children = Copy(spareChildren, go.Transform.Children);
+            try { foreach (var child in children) DestroyImmediate(child.GameObject); }
+            finally { Return(spareChildren, children); }
+        }
         bool wasActive = go.ActiveInHierarchy;
         TreeVersion++;
         go.MarkDestroyed();
         if (wasActive) go.RefreshActive();   // delivers OnDisable
-        foreach (var c in go.Components.ToArray())
+        var components = Copy(spareComponents, go.Components);
+        try
         {
-            if (c is Behaviour b)
+            foreach (var c in components)
             {
-                if (b.Awoken) SafeCall(b, Callback.OnDestroy);
-                RemoveBehaviour(b);
+                if (c is Behaviour b)
+                {
+                    if (b.Awoken) SafeCall(b, Callback.OnDestroy);
+                    RemoveBehaviour(b);
+                }
+                else Untrack(c);
+                c.OnRemovedFromScene(this);
             }
-            else Untrack(c);
-            c.OnRemovedFromScene(this);
         }
+        finally { Return(spareComponents, components); }
         Scheduler.DropAllOf(go);
         Tweens.DropAllOf(go);
         if (go.Transform.Parent != null)
@@ -244,9 +260,24 @@ public sealed class Scene
                 }
         }
         if (pendingDestroys.Count == 0) return;
-        var list = pendingDestroys.ToArray();
+        var list = Copy(spareObjects, pendingDestroys);
         pendingDestroys.Clear();
-        foreach (var go in list) DestroyImmediate(go);
+        try { foreach (var go in list) DestroyImmediate(go); }
+        finally { Return(spareObjects, list); }
+    }
+
+    /// <summary>A reused list holding what the given one holds now.</summary>
+    static List<T> Copy<T>(Stack<List<T>> spares, IReadOnlyList<T> from)
+    {
+        var copy = spares.Count > 0 ? spares.Pop() : new List<T>();
+        for (int i = 0; i < from.Count; i++) copy.Add(from[i]);
+        return copy;
+    }
+
+    static void Return<T>(Stack<List<T>> spares, List<T> copy)
+    {
+        copy.Clear();
+        spares.Push(copy);
     }
 
     internal void Unload()
@@ -317,25 +348,35 @@ public sealed class Scene
     internal void OnObjectActivated(GameObject go)
     {
         if (building > 0 && !IsLive) return;
-        foreach (var c in go.Components.ToArray())
+        var components = Copy(spareComponents, go.Components);
+        try
         {
-            if (go.Destroyed || !go.ActiveInHierarchy) return;
-            if (c is Behaviour b) Activate(b);
-            else c.OnActiveChanged(true);
+            foreach (var c in components)
+            {
+                if (go.Destroyed || !go.ActiveInHierarchy) return;
+                if (c is Behaviour b) Activate(b);
+                else c.OnActiveChanged(true);
+            }
         }
+        finally { Return(spareComponents, components); }
     }
 
     internal void OnObjectDeactivated(GameObject go)
     {
         Scheduler.StopAllOf(go);
-        foreach (var c in go.Components.ToArray())
+        var components = Copy(spareComponents, go.Components);
+        try
         {
-            if (c is Behaviour b)
+            foreach (var c in components)
             {
-                if (b.EnabledDelivered) { b.EnabledDelivered = false; SafeCall(b, Callback.OnDisable); }
+                if (c is Behaviour b)
+                {
+                    if (b.EnabledDelivered) { b.EnabledDelivered = false; SafeCall(b, Callback.OnDisable); }
+                }
+                else c.OnActiveChanged(false);
             }
-            else c.OnActiveChanged(false);
         }
+        finally { Return(spareComponents, components); }
     }
 
     // Set whenever a behaviour may have become ready to start; the start pass is skipped until then.

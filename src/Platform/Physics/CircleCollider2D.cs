@@ -15,6 +15,12 @@ public sealed partial class CircleCollider2D : Collider2D
         shapes.Add(circle);
     }
 
+    internal override void Refit(in Placement2D toBody, nkast.Aether.Physics2D.Collision.Shapes.Shape shape)
+    {
+        shape.Radius = radius * toBody.MaxScale;
+        ((nkast.Aether.Physics2D.Collision.Shapes.CircleShape)shape).Position = toBody.Apply(Offset).ToAether();
+    }
+
     internal override bool BuildsSameAs(in Placement2D toBody)
     {
         if (Fixtures.Count != 1 || Fixtures[0].Shape is not nkast.Aether.Physics2D.Collision.Shapes.CircleShape circle) return false;
@@ -22,6 +28,6 @@ public sealed partial class CircleCollider2D : Collider2D
         if (r < 1e-4f) return false;
         var at = toBody.Apply(Offset);
         const float Same = 1e-5f;
-        return MathF.Abs(circle.Radius - r) < Same && MathF.Abs(circle.Position.X - at.X) < Same && MathF.Abs(circle.Position.Y - at.Y) < Same;
+        return circle.Density == Density && MathF.Abs(circle.Radius - r) < Same && MathF.Abs(circle.Position.X - at.X) < Same && MathF.Abs(circle.Position.Y - at.Y) < Same;
     }
 }

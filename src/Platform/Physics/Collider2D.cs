@@ -61,6 +61,9 @@ public abstract partial class Collider2D : Component
     /// </summary>
     internal virtual bool BuildsSameAs(in Placement2D toBody) => false;
 
+    /// <summary>Fits a built shape to the placement as <see cref="BuildShapes"/> would make it (for shapes that build the same).</summary>
+    internal virtual void Refit(in Placement2D toBody, nkast.Aether.Physics2D.Collision.Shapes.Shape shape) { }
+
     protected void ShapeChanged()
     {
         ShapeDirty = true;

@@ -236,25 +236,39 @@ public sealed partial class PhysicsWorld
 
     void Rebuild(Collider2D c, Body target, Rigidbody2D rb, in Placement2D place)
     {
+        // A shape changed and changed back before the step (the ninja's head does so on every bump)
+        // is not made again: its fixture, fitted to the placement, goes back on the body, which the
+        // library takes exactly as it takes a new one.
+        var kept = target == c.CurrentBody && c.BuildsSameAs(place) ? c.Fixtures[0] : null;
         RemoveFixtures(c);
         c.CurrentBody = target;
         c.BuiltPlacement = place;
         c.ShapeDirty = false;
-        shapeBuffer.Clear();
-        c.BuildShapes(place, shapeBuffer);
-        for (int i = 0; i < shapeBuffer.Count; i++)
+        if (kept != null)
         {
-            var f = target.CreateFixture(shapeBuffer[i]);
-            f.Tag = c;
-            f.Friction = c.Friction;
-            f.Restitution = c.Bounciness;
-            f.IsSensor = c.IsTrigger;
-            c.Fixtures.Add(f);
+            c.Refit(place, kept.Shape);
+            target.Add(kept);
+            Fit(c, kept);
         }
-        shapeBuffer.Clear();
+        else
+        {
+            shapeBuffer.Clear();
+            c.BuildShapes(place, shapeBuffer);
+            for (int i = 0; i < shapeBuffer.Count; i++) Fit(c, target.CreateFixture(shapeBuffer[i]));
+            shapeBuffer.Clear();
+        }
         ApplyFilter(c);
         if (rb != null) MarkMass(rb);
         else WakeOverlapping(target);
+    }
+
+    static void Fit(Collider2D c, Fixture f)
+    {
+        f.Tag = c;
+        f.Friction = c.Friction;
+        f.Restitution = c.Bounciness;
+        f.IsSensor = c.IsTrigger;
+        c.Fixtures.Add(f);
     }
 
     void ApplyFilter(Collider2D c)

@@ -160,6 +160,16 @@ public sealed partial class PhysicsWorld
         return result;
     }
 
+    /// <summary>As the other <c>OverlapCircleAll</c>, into a list the caller keeps (cleared first): nothing is allocated.</summary>
+    public int OverlapCircleAll(Vector2 center, float radius, List<Collider2D> results, int layerMask = LayerMask.Everything)
+    {
+        results.Clear();
+        QueryCircle(center, radius, layerMask, firstOnly: false);
+        results.AddRange(overlapBuffer);
+        overlapBuffer.Clear();
+        return results.Count;
+    }
+
     void QueryCircle(Vector2 center, float radius, int layerMask, bool firstOnly)
     {
         overlapBuffer.Clear();

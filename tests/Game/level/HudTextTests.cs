@@ -55,6 +55,10 @@ public class HudTextTests
     [InlineData(0, "0")]
     [InlineData(-3, "-3")]
     [InlineData(-120, "-120")]
+    [InlineData(1000, "+1000")]
+    [InlineData(1001, "+1001")]
+    [InlineData(-1000, "-1000")]
+    [InlineData(-25000, "-25000")]
     public void AmountsCarryTheirSign(int amount, string shown)
     {
         var (_, hud) = EffectTestScene.Spawner(EffectTemplates.AmountsName);

@@ -112,6 +112,24 @@ public class RouteRunnerTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void ALevelLoadedLongAfterTheGameStartedIsGivenItsFullTimePerStep()
+    {
+        // The game clock runs on across scenes: this level is loaded again after more than the
+        // runner's patience (20 s) has gone by in the first one.
+        var engine = LevelFixture.Create(realNinja: true);
+        string grid = string.Join("\n", Enumerable.Repeat(new string('.', 30), 6)) + "\n" + new string('#', 30) + "\n";
+        LevelScenes.RegisterText(engine, "Late1.level", "[level]\ncurrentLevel = Late1\nnextLevel = Truc1\n[grid]\n" + grid
+            + "[objects]\nplace Ninja 3 2\nplace ExitGate 26 3\n[route]\nrun 15 1\n");
+        engine.Scenes.LoadNow("Late1");
+        for (int f = 0; f < 60 * 25; f++) engine.RunFrame(1f / 60f);
+        Assert.True(engine.Time.Time > 20f);
+
+        var pilot = RoutePilot.Attach(engine.Scenes.LoadNow("Late1"));
+        for (int f = 0; f < 60 * 30 && !pilot.Done; f++) engine.RunFrame(1f / 60f);
+        Assert.True(pilot.finished, pilot.Summary());
+    }
+
+    [Fact]
     public void OnItsRouteTheSecondLevelRaisesBothFlagsAndPicksUpTheLifeAndTheShield()
     {
         var engine = LevelFixture.Create(realNinja: true);

@@ -77,15 +77,23 @@ public class TrapPassTests(ITestOutputHelper output)
         var pilot = RoutePilot.Attach(scene);
         var crusher = scene.Find("crusher");
         var seen = new List<TrapLook>();
-        for (int f = 0; f < 60 * 60 && !pilot.Done; f++)
+        void Watch()
         {
             engine.RunFrame(Dt);
             var look = TrapSight.Of(crusher);
             if (seen.Count == 0 || seen[^1] != look) seen.Add(look);
         }
-        output.WriteLine(string.Join(" ", seen));
+        for (int f = 0; f < 60 * 60 && !pilot.Done; f++) Watch();
         Assert.True(pilot.finished, pilot.Summary());
         Assert.Equal(0, pilot.deathsAtFinish);
+        // Watched on until the zone and the weight have both been removed: a route meeting the crusher
+        // again then still reads it as spent.
+        for (int f = 0; f < 60 * 10 && crusher.GetComponentInChildren<Trap2>(true) != null; f++) Watch();
+        for (int f = 0; f < 60 * 10 && crusher.GetComponentInChildren<Trap2Childrent>(true) != null; f++) Watch();
+        Assert.Null(crusher.GetComponentInChildren<Trap2>(true));
+        Assert.Null(crusher.GetComponentInChildren<Trap2Childrent>(true));
+        Watch();
+        output.WriteLine(string.Join(" ", seen));
         Assert.Equal(new[] { TrapLook.Armed, TrapLook.Deadly, TrapLook.Spent }, seen.ToArray());
     }
 
