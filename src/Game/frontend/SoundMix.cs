@@ -4,7 +4,7 @@ namespace NinjaPath.Game;
 
 /// <summary>
 /// Applies the player's music and sound-effect volumes to the sound system's two channels:
-/// looping voices are music, the rest effects. Placed in every scene that plays sound.
+/// the tunes are music, every other sound (a looping hiss too) an effect. Placed in every scene that plays sound.
 /// </summary>
 public class SoundMix : Behaviour
 {

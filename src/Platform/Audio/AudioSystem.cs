@@ -12,6 +12,7 @@ public sealed partial class AudioSystem
         public Scene Scene;
         public string Clip;
         public bool Loop, OneShot;
+        public bool Music;     // a tune: on the music channel, whether it loops or not
         public float EndsAt;   // real seconds, on this system's clock
         public float Level;    // the volume asked for, before mute
         public int Handle = -1;
@@ -38,27 +39,27 @@ public sealed partial class AudioSystem
 
     float musicVolume = 1f, effectsVolume = 1f;
 
-    /// <summary>The player's music level: scales every looping voice (the tunes), 0 to 1.</summary>
+    /// <summary>The player's music level: scales every voice of a tune, 0 to 1.</summary>
     public float MusicVolume
     {
         get => musicVolume;
         set { float v = float.IsFinite(value) ? Mathf.Clamp01(value) : 1f; if (v != musicVolume) { musicVolume = v; RefreshAll(); } }
     }
 
-    /// <summary>The player's sound-effect level: scales every voice that does not loop, 0 to 1.</summary>
+    /// <summary>The player's sound-effect level: scales every other voice (a looping hiss or hum too), 0 to 1.</summary>
     public float EffectsVolume
     {
         get => effectsVolume;
         set { float v = float.IsFinite(value) ? Mathf.Clamp01(value) : 1f; if (v != effectsVolume) { effectsVolume = v; RefreshAll(); } }
     }
 
-    float Channel(bool loop) => loop ? musicVolume : effectsVolume;
+    float Channel(Voice v) => v.Music ? musicVolume : effectsVolume;
 
     void RefreshAll()
     {
         if (device == null) return;
         foreach (var v in voices)
-            if (v.Handle >= 0) device.SetVolume(v.Handle, v.Source.EffectiveVolume(v.Level) * Channel(v.Loop));
+            if (v.Handle >= 0) device.SetVolume(v.Handle, v.Source.EffectiveVolume(v.Level) * Channel(v));
     }
 
     public float MasterVolume
@@ -150,10 +151,11 @@ public sealed partial class AudioSystem
         v.Clip = clip;
         v.Loop = loop && !oneShot;
         v.OneShot = oneShot;
+        v.Music = engine.Sounds.Definition(clip) is TuneDef;
         v.Level = level;
         v.EndsAt = clock + engine.Sounds.Length(clip) / pitch;
         v.Handle = -1;
-        float heard = source.EffectiveVolume(level) * Channel(v.Loop);
+        float heard = source.EffectiveVolume(level) * Channel(v);
         if (device != null) v.Handle = device.Play(clip, heard, pitch, v.Loop);
         voices.Add(v);
         Record(new PlayedSound(clip, go.Name, engine.Time.Time, v.Loop, heard));
@@ -190,7 +192,7 @@ public sealed partial class AudioSystem
         {
             if (v.Source != source) continue;
             if (!v.OneShot) v.Level = source.Volume;
-            if (device != null && v.Handle >= 0) device.SetVolume(v.Handle, source.EffectiveVolume(v.Level) * Channel(v.Loop));
+            if (device != null && v.Handle >= 0) device.SetVolume(v.Handle, source.EffectiveVolume(v.Level) * Channel(v));
         }
     }
 

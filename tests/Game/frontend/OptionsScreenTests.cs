@@ -98,7 +98,7 @@ public class OptionsScreenTests
         screen.music.Value = -20f;
         Assert.Equal(0, engine.Settings.GetInt(PlayerOptions.MusicVolume));
 
-        // The two channels of the sound system: tunes loop, effects do not.
+        // The two channels of the sound system: the tunes, and every other sound.
         Assert.Equal((0f, 0.95f), (engine.Audio.MusicVolume, engine.Audio.EffectsVolume));
         screen.music.Value = 50f;
         Assert.Equal(0.5f, engine.Audio.MusicVolume, 3);

@@ -48,6 +48,27 @@ public class AudioSourceTests
         Assert.False(source.IsPlaying);
     }
 
+    [Theory]
+    // clip, loops, heard with the music off, heard with the effects off
+    [InlineData("theme", true, 0f, 1f)]
+    [InlineData("theme", false, 0f, 1f)]
+    [InlineData("jump", false, 1f, 0f)]
+    [InlineData("jump", true, 1f, 0f)]   // a looping hiss or hum is an effect, not music
+    public void TunesAreOnTheMusicChannelAndEverythingElseOnTheEffects(string clip, bool loop, float musicOff, float effectsOff)
+    {
+        var (engine, _, source) = Make();
+        var device = new FakeDevice();
+        engine.Audio.Device = device;
+        source.Clip = clip;
+        source.Loop = loop;
+        engine.Audio.MusicVolume = 0f;
+        source.Play();
+        Assert.Equal(musicOff, engine.Audio.Played[^1].Volume);
+        engine.Audio.MusicVolume = 1f;
+        engine.Audio.EffectsVolume = 0f;
+        Assert.Equal($"volume 0 {effectsOff}", device.Calls[^1]);
+    }
+
     [Fact]
     public void OneShotsOverlapWithoutChangingTheClip()
     {
