@@ -29,9 +29,10 @@ public class PropLookTests
         Assert.True(LevelFixture.Load(engine, level) != null, string.Join("\n", engine.Log.Lines.Select(l => l.Text)));
         var shown = engine.ActiveScene.FindObjectsOfType<SpriteRenderer>(true).Select(r => r.Sprite).ToList();
 
-        // The forest's and the mountain's levels show their look's pictures; the bamboo grove's (the
-        // props' own pictures are its) and the arena's keep the props' own.
-        string Expected(string prop) => look is ForestArt.Look or MountainArt.Look ? LevelArt.SpriteFor(look, prop) : prop;
+        // The forest's and the mountain's levels show their look's pictures; the bamboo grove's keep the
+        // props' own pictures (they are its); the arena draws its own flag only.
+        string Expected(string prop) => look is ForestArt.Look or MountainArt.Look || look == BossArenaArt.Look && prop == PickupArt.Flag
+            ? LevelArt.SpriteFor(look, prop) : prop;
         int props = 0;
         foreach (var prop in LevelArt.Props)
         {
@@ -82,6 +83,7 @@ public class PropLookTests
     [InlineData("Rung", "trap_poison", "rung_trap_poison")]
     [InlineData("Truc", "trap_sinkblock", "trap_sinkblock")]  // the bamboo's are the props' own pictures
     [InlineData("Boss", "trap_poison", "trap_poison")]        // a look that draws none keeps the prop's
+    [InlineData("Boss", PickupArt.Flag, "boss_" + PickupArt.Flag)]
     [InlineData("Nui", "trap_spikes", "trap_spikes")]         // every chapter's own: never dressed
     [InlineData("Nui", "ground", "ground")]                   // a tile's name is no prop's
     public void ASpriteTakesItsLooksPictureOnlyForASharedPropTheLookDraws(string look, string sprite, string expected)

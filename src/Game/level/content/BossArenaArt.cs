@@ -27,6 +27,17 @@ public static class BossArenaArt
             p => Crags(p, new Color(0.1f, 0.03f, 0.04f), 1.5f, 4f, 7),
             DeadTrees,
             Embers);
+        LevelArt.RegisterFlag(art, Look, IronPole);
+    }
+
+    // The arena's checkpoint flag stands on a rod of black iron with a seam glowing down it.
+    static void IronPole(IArtPainter p, Vector2 at, Vector2 size)
+    {
+        p.Box(at, size, RockDark, 0.035f);
+        p.Line(at + new Vector2(0.01f, -1.0f), at + new Vector2(0.01f, 0.9f), 0.025f, Seam.WithAlpha(0.75f));
+        for (int i = -1; i <= 1; i += 2)
+            p.Box(at + new Vector2(0f, i * 0.55f), new Vector2(size.X + 0.05f, 0.08f), Ash, 0.025f);
+        p.Box(at + new Vector2(0f, -1.2f), new Vector2(0.24f, 0.12f), Ash, 0.03f);
     }
 
     static void Ground(IArtPainter p)
