@@ -43,6 +43,9 @@ public abstract partial class Collider2D : Component
     internal Body CurrentBody;            // body holding the fixtures (owner's or the own static one)
     internal Body StaticBody;             // own static body when no Rigidbody2D is above
     internal readonly List<Fixture> Fixtures = new();
+    // The distance proxies of each fixture's children, index for index with Fixtures, made with them (a
+    // fixture's shape never changes: a changed outline is built as new fixtures).
+    readonly List<nkast.Aether.Physics2D.Collision.DistanceProxy[]> proxies = new();
     internal Placement2D BuiltPlacement;
     // The body found above at a tree version, so a shape moved every step does not search again.
     internal Rigidbody2D Owner;
@@ -50,6 +53,26 @@ public abstract partial class Collider2D : Component
     internal bool OwnerKnown;
     Action<Transform> onMoved;
     Action<GameObject> onLayerChanged;
+
+    /// <summary>Keeps a fixture just made for this collider, with its shape's distance proxies.</summary>
+    internal void AddFixture(Fixture f)
+    {
+        Fixtures.Add(f);
+        var shape = f.Shape;
+        var kept = new nkast.Aether.Physics2D.Collision.DistanceProxy[shape.ChildCount];
+        for (int k = 0; k < kept.Length; k++) kept[k] = new nkast.Aether.Physics2D.Collision.DistanceProxy(shape, k);
+        proxies.Add(kept);
+    }
+
+    /// <summary>Drops the fixtures (the world has removed them from their body) and their proxies.</summary>
+    internal void ForgetFixtures()
+    {
+        Fixtures.Clear();
+        proxies.Clear();
+    }
+
+    /// <summary>The distance proxy of one child of one of this collider's fixtures.</summary>
+    internal nkast.Aether.Physics2D.Collision.DistanceProxy ProxyOf(Fixture f, int child) => proxies[Fixtures.IndexOf(f)][child];
 
     /// <summary>Adds this shape's outline, in the space given by <paramref name="toBody"/>, as Aether shapes.</summary>
     internal abstract void BuildShapes(in Placement2D toBody, List<nkast.Aether.Physics2D.Collision.Shapes.Shape> shapes);

@@ -43,7 +43,7 @@ public sealed partial class PhysicsWorld
         if (body == null || disposed) return;
         // The shapes on this body lose their fixtures with it and re-home on the next sync.
         for (int i = 0; i < body.FixtureList.Count; i++)
-            if (body.FixtureList[i].Tag is Collider2D c) { c.Fixtures.Clear(); c.CurrentBody = null; c.ShapeDirty = true; MarkDirty(c); }
+            if (body.FixtureList[i].Tag is Collider2D c) { c.ForgetFixtures(); c.CurrentBody = null; c.ShapeDirty = true; MarkDirty(c); }
         WakeTouching(body);
         world.Remove(body);
         MarkCollidersBelow(rb.GameObject);
@@ -251,7 +251,7 @@ public sealed partial class PhysicsWorld
             f.Friction = c.Friction;
             f.Restitution = c.Bounciness;
             f.IsSensor = c.IsTrigger;
-            c.Fixtures.Add(f);
+            c.AddFixture(f);
         }
         shapeBuffer.Clear();
         ApplyFilter(c);
@@ -288,7 +288,7 @@ public sealed partial class PhysicsWorld
             body.Remove(f);
             if (body.Tag is Rigidbody2D rb) MarkMass(rb);
         }
-        c.Fixtures.Clear();
+        c.ForgetFixtures();
         c.CurrentBody = null;
     }
 

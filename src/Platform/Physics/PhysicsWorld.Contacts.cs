@@ -31,10 +31,18 @@ public sealed partial class PhysicsWorld
         public readonly Collision2D ForA = new(), ForB = new();
     }
 
-    readonly Dictionary<long, ContactPair> pairLookup = new();
-    readonly List<ContactPair> pairs = new();
-    readonly Stack<ContactPair> pairPool = new();
-    readonly List<ContactPair> severed = new(), enters = new(), stays = new(), exits = new();
+    // Sized at the start for as many touching pairs as a busy level holds, so the first seconds of a
+    // scene do not grow them step by step.
+    const int PairsAtStart = 64;
+    readonly Dictionary<long, ContactPair> pairLookup = new(PairsAtStart);
+    readonly List<ContactPair> pairs = new(PairsAtStart);
+    // Records of pairs no longer touching, for the next new pair. They outlive their world: every scene
+    // of an engine draws on the engine's one stack (an engine runs on one thread at a time), and an
+    // unloaded scene's records go back to it, so a level loaded again makes no new ones.
+    static readonly ConditionalWeakTable<Engine, Stack<ContactPair>> pools = new();
+    readonly Stack<ContactPair> pairPool;
+    internal int PoolCount => pairPool.Count;
+    readonly List<ContactPair> severed = new(PairsAtStart), enters = new(PairsAtStart), stays = new(PairsAtStart), exits = new(PairsAtStart);
     int stepStamp;
 
     // Runs every frame or step: compiled optimised at once instead of after a slow warm-up.
@@ -132,13 +140,27 @@ public sealed partial class PhysicsWorld
         otherBody.GetTransform(out ATransform xfO);
         for (int i = 0; i < probe.Shape.ChildCount; i++)
             for (int j = 0; j < other.Shape.ChildCount; j++)
-                if (Collision.TestOverlap(probe.Shape, i, other.Shape, j, ref xfP, ref xfO))
+                if (Overlap(cp.ProxyOf(probe, i), co.ProxyOf(other, j), xfP, xfO))
                 {
                     Touch(cp, co, probe.Body, otherBody, trigger: true);
                     return true;
                 }
         return true;
     }
+
+    /// <summary>
+    /// The library's own overlap test of two shapes (<c>Collision.TestOverlap</c>), on distance proxies
+    /// kept with the colliders: that test makes both proxies anew on every call, a small array each.
+    /// </summary>
+    static bool Overlap(in DistanceProxy a, in DistanceProxy b, in ATransform xfA, in ATransform xfB)
+    {
+        var input = new DistanceInput { ProxyA = a, ProxyB = b, TransformA = xfA, TransformB = xfB, UseRadii = true };
+        Distance.ComputeDistance(out DistanceOutput output, out _, input);
+        return output.Distance < OverlapDistance;
+    }
+
+    // What the library's overlap test counts as touching.
+    const float OverlapDistance = 1.1920929E-06f;
 
     /// <summary>World points and normals of one contact (as Box2D's world manifold), added to the pair.</summary>
     static void AddPoints(ContactPair pair, Contact c, bool aIsLow)
@@ -260,9 +282,21 @@ public sealed partial class PhysicsWorld
         severed.Clear(); enters.Clear(); stays.Clear(); exits.Clear();
     }
 
+    static Stack<ContactPair> PoolOf(Engine engine) => engine == null ? new() : pools.GetValue(engine, _ => new());
+
+    /// <summary>Gives every record back to the pool, the world being let go.</summary>
+    void RecycleAll()
+    {
+        foreach (var p in pairs) Recycle(p);
+        pairs.Clear();
+        pairLookup.Clear();
+    }
+
     void Recycle(ContactPair p)
     {
         p.A = p.B = null;
+        p.ForA.Forget();
+        p.ForB.Forget();
         pairPool.Push(p);
     }
 
