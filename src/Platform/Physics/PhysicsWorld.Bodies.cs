@@ -20,12 +20,24 @@ public sealed partial class PhysicsWorld
     readonly List<Shape> shapeBuffer = new();
     readonly int[] appliedMatrix = new int[32];
     int nextColliderId;
+    // Goes up whenever a static or kinematic body or shape is made, moved by hand, switched, refiltered
+    // or removed (what a kinematic trigger could meet; a kinematic body moved is also awake, which is
+    // told apart): what a sleeping kinematic body's probe found holds until then.
+    int shapesVersion;
+
+    internal void ShapesChanged() => shapesVersion++;
+
+    void ShapesChanged(Body body)
+    {
+        if (body == null || body.BodyType != BodyType.Dynamic) shapesVersion++;
+    }
 
     internal void Register(Rigidbody2D rb)
     {
         if (disposed) return;
         var t = rb.Transform;
         var body = world.CreateBody(t.Position.XY().ToAether(), t.RotationZ * Mathf.Deg2Rad, Rigidbody2D.ToAether(rb.BodyType));
+        ShapesChanged(body);
         rb.ConfigureBody(body);
         body.Enabled = false;   // switched on by the sync once the object is active
         bodies.Add(rb);
@@ -46,6 +58,7 @@ public sealed partial class PhysicsWorld
             if (body.FixtureList[i].Tag is Collider2D c) { c.ForgetFixtures(); c.CurrentBody = null; c.ShapeDirty = true; MarkDirty(c); }
         WakeTouching(body);
         world.Remove(body);
+        ShapesChanged(body);
         MarkCollidersBelow(rb.GameObject);
     }
 
@@ -63,7 +76,7 @@ public sealed partial class PhysicsWorld
         colliders.Remove(c);
         if (disposed) return;
         RemoveFixtures(c);
-        if (c.StaticBody != null) { world.Remove(c.StaticBody); c.StaticBody = null; }
+        if (c.StaticBody != null) { world.Remove(c.StaticBody); c.StaticBody = null; shapesVersion++; }
     }
 
     internal void MarkDirty(Rigidbody2D rb)
@@ -120,6 +133,7 @@ public sealed partial class PhysicsWorld
         {
             if (!enabled) WakeTouching(body);
             body.Enabled = enabled;
+            ShapesChanged(body);
         }
         if (rb.TeleportPending)
         {
@@ -139,6 +153,7 @@ public sealed partial class PhysicsWorld
         if (!SamePlace(body.Position.ToNumerics(), pos) || !SameAngle(body.Rotation, angle))
         {
             body.SetTransform(pos.ToAether(), angle);
+            if (body.BodyType == BodyType.Static) shapesVersion++;
             if (body.Enabled)
             {
                 if (body.BodyType != BodyType.Static) body.Awake = true;
@@ -172,7 +187,7 @@ public sealed partial class PhysicsWorld
         Body target;
         if (rb != null)
         {
-            if (c.StaticBody != null) { RemoveFixtures(c); world.Remove(c.StaticBody); c.StaticBody = null; }
+            if (c.StaticBody != null) { RemoveFixtures(c); world.Remove(c.StaticBody); c.StaticBody = null; shapesVersion++; }
             target = rb.Body;
         }
         else target = EnsureStaticBody(c);
@@ -217,6 +232,14 @@ public sealed partial class PhysicsWorld
         return null;
     }
 
+    static bool CentredCircles(Body body)
+    {
+        var fixtures = body.FixtureList;
+        for (int i = 0; i < fixtures.Count; i++)
+            if (fixtures[i].Shape is not CircleShape circle || circle.Position.X != 0f || circle.Position.Y != 0f) return false;
+        return true;
+    }
+
     Body EnsureStaticBody(Collider2D c)
     {
         var t = c.Transform;
@@ -226,9 +249,12 @@ public sealed partial class PhysicsWorld
         {
             c.StaticBody = world.CreateBody(pos.ToAether(), angle, BodyType.Static);
             c.StaticBody.Tag = c;
+            shapesVersion++;
         }
         else if (!SamePlace(c.StaticBody.Position.ToNumerics(), pos) || !SameAngle(c.StaticBody.Rotation, angle))
         {
+            // A turn of round shapes about their own centre (a coin spinning) moves nothing.
+            if (!SamePlace(c.StaticBody.Position.ToNumerics(), pos) || !CentredCircles(c.StaticBody)) shapesVersion++;
             c.StaticBody.SetTransform(pos.ToAether(), angle);
             WakeTouching(c.StaticBody);
             WakeOverlapping(c.StaticBody);
@@ -239,6 +265,7 @@ public sealed partial class PhysicsWorld
     void Rebuild(Collider2D c, Body target, Rigidbody2D rb, in Placement2D place)
     {
         RemoveFixtures(c);
+        ShapesChanged(target);
         c.CurrentBody = target;
         c.BuiltPlacement = place;
         c.ShapeDirty = false;
@@ -262,6 +289,7 @@ public sealed partial class PhysicsWorld
     void ApplyFilter(Collider2D c)
     {
         c.FilterDirty = false;
+        ShapesChanged(c.CurrentBody);
         int layer = c.GameObject.Layer;
         var category = (Category)(1 << layer);
         var mask = (Category)CollisionMatrix[layer];
@@ -286,6 +314,7 @@ public sealed partial class PhysicsWorld
             if (body == null) continue;
             WakeTouching(body);
             body.Remove(f);
+            ShapesChanged(body);
             if (body.Tag is Rigidbody2D rb) MarkMass(rb);
         }
         c.ForgetFixtures();

@@ -104,14 +104,43 @@ public sealed partial class PhysicsWorld
     Fixture kinematicProbe;
     QueryReportFixtureDelegate kinematicCallback;
 
+    // A kinematic body asleep all through a step has not moved; if no shape it could meet has changed
+    // (shapesVersion) and no kinematic body near it or among what it met is awake, its probe would
+    // find what it found last step, so that is touched again instead of searched for. A new pair
+    // comes only from a body that searched, in the order of the bodies, as it did before.
+    internal bool RememberSleepingProbes = true;
+    /// <summary>Searches of sleeping kinematic bodies spared by what they found before, for the tests.</summary>
+    internal int SparedProbes;
+    readonly List<AABB> awakeKinematicBoxes = new();
+    Rigidbody2D probing;
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void CollectKinematicTriggers()
     {
         kinematicCallback ??= OnKinematicCandidate;
+        awakeKinematicBoxes.Clear();
+        if (RememberSleepingProbes)
+            foreach (var rb in bodies)
+            {
+                var body = rb.Body;
+                if (body == null || !body.Enabled || body.BodyType != BodyType.Kinematic || StillAsleep(rb)) continue;
+                if (BoundsOf(body, out AABB box)) awakeKinematicBoxes.Add(box);
+            }
         foreach (var rb in bodies)
         {
             var body = rb.Body;
             if (body == null || !body.Enabled || body.BodyType != BodyType.Kinematic) continue;
+            if (RememberSleepingProbes && CanRepeat(rb))
+            {
+                var found = rb.TriggersFound;
+                for (int i = 0; i < found.Count; i++) Touch(found[i].Self, found[i].Other, body, found[i].OtherBody, trigger: true);
+                SparedProbes++;
+                continue;
+            }
+            rb.TriggersFound.Clear();
+            rb.TriggersKnown = RememberSleepingProbes && StillAsleep(rb) && BoundsOf(body, out rb.TriggersBox);
+            rb.TriggersVersion = shapesVersion;
+            probing = rb;
             var fixtures = body.FixtureList;
             body.GetTransform(out ATransform xf);
             for (int i = 0; i < fixtures.Count; i++)
@@ -126,6 +155,44 @@ public sealed partial class PhysicsWorld
             }
         }
         kinematicProbe = null;
+        probing = null;
+    }
+
+    /// <summary>Asleep before this step and after it: the step did not move the body.</summary>
+    static bool StillAsleep(Rigidbody2D rb) => rb.AsleepBeforeStep && !rb.Body.Awake;
+
+    bool CanRepeat(Rigidbody2D rb)
+    {
+        if (!rb.TriggersKnown || rb.TriggersVersion != shapesVersion || !StillAsleep(rb)) return false;
+        for (int i = 0; i < awakeKinematicBoxes.Count; i++)
+        {
+            var box = awakeKinematicBoxes[i];
+            if (AABB.TestOverlap(ref rb.TriggersBox, ref box)) return false;
+        }
+        var found = rb.TriggersFound;
+        for (int i = 0; i < found.Count; i++)
+        {
+            var other = found[i].OtherBody;
+            if (other.BodyType == BodyType.Kinematic && other.Tag is Rigidbody2D orb && !StillAsleep(orb)) return false;
+        }
+        return true;
+    }
+
+    /// <summary>The box around all of a body's shapes where they are now.</summary>
+    static bool BoundsOf(Body body, out AABB box)
+    {
+        box = default;
+        bool any = false;
+        body.GetTransform(out ATransform xf);
+        var fixtures = body.FixtureList;
+        for (int i = 0; i < fixtures.Count; i++)
+            for (int child = 0; child < fixtures[i].Shape.ChildCount; child++)
+            {
+                fixtures[i].Shape.ComputeAABB(out AABB aabb, ref xf, child);
+                if (any) box.Combine(ref aabb);
+                else { box = aabb; any = true; }
+            }
+        return any;
     }
 
     bool OnKinematicCandidate(Fixture other)
@@ -143,6 +210,7 @@ public sealed partial class PhysicsWorld
                 if (Overlap(cp.ProxyOf(probe, i), co.ProxyOf(other, j), xfP, xfO))
                 {
                     Touch(cp, co, probe.Body, otherBody, trigger: true);
+                    if (probing.TriggersKnown) probing.TriggersFound.Add((cp, co, otherBody));
                     return true;
                 }
         return true;
