@@ -254,7 +254,7 @@ public sealed partial class PhysicsWorld
         else if (!SamePlace(c.StaticBody.Position.ToNumerics(), pos) || !SameAngle(c.StaticBody.Rotation, angle))
         {
             // A turn of round shapes about their own centre (a coin spinning) moves nothing.
-            if (!SamePlace(c.StaticBody.Position.ToNumerics(), pos) || !CentredCircles(c.StaticBody)) shapesVersion++;
+            if (c.StaticBody.Position.ToNumerics() != pos || !CentredCircles(c.StaticBody)) shapesVersion++;
             c.StaticBody.SetTransform(pos.ToAether(), angle);
             WakeTouching(c.StaticBody);
             WakeOverlapping(c.StaticBody);
