@@ -220,9 +220,13 @@ public static class LevelBench
             var watch = Stopwatch.StartNew();
             for (int i = 0; i < N; i++) renderer.Draw(engine.ActiveScene, counter);
             double drawUs = watch.Elapsed.TotalMilliseconds * 1000.0 / N;
+            // The frame's drawing holds the canvases' pass as well: the world pass is timed apart too.
+            watch.Restart();
+            for (int i = 0; i < N; i++) renderer.World.Draw(engine.ActiveScene, counter);
+            double worldUs = watch.Elapsed.TotalMilliseconds * 1000.0 / N;
             Idle(engine, N);
             double physicsUs = (physics.SimulationTicks - ticks) * 1e6 / Stopwatch.Frequency / N;
-            figures.Append(copies == 1 ? "" : " -> ").Append(CultureInfo.InvariantCulture, $"{copies}x: draw {drawUs:0} us, physics {physicsUs:0} us");
+            figures.Append(copies == 1 ? "" : " -> ").Append(CultureInfo.InvariantCulture, $"{copies}x: draw {drawUs:0} us (world pass {worldUs:0}), physics {physicsUs:0} us");
         }
         Line(output, "growth with level width, same view", figures.ToString(), "drawing follows what is visible");
     }

@@ -51,6 +51,9 @@ public sealed class WorldPass
     /// <summary>Renderers drawn by the last pass (after culling).</summary>
     public int DrawnCount => items.Count;
 
+    /// <summary>The renderer drawn <paramref name="i"/>-th by the last pass.</summary>
+    public Component DrawnAt(int i) => items[i].Component;
+
     public void Draw(Scene scene, IScreen screen)
     {
         items.Clear();
@@ -76,25 +79,130 @@ public sealed class WorldPass
         viewMax += drawnOffset.XY();
     }
 
+    /// <summary>
+    /// What the pass keeps of one renderer or emitter of the scene, in the scene's order. A sprite
+    /// keeps its box as placed (without the smoothing offset) with the transform's placement version
+    /// and the size it was worked out from; the other kinds are looked at afresh every frame.
+    /// </summary>
+    struct Kept
+    {
+        public Component Component;
+        public SpriteRenderer Sprite;
+        public Transform Transform;
+        public bool Known;
+        public int Version;
+        public Vector2 Size;
+        public Vector2 Min, Max;
+    }
+
+    // A drawn sprite is at most this far from its place (the smoothing offset: a longer step is a
+    // teleport, drawn at once), plus room for rounding; a kept box this far from the view is not drawn.
+    const float SmoothingReach = DrawSmoothing.TeleportDistance + 1f;
+
+    Kept[] kept = new Kept[64];
+    int keptCount;
+    Scene keptScene;
+    int seenCount;
+    Component seenLast;
+    readonly Dictionary<Component, Kept> reuse = new();
+
+    /// <summary>
+    /// True (the default): sprites are tested by the box kept from their last change. False: every
+    /// renderer is placed and tested afresh each frame, the plain way the kept boxes must match.
+    /// </summary>
+    public bool KeepBoxes { get; set; } = true;
+
     void Collect(Scene scene)
     {
+        if (!KeepBoxes) { CollectAll(scene); return; }
+        Follow(scene);
+        var reach = new Vector2(SmoothingReach);
+        Vector2 nearMin = viewMin - reach, nearMax = viewMax + reach;
+        for (int i = 0; i < keptCount; i++)
+        {
+            ref var k = ref kept[i];
+            var c = k.Component;
+            int order;
+            var s = k.Sprite;
+            if (s != null)
+            {
+                int version = k.Transform.PlacementVersion;
+                var size = s.Size;
+                if (!k.Known || version != k.Version || size != k.Size)
+                {
+                    (k.Min, k.Max) = Box(s, ObjectToWorld(k.Transform));
+                    k.Version = version;
+                    k.Size = size;
+                    k.Known = true;
+                }
+                if (!(k.Max.X >= nearMin.X && k.Min.X <= nearMax.X && k.Max.Y >= nearMin.Y && k.Min.Y <= nearMax.Y)) continue;
+                // Near the view: tested as drawn, smoothing offset and all, exactly as the plain way does.
+                if (!s.Visible || !InView(s)) continue;
+                order = s.SortingOrder;
+            }
+            else if (!Wanted(c, out order)) continue;
+            items.Add(new Item { Order = order, Z = k.Transform.Position.Z, Sequence = i, Component = c });
+        }
+    }
+
+    /// <summary>
+    /// Brings the kept list up to the scene's engine components. The scene only appends to that list
+    /// and removes from it, so an unchanged count and last entry mean an unchanged list; on a change
+    /// the list is walked again and what was kept of the renderers still there is reused.
+    /// </summary>
+    void Follow(Scene scene)
+    {
+        var list = scene.EngineComponents;
+        int n = list.Count;
+        var last = n > 0 ? list[n - 1] : null;
+        if (scene == keptScene && n == seenCount && last == seenLast) return;
+        reuse.Clear();
+        if (scene == keptScene)
+            for (int i = 0; i < keptCount; i++)
+                if (kept[i].Sprite != null) reuse[kept[i].Component] = kept[i];
+        Array.Clear(kept, 0, keptCount);
+        keptCount = 0;
+        for (int i = 0; i < n; i++)
+        {
+            var c = list[i];
+            if (c is not Renderer && c is not ParticleEmitter) continue;
+            if (keptCount == kept.Length) Array.Resize(ref kept, kept.Length * 2);
+            if (!reuse.TryGetValue(c, out var k))
+                k = new Kept { Component = c, Sprite = c as SpriteRenderer, Transform = c.Transform };
+            kept[keptCount++] = k;
+        }
+        reuse.Clear();
+        keptScene = scene;
+        seenCount = n;
+        seenLast = last;
+    }
+
+    /// <summary>Every engine component visited and tested as it is drawn, in the scene's order.</summary>
+    void CollectAll(Scene scene)
+    {
+        keptScene = null;
         var list = scene.EngineComponents;
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            int order;
-            switch (c)
-            {
-                case Renderer r when r.Visible && InView(r):
-                    order = r.SortingOrder;
-                    break;
-                case ParticleEmitter e when e.GameObject.ActiveInHierarchy && e.Particles.Length > 0:
-                    order = e.SortingOrder;
-                    break;
-                default:
-                    continue;
-            }
+            if (!Wanted(c, out int order)) continue;
             items.Add(new Item { Order = order, Z = c.Transform.Position.Z, Sequence = i, Component = c });
+        }
+    }
+
+    bool Wanted(Component c, out int order)
+    {
+        switch (c)
+        {
+            case Renderer r when r.Visible && InView(r):
+                order = r.SortingOrder;
+                return true;
+            case ParticleEmitter e when e.GameObject.ActiveInHierarchy && e.Particles.Length > 0:
+                order = e.SortingOrder;
+                return true;
+            default:
+                order = 0;
+                return false;
         }
     }
 
@@ -104,14 +212,7 @@ public sealed class WorldPass
         {
             case SpriteRenderer s:
                 {
-                    var m = DrawnToWorld(s.Transform);
-                    var h = s.Size * (0.5f * CullMargin);
-                    var a = Vector2.Transform(new Vector2(-h.X, -h.Y), m);
-                    var b = Vector2.Transform(new Vector2(h.X, -h.Y), m);
-                    var c = Vector2.Transform(new Vector2(h.X, h.Y), m);
-                    var d = Vector2.Transform(new Vector2(-h.X, h.Y), m);
-                    var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-                    var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+                    var (min, max) = Box(s, DrawnToWorld(s.Transform));
                     return Overlaps(min, max);
                 }
             case LineRenderer l:
@@ -121,6 +222,17 @@ public sealed class WorldPass
             default:
                 return true;
         }
+    }
+
+    /// <summary>The world box around a sprite's corners (with the cull margin) under <paramref name="m"/>.</summary>
+    static (Vector2 Min, Vector2 Max) Box(SpriteRenderer s, in Matrix3x2 m)
+    {
+        var h = s.Size * (0.5f * CullMargin);
+        var a = Vector2.Transform(new Vector2(-h.X, -h.Y), m);
+        var b = Vector2.Transform(new Vector2(h.X, -h.Y), m);
+        var c = Vector2.Transform(new Vector2(h.X, h.Y), m);
+        var d = Vector2.Transform(new Vector2(-h.X, h.Y), m);
+        return (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
     }
 
     bool Overlaps(Vector2 min, Vector2 max)

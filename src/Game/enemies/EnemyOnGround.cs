@@ -26,8 +26,14 @@ public class EnemyOnGround : Behaviour
         if (OnTheMove && SameXY(p, StartPosition)) { OnTheMove = false; TurnAbout(); }
     }
 
+    SpriteRenderer look;
+
+    // Only the picture turns: its box is the same either way round, and mirroring the object would
+    // make the physics build that box again at every turn.
     void TurnAbout()
     {
+        look ??= GetComponent<SpriteRenderer>();
+        if (look != null) { look.FlipX = !look.FlipX; return; }
         var s = Transform.LocalScale;
         Transform.LocalScale = new Vector3(-s.X, s.Y, s.Z);
     }

@@ -20,6 +20,7 @@ public sealed class Transform
 
     // World values cached until something up the chain changes.
     bool worldValid;
+    int placementVersion;
     Vector3 worldPosition;
     Quaternion worldRotation;
     Vector3 lossyScale;
@@ -32,6 +33,13 @@ public sealed class Transform
     internal DrawSmoothing.Record SmoothingRecord;
 
     internal Transform(GameObject go) { GameObject = go; }
+
+    /// <summary>
+    /// Goes up whenever this transform's world placement may have changed: a write to it or to any
+    /// parent, a new parent, a physics write-back. Code that keeps something worked out from the
+    /// placement (drawing's box of a still sprite) compares it to know that is still current.
+    /// </summary>
+    public int PlacementVersion => placementVersion;
 
     public Transform Parent => parent;
     public IReadOnlyList<Transform> Children => children;
@@ -191,6 +199,7 @@ public sealed class Transform
     void Invalidate(bool notifySelf)
     {
         worldValid = false;
+        placementVersion++;
         if (notifySelf) Moved?.Invoke(this);
         foreach (var c in children) c.Invalidate(true);
     }

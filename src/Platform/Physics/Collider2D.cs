@@ -43,6 +43,9 @@ public abstract partial class Collider2D : Component
     internal Body CurrentBody;            // body holding the fixtures (owner's or the own static one)
     internal Body StaticBody;             // own static body when no Rigidbody2D is above
     internal readonly List<Fixture> Fixtures = new();
+    // The distance proxies of each fixture's children, index for index with Fixtures, made with them (a
+    // changed outline is built as new fixtures; one kept because it was changed back keeps its proxies).
+    readonly List<nkast.Aether.Physics2D.Collision.DistanceProxy[]> proxies = new();
     internal Placement2D BuiltPlacement;
     // The body found above at a tree version, so a shape moved every step does not search again.
     internal Rigidbody2D Owner;
@@ -50,6 +53,59 @@ public abstract partial class Collider2D : Component
     internal bool OwnerKnown;
     Action<Transform> onMoved;
     Action<GameObject> onLayerChanged;
+
+    /// <summary>Keeps a fixture just made for this collider, with its shape's distance proxies.</summary>
+    internal void AddFixture(Fixture f, nkast.Aether.Physics2D.Collision.DistanceProxy[] made = null)
+    {
+        Fixtures.Add(f);
+        if (made == null)
+        {
+            var shape = f.Shape;
+            made = new nkast.Aether.Physics2D.Collision.DistanceProxy[shape.ChildCount];
+            for (int k = 0; k < made.Length; k++) made[k] = new nkast.Aether.Physics2D.Collision.DistanceProxy(shape, k);
+        }
+        proxies.Add(made);
+    }
+
+    /// <summary>The distance proxies made with one of this collider's fixtures (by its index).</summary>
+    internal nkast.Aether.Physics2D.Collision.DistanceProxy[] ProxiesAt(int fixture) => proxies[fixture];
+
+    /// <summary>Drops the fixtures (the world has removed them from their body) and their proxies.</summary>
+    internal void ForgetFixtures()
+    {
+        Fixtures.Clear();
+        proxies.Clear();
+        Parked.Clear();
+        parkedProxies.Clear();
+        ParkedOn = null;
+    }
+
+    // The fixtures of a collider switched off (or whose object went inactive), kept with their proxies,
+    // the body they were on and their placement: switched on again unchanged, it takes them back rather
+    // than building its shapes anew (a trap's beam or column goes on and off every few seconds).
+    internal readonly List<Fixture> Parked = new();
+    readonly List<nkast.Aether.Physics2D.Collision.DistanceProxy[]> parkedProxies = new();
+    internal object ParkedOn;
+    internal Placement2D ParkedPlacement;
+
+    /// <summary>Moves the fixtures (the world has removed them from their body) aside, to be taken back.</summary>
+    internal void ParkFixtures(object body)
+    {
+        Parked.Clear();
+        parkedProxies.Clear();
+        Parked.AddRange(Fixtures);
+        parkedProxies.AddRange(proxies);
+        ParkedOn = Parked.Count > 0 ? body : null;
+        ParkedPlacement = BuiltPlacement;
+        Fixtures.Clear();
+        proxies.Clear();
+    }
+
+    /// <summary>The proxies parked with the parked fixture of that index.</summary>
+    internal nkast.Aether.Physics2D.Collision.DistanceProxy[] ParkedProxiesAt(int fixture) => parkedProxies[fixture];
+
+    /// <summary>The distance proxy of one child of one of this collider's fixtures.</summary>
+    internal nkast.Aether.Physics2D.Collision.DistanceProxy ProxyOf(Fixture f, int child) => proxies[Fixtures.IndexOf(f)][child];
 
     /// <summary>Adds this shape's outline, in the space given by <paramref name="toBody"/>, as Aether shapes.</summary>
     internal abstract void BuildShapes(in Placement2D toBody, List<nkast.Aether.Physics2D.Collision.Shapes.Shape> shapes);

@@ -26,6 +26,15 @@ public sealed class Collision2D
     public Vector2 RelativeVelocity { get => relativeVelocity; init => relativeVelocity = value; }
 
     internal void Set(Collider2D other, Collider2D self) { collider = other; otherCollider = self; }
+
+    /// <summary>Lets go of every shape it names, its record going back to the pool.</summary>
+    internal void Forget()
+    {
+        collider = otherCollider = null;
+        if (one != null) Array.Clear(one);
+        if (two != null) Array.Clear(two);
+        Array.Clear(contacts);
+    }
     internal void SetRelativeVelocity(Vector2 v) => relativeVelocity = v;
     /// <summary>The points array sized for <paramref name="count"/>, reused for every report of that size.</summary>
     internal ContactPoint2D[] PointsFor(int count)

@@ -20,12 +20,24 @@ public sealed partial class PhysicsWorld
     readonly List<Shape> shapeBuffer = new();
     readonly int[] appliedMatrix = new int[32];
     int nextColliderId;
+    // Goes up whenever a static or kinematic body or shape is made, moved by hand, switched, refiltered
+    // or removed (what a kinematic trigger could meet; a kinematic body moved is also awake, which is
+    // told apart): what a sleeping kinematic body's probe found holds until then.
+    int shapesVersion;
+
+    internal void ShapesChanged() => shapesVersion++;
+
+    void ShapesChanged(Body body)
+    {
+        if (body == null || body.BodyType != BodyType.Dynamic) shapesVersion++;
+    }
 
     internal void Register(Rigidbody2D rb)
     {
         if (disposed) return;
         var t = rb.Transform;
         var body = world.CreateBody(t.Position.XY().ToAether(), t.RotationZ * Mathf.Deg2Rad, Rigidbody2D.ToAether(rb.BodyType));
+        ShapesChanged(body);
         rb.ConfigureBody(body);
         body.Enabled = false;   // switched on by the sync once the object is active
         bodies.Add(rb);
@@ -43,9 +55,10 @@ public sealed partial class PhysicsWorld
         if (body == null || disposed) return;
         // The shapes on this body lose their fixtures with it and re-home on the next sync.
         for (int i = 0; i < body.FixtureList.Count; i++)
-            if (body.FixtureList[i].Tag is Collider2D c) { c.Fixtures.Clear(); c.CurrentBody = null; c.ShapeDirty = true; MarkDirty(c); }
+            if (body.FixtureList[i].Tag is Collider2D c) { c.ForgetFixtures(); c.CurrentBody = null; c.ShapeDirty = true; MarkDirty(c); }
         WakeTouching(body);
         world.Remove(body);
+        ShapesChanged(body);
         MarkCollidersBelow(rb.GameObject);
     }
 
@@ -63,7 +76,7 @@ public sealed partial class PhysicsWorld
         colliders.Remove(c);
         if (disposed) return;
         RemoveFixtures(c);
-        if (c.StaticBody != null) { world.Remove(c.StaticBody); c.StaticBody = null; }
+        if (c.StaticBody != null) { world.Remove(c.StaticBody); c.StaticBody = null; shapesVersion++; }
     }
 
     internal void MarkDirty(Rigidbody2D rb)
@@ -119,6 +132,7 @@ public sealed partial class PhysicsWorld
         {
             if (!enabled) WakeTouching(body);
             body.Enabled = enabled;
+            ShapesChanged(body);
         }
         if (rb.TeleportPending)
         {
@@ -138,6 +152,7 @@ public sealed partial class PhysicsWorld
         if (!SamePlace(body.Position.ToNumerics(), pos) || !SameAngle(body.Rotation, angle))
         {
             body.SetTransform(pos.ToAether(), angle);
+            if (body.BodyType == BodyType.Static) shapesVersion++;
             if (body.Enabled)
             {
                 if (body.BodyType != BodyType.Static) body.Awake = true;
@@ -164,13 +179,13 @@ public sealed partial class PhysicsWorld
         c.InDirtyList = false;
         if (c.World != this) return;
         var go = c.GameObject;
-        if (!c.Enabled || !go.ActiveInHierarchy || go.IsDestroyed) { RemoveFixtures(c); return; }
+        if (!c.Enabled || !go.ActiveInHierarchy || go.IsDestroyed) { RemoveFixtures(c, park: !go.IsDestroyed); return; }
 
         var rb = FindOwner(c);
         Body target;
         if (rb != null)
         {
-            if (c.StaticBody != null) { RemoveFixtures(c); world.Remove(c.StaticBody); c.StaticBody = null; }
+            if (c.StaticBody != null) { RemoveFixtures(c); world.Remove(c.StaticBody); c.StaticBody = null; shapesVersion++; }
             target = rb.Body;
         }
         else target = EnsureStaticBody(c);
@@ -215,6 +230,14 @@ public sealed partial class PhysicsWorld
         return null;
     }
 
+    static bool CentredCircles(Body body)
+    {
+        var fixtures = body.FixtureList;
+        for (int i = 0; i < fixtures.Count; i++)
+            if (fixtures[i].Shape is not CircleShape circle || circle.Position.X != 0f || circle.Position.Y != 0f) return false;
+        return true;
+    }
+
     Body EnsureStaticBody(Collider2D c)
     {
         var t = c.Transform;
@@ -224,9 +247,12 @@ public sealed partial class PhysicsWorld
         {
             c.StaticBody = world.CreateBody(pos.ToAether(), angle, BodyType.Static);
             c.StaticBody.Tag = c;
+            shapesVersion++;
         }
         else if (!SamePlace(c.StaticBody.Position.ToNumerics(), pos) || !SameAngle(c.StaticBody.Rotation, angle))
         {
+            // A turn of round shapes about their own centre (a coin spinning) moves nothing.
+            if (c.StaticBody.Position.ToNumerics() != pos || !CentredCircles(c.StaticBody)) shapesVersion++;
             c.StaticBody.SetTransform(pos.ToAether(), angle);
             WakeTouching(c.StaticBody);
             WakeOverlapping(c.StaticBody);
@@ -240,7 +266,32 @@ public sealed partial class PhysicsWorld
         // is not made again: its fixture, fitted to the placement, goes back on the body, which the
         // library takes exactly as it takes a new one.
         var kept = target == c.CurrentBody && c.BuildsSameAs(place) ? c.Fixtures[0] : null;
+        // Its distance proxies still hold: the shape is the one they were made of, to within its refit.
+        var keptProxies = kept != null ? c.ProxiesAt(0) : null;
+        // Switched on again where it was switched off, with nothing about its shape changed since: the
+        // fixtures it had go back on the body, which the library takes exactly as it takes new ones.
+        bool unpark = kept == null && c.CurrentBody == null && c.ParkedOn == target && !c.ShapeDirty
+            && place.ApproxEquals(c.ParkedPlacement);
+        if (unpark)
+        {
+            ShapesChanged(target);
+            c.CurrentBody = target;
+            c.BuiltPlacement = place;
+            for (int i = 0; i < c.Parked.Count; i++)
+            {
+                var f = c.Parked[i];
+                target.Add(f);
+                Fit(c, f, c.ParkedProxiesAt(i));
+            }
+            c.Parked.Clear();
+            c.ParkedOn = null;
+            ApplyFilter(c);
+            if (rb != null) MarkMass(rb);
+            else WakeOverlapping(target);
+            return;
+        }
         RemoveFixtures(c);
+        ShapesChanged(target);
         c.CurrentBody = target;
         c.BuiltPlacement = place;
         c.ShapeDirty = false;
@@ -248,7 +299,7 @@ public sealed partial class PhysicsWorld
         {
             c.Refit(place, kept.Shape);
             target.Add(kept);
-            Fit(c, kept);
+            Fit(c, kept, keptProxies);
         }
         else
         {
@@ -262,18 +313,19 @@ public sealed partial class PhysicsWorld
         else WakeOverlapping(target);
     }
 
-    static void Fit(Collider2D c, Fixture f)
+    static void Fit(Collider2D c, Fixture f, nkast.Aether.Physics2D.Collision.DistanceProxy[] proxies = null)
     {
         f.Tag = c;
         f.Friction = c.Friction;
         f.Restitution = c.Bounciness;
         f.IsSensor = c.IsTrigger;
-        c.Fixtures.Add(f);
+        c.AddFixture(f, proxies);
     }
 
     void ApplyFilter(Collider2D c)
     {
         c.FilterDirty = false;
+        ShapesChanged(c.CurrentBody);
         int layer = c.GameObject.Layer;
         var category = (Category)(1 << layer);
         var mask = (Category)CollisionMatrix[layer];
@@ -290,17 +342,20 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    void RemoveFixtures(Collider2D c)
+    void RemoveFixtures(Collider2D c, bool park = false)
     {
+        var on = c.CurrentBody;
         foreach (var f in c.Fixtures)
         {
             var body = f.Body;
             if (body == null) continue;
             WakeTouching(body);
             body.Remove(f);
+            ShapesChanged(body);
             if (body.Tag is Rigidbody2D rb) MarkMass(rb);
         }
-        c.Fixtures.Clear();
+        if (park && c.Fixtures.Count > 0) c.ParkFixtures(on);
+        else if (c.Fixtures.Count > 0 || !park) c.ForgetFixtures();
         c.CurrentBody = null;
     }
 

@@ -31,10 +31,18 @@ public sealed partial class PhysicsWorld
         public readonly Collision2D ForA = new(), ForB = new();
     }
 
-    readonly Dictionary<long, ContactPair> pairLookup = new();
-    readonly List<ContactPair> pairs = new();
-    readonly Stack<ContactPair> pairPool = new();
-    readonly List<ContactPair> severed = new(), enters = new(), stays = new(), exits = new();
+    // Sized at the start for as many touching pairs as a busy level holds, so the first seconds of a
+    // scene do not grow them step by step.
+    const int PairsAtStart = 64;
+    readonly Dictionary<long, ContactPair> pairLookup = new(PairsAtStart);
+    readonly List<ContactPair> pairs = new(PairsAtStart);
+    // Records of pairs no longer touching, for the next new pair. They outlive their world: every scene
+    // of an engine draws on the engine's one stack (an engine runs on one thread at a time), and an
+    // unloaded scene's records go back to it, so a level loaded again makes no new ones.
+    static readonly ConditionalWeakTable<Engine, Stack<ContactPair>> pools = new();
+    readonly Stack<ContactPair> pairPool;
+    internal int PoolCount => pairPool.Count;
+    readonly List<ContactPair> severed = new(PairsAtStart), enters = new(PairsAtStart), stays = new(PairsAtStart), exits = new(PairsAtStart);
     int stepStamp;
 
     // Runs every frame or step: compiled optimised at once instead of after a slow warm-up.
@@ -95,13 +103,42 @@ public sealed partial class PhysicsWorld
     Fixture kinematicProbe;
     QueryReportFixtureDelegate kinematicCallback;
 
+    // A kinematic body asleep all through a step has not moved; if no shape it could meet has changed
+    // (shapesVersion) and no kinematic body near it or among what it met is awake, its probe would
+    // find what it found last step, so that is touched again instead of searched for. A new pair
+    // comes only from a body that searched, in the order of the bodies, as it did before.
+    internal bool RememberSleepingProbes = true;
+    /// <summary>Searches of sleeping kinematic bodies spared by what they found before, for the tests.</summary>
+    internal int SparedProbes;
+    readonly List<AABB> awakeKinematicBoxes = new();
+    Rigidbody2D probing;
+
     void CollectKinematicTriggers()
     {
         kinematicCallback ??= OnKinematicCandidate;
+        awakeKinematicBoxes.Clear();
+        if (RememberSleepingProbes)
+            foreach (var rb in bodies)
+            {
+                var body = rb.Body;
+                if (body == null || !body.Enabled || body.BodyType != BodyType.Kinematic || StillAsleep(rb)) continue;
+                if (BoundsOf(body, out AABB box)) awakeKinematicBoxes.Add(box);
+            }
         foreach (var rb in bodies)
         {
             var body = rb.Body;
             if (body == null || !body.Enabled || body.BodyType != BodyType.Kinematic) continue;
+            if (RememberSleepingProbes && CanRepeat(rb))
+            {
+                var found = rb.TriggersFound;
+                for (int i = 0; i < found.Count; i++) Touch(found[i].Self, found[i].Other, body, found[i].OtherBody, trigger: true);
+                SparedProbes++;
+                continue;
+            }
+            rb.TriggersFound.Clear();
+            rb.TriggersKnown = RememberSleepingProbes && StillAsleep(rb) && BoundsOf(body, out rb.TriggersBox);
+            rb.TriggersVersion = shapesVersion;
+            probing = rb;
             var fixtures = body.FixtureList;
             body.GetTransform(out ATransform xf);
             for (int i = 0; i < fixtures.Count; i++)
@@ -116,6 +153,44 @@ public sealed partial class PhysicsWorld
             }
         }
         kinematicProbe = null;
+        probing = null;
+    }
+
+    /// <summary>Asleep before this step and after it: the step did not move the body.</summary>
+    static bool StillAsleep(Rigidbody2D rb) => rb.AsleepBeforeStep && !rb.Body.Awake;
+
+    bool CanRepeat(Rigidbody2D rb)
+    {
+        if (!rb.TriggersKnown || rb.TriggersVersion != shapesVersion || !StillAsleep(rb)) return false;
+        for (int i = 0; i < awakeKinematicBoxes.Count; i++)
+        {
+            var box = awakeKinematicBoxes[i];
+            if (AABB.TestOverlap(ref rb.TriggersBox, ref box)) return false;
+        }
+        var found = rb.TriggersFound;
+        for (int i = 0; i < found.Count; i++)
+        {
+            var other = found[i].OtherBody;
+            if (other.BodyType == BodyType.Kinematic && other.Tag is Rigidbody2D orb && !StillAsleep(orb)) return false;
+        }
+        return true;
+    }
+
+    /// <summary>The box around all of a body's shapes where they are now.</summary>
+    static bool BoundsOf(Body body, out AABB box)
+    {
+        box = default;
+        bool any = false;
+        body.GetTransform(out ATransform xf);
+        var fixtures = body.FixtureList;
+        for (int i = 0; i < fixtures.Count; i++)
+            for (int child = 0; child < fixtures[i].Shape.ChildCount; child++)
+            {
+                fixtures[i].Shape.ComputeAABB(out AABB aabb, ref xf, child);
+                if (any) box.Combine(ref aabb);
+                else { box = aabb; any = true; }
+            }
+        return any;
     }
 
     bool OnKinematicCandidate(Fixture other)
@@ -130,13 +205,28 @@ public sealed partial class PhysicsWorld
         otherBody.GetTransform(out ATransform xfO);
         for (int i = 0; i < probe.Shape.ChildCount; i++)
             for (int j = 0; j < other.Shape.ChildCount; j++)
-                if (Collision.TestOverlap(probe.Shape, i, other.Shape, j, ref xfP, ref xfO))
+                if (Overlap(cp.ProxyOf(probe, i), co.ProxyOf(other, j), xfP, xfO))
                 {
                     Touch(cp, co, probe.Body, otherBody, trigger: true);
+                    if (probing.TriggersKnown) probing.TriggersFound.Add((cp, co, otherBody));
                     return true;
                 }
         return true;
     }
+
+    /// <summary>
+    /// The library's own overlap test of two shapes (<c>Collision.TestOverlap</c>), on distance proxies
+    /// kept with the colliders: that test makes both proxies anew on every call, a small array each.
+    /// </summary>
+    static bool Overlap(in DistanceProxy a, in DistanceProxy b, in ATransform xfA, in ATransform xfB)
+    {
+        var input = new DistanceInput { ProxyA = a, ProxyB = b, TransformA = xfA, TransformB = xfB, UseRadii = true };
+        Distance.ComputeDistance(out DistanceOutput output, out _, input);
+        return output.Distance < OverlapDistance;
+    }
+
+    // What the library's overlap test counts as touching.
+    const float OverlapDistance = 1.1920929E-06f;
 
     /// <summary>World points and normals of one contact (as Box2D's world manifold), added to the pair.</summary>
     static void AddPoints(ContactPair pair, Contact c, bool aIsLow)
@@ -257,9 +347,21 @@ public sealed partial class PhysicsWorld
         severed.Clear(); enters.Clear(); stays.Clear(); exits.Clear();
     }
 
+    static Stack<ContactPair> PoolOf(Engine engine) => engine == null ? new() : pools.GetValue(engine, _ => new());
+
+    /// <summary>Gives every record back to the pool, the world being let go.</summary>
+    void RecycleAll()
+    {
+        foreach (var p in pairs) Recycle(p);
+        pairs.Clear();
+        pairLookup.Clear();
+    }
+
     void Recycle(ContactPair p)
     {
         p.A = p.B = null;
+        p.ForA.Forget();
+        p.ForB.Forget();
         pairPool.Push(p);
     }
 

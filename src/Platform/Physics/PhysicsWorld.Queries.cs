@@ -14,9 +14,17 @@ public sealed partial class PhysicsWorld
 
     RayCastReportFixtureDelegate rayCallback;
     QueryReportFixtureDelegate overlapCallback, pointCallback;
-    readonly List<RaycastHit2D> hitBuffer = new();
-    readonly List<Collider2D> overlapBuffer = new();
+    // Room from the start for what a query finds, so the first ones in a scene do not grow them.
+    readonly List<RaycastHit2D> hitBuffer = new(16);
+    readonly List<Collider2D> overlapBuffer = new(16);
     readonly CircleShape queryCircle = new(0.5f, 0f);
+    // The query circle's distance proxy for the last few radii asked for (game code asks with a handful
+    // of fixed ones), so an overlap query does not make a proxy, a small array, every call. A proxy
+    // holds only its radius, so every world on a thread shares them: a scene loaded again makes none.
+    [ThreadStatic] static float[] queryRadii;
+    [ThreadStatic] static DistanceProxy[] queryProxies;
+    [ThreadStatic] static int queryProxyCount, queryProxyNext;
+    DistanceProxy queryProxy;
     ATransform queryTransform;
     AVector2 queryPoint;
     Vector2 queryDirection;
@@ -177,11 +185,23 @@ public sealed partial class PhysicsWorld
         Sync();
         float r = MathF.Max(radius, 1e-4f);
         queryCircle.Radius = r;
+        queryProxy = QueryProxy(queryCircle, r);
         queryTransform = new ATransform(center.ToAether(), 0f);
         queryMask = layerMask;
         queryFirstOnly = firstOnly;
         var aabb = new AABB(new AVector2(center.X - r, center.Y - r), new AVector2(center.X + r, center.Y + r));
         world.QueryAABB(overlapCallback, ref aabb);
+    }
+
+    static DistanceProxy QueryProxy(CircleShape circle, float radius)
+    {
+        if (queryRadii == null) { queryRadii = new float[8]; queryProxies = new DistanceProxy[8]; }
+        for (int i = 0; i < queryProxyCount; i++)
+            if (queryRadii[i] == radius) return queryProxies[i];
+        int slot = queryProxyCount < queryRadii.Length ? queryProxyCount++ : queryProxyNext++ % queryRadii.Length;
+        queryRadii[slot] = radius;
+        queryProxies[slot] = new DistanceProxy(circle, 0);
+        return queryProxies[slot];
     }
 
     bool OnOverlapCandidate(Fixture f)
@@ -192,7 +212,7 @@ public sealed partial class PhysicsWorld
         f.Body.GetTransform(out ATransform xf);
         for (int child = 0; child < f.Shape.ChildCount; child++)
         {
-            if (!Collision.TestOverlap(queryCircle, 0, f.Shape, child, ref queryTransform, ref xf)) continue;
+            if (!Overlap(queryProxy, c.ProxyOf(f, child), queryTransform, xf)) continue;
             overlapBuffer.Add(c);
             return !queryFirstOnly;
         }

@@ -26,6 +26,7 @@ public sealed partial class PhysicsWorld : IDisposable
     internal PhysicsWorld(Scene scene)
     {
         this.scene = scene;
+        pairPool = PoolOf(scene.Engine);
         // Aether's own gravity stays off: each body gets world gravity × its gravity scale.
         world = new AWorld(nkast.Aether.Physics2D.Common.Vector2.Zero);
         Array.Copy(CollisionMatrix, appliedMatrix, 32);
@@ -43,9 +44,11 @@ public sealed partial class PhysicsWorld : IDisposable
     public bool GetIgnoreLayerCollision(int a, int b) => (CollisionMatrix[a] & (1 << b)) == 0;
 
     /// <summary>
-    /// Bytes the physics library itself allocated while simulating (its continuous collision makes a
-    /// small array per time-of-impact event of a round shape): counted apart, so the allocation check
-    /// and the bench can tell it from our own.
+    /// Bytes the physics library itself allocated inside its step (two small arrays each time it
+    /// tests a contact with a trigger area for overlap, and each time its continuous collision works out
+    /// a time of impact): counted apart, so the allocation check and the bench can tell it from our
+    /// own, which is everything else the step does (bringing bodies up to date, writing them back,
+    /// gathering contacts).
     /// </summary>
     public long LibraryAllocatedBytes { get; private set; }
 
@@ -56,16 +59,19 @@ public sealed partial class PhysicsWorld : IDisposable
     internal void Step(float dt)
     {
         if (disposed || !(dt > 0f)) return;
-        long before = GC.GetAllocatedBytesForCurrentThread();
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         Sync();
         BeforeSimulation();
         IsStepping = true;
+        long before = GC.GetAllocatedBytesForCurrentThread();
         try { world.Step(dt); }
-        finally { IsStepping = false; }
+        finally
+        {
+            LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            IsStepping = false;
+        }
         AfterSimulation();
         CollectContacts();
-        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         SimulationTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
         DeliverReports();
     }
@@ -74,8 +80,7 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (disposed) return;
         disposed = true;
-        pairs.Clear();
-        pairLookup.Clear();
+        RecycleAll();
         bodies.Clear();
         colliders.Clear();
         dirtyBodies.Clear();

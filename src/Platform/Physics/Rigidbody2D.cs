@@ -24,6 +24,12 @@ public sealed partial class Rigidbody2D : Component
     internal Vector2 HeldPosition;     // kept by FreezePositionX / FreezePositionY
     internal float LastAngle;          // radians, the angle last exchanged with the transform
     internal bool AsleepBeforeStep;
+    // What this body's trigger probe found when it last searched while asleep (kinematic bodies only),
+    // and the world's shapes version then.
+    internal readonly List<(Collider2D Self, Collider2D Other, Body OtherBody)> TriggersFound = new();
+    internal bool TriggersKnown;
+    internal int TriggersVersion;
+    internal nkast.Aether.Physics2D.Collision.AABB TriggersBox;
     Action<Transform> onMoved;
 
     public BodyType2D BodyType
@@ -33,6 +39,7 @@ public sealed partial class Rigidbody2D : Component
         {
             if (bodyType == value) return;
             bodyType = value;
+            World?.ShapesChanged();
             if (Body == null) return;
             Body.BodyType = ToAether(value);
             Body.Awake = value != BodyType2D.Static;
@@ -136,7 +143,12 @@ public sealed partial class Rigidbody2D : Component
     public void Sleep()
     {
         if (InDirtyList) World?.Sync();
-        if (Body != null && Body.Enabled && bodyType != BodyType2D.Static && World is { IsStepping: false }) Body.Awake = false;
+        if (Body != null && Body.Enabled && bodyType != BodyType2D.Static && World is { IsStepping: false })
+        {
+            Body.Awake = false;
+            // A body put to sleep right after a move is not seen awake, as the trigger probes expect.
+            World.ShapesChanged();
+        }
     }
 
     public void WakeUp()

@@ -135,6 +135,10 @@ public class CarrierTests
 
 public class WalkerTests
 {
+    // Which way the walker is drawn facing: its own scale, and its picture turned about or not.
+    static float Facing(GameObject go)
+        => MathF.Sign(go.Transform.LocalScale.X) * (go.GetComponent<SpriteRenderer>().FlipX ? -1f : 1f);
+
     [Fact]
     public void TheWalkerPacesToItsMarkerAndBackTurningAboutAtEachEnd()
     {
@@ -152,7 +156,7 @@ public class WalkerTests
         {
             s.Engine.Run(1);
             xs.Add(go.Transform.Position.X);
-            if (go.Transform.LocalScale.X != scale) { scale = go.Transform.LocalScale.X; turns.Add(go.Transform.Position.X); }
+            if (Facing(go) != scale) { scale = Facing(go); turns.Add(go.Transform.Position.X); }
         }
         Assert.Equal(new[] { -3f, 0f, -3f }, turns.Take(3));
         Assert.InRange(xs.Min(), -3f, -3f);
@@ -172,8 +176,25 @@ public class WalkerTests
         var go = s.Place(CreatureTemplates.WalkerName, 4f, 1f, w => w.GetComponent<EnemyOnGround>().MovePosition = marker.Transform);
         s.Engine.Run(1);
         var signs = new List<float>();
-        for (int i = 0; i < 6; i++) { s.Engine.RunFrame(0.02f); signs.Add(go.Transform.LocalScale.X); }
+        for (int i = 0; i < 6; i++) { s.Engine.RunFrame(0.02f); signs.Add(Facing(go)); }
         Assert.All(signs.Zip(signs.Skip(1)), p => Assert.Equal(-p.First, p.Second));
+    }
+
+    [Fact]
+    public void TurningAboutLeavesItsBoxAsItWas()
+    {
+        // The box is the same either way round: a turn must not make the physics build it again.
+        var s = new CreatureScene();
+        var marker = s.Scene.CreateObject("end");
+        marker.Transform.Position = new Vector3(-1f, 0f, 0f);
+        var go = s.Place(CreatureTemplates.WalkerName, 0f, 0f, w => w.GetComponent<EnemyOnGround>().MovePosition = marker.Transform);
+        s.Engine.Run(2);
+        var box = go.GetComponent<BoxCollider2D>();
+        var before = box.Fixtures.Single();
+        float facing = Facing(go);
+        s.Seconds(0.7f);
+        Assert.NotEqual(facing, Facing(go));
+        Assert.Same(before, box.Fixtures.Single());
     }
 
     [Fact]

@@ -10,8 +10,9 @@ namespace NinjaPath.Tests.Game;
 public class SteadyPlayAllocationTests
 {
     // A yard of its own, so the run is steady: flat ground, a step and a ledge to hop onto, a lift
-    // going by, no pit to die in. What the physics library allocates inside its own step (a small
-    // array per time-of-impact event of a round shape) is counted apart and left out.
+    // going by, no pit to die in. What the physics library allocates inside its own step (two small
+    // arrays per time of impact its continuous collision works out) is counted apart and left out;
+    // the rest of the step (our syncing and contact gathering) is counted with ours.
     const string Yard = """
         [level]
         currentLevel = AllocYard
