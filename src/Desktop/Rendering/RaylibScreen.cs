@@ -6,7 +6,7 @@ using Color = NinjaPath.Runtime.Color;
 namespace NinjaPath.Desktop.Rendering;
 
 /// <summary>Draws the screen primitives with Raylib, into whatever target is bound.</summary>
-public sealed unsafe class RaylibScreen : IScreen, IDisposable
+public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
 {
     static readonly string[] FontCandidates =
     {
@@ -134,95 +134,37 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         deferring = FrameTarget is { Depth.Id: not 0 } && !baking;
     }
 
-    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
-    {
-        if (points.Length < 3) return;
-        Immediate();
-        // Culling is off (see WindowHost), so either winding fills.
-        fixed (Vector2* p = points) Raylib.DrawTriangleFan(p, points.Length, ToRaylib(color));
-    }
+    // Shapes go as quads with a repeated last corner, on the shapes' texture: as raylib's own shapes (the
+    // rounded rectangles) go, so both batch together.
+    const int TrianglesPerCall = 2048;
 
-    public void FillCircle(Vector2 center, float radius, Color color)
+    protected override void Fill(Triangles triangles, Color color)
     {
-        if (radius <= 0f) return;
-        Immediate();
-        Raylib.DrawCircleSector(center, radius, 0f, 360f, Segments(radius), ToRaylib(color));
-    }
-
-    public void StrokeCircle(Vector2 center, float radius, float width, Color color)
-    {
-        if (radius <= 0f) return;
-        Immediate();
-        float h = width / 2f;
-        Raylib.DrawRing(center, MathF.Max(0f, radius - h), radius + h, 0f, 360f, Segments(radius), ToRaylib(color));
-    }
-
-    public void FillSector(Vector2 center, float radius, float startDeg, float endDeg, Color color)
-    {
-        if (radius <= 0f || endDeg <= startDeg) return;
-        Immediate();
-        // Raylib measures from +x, turning clockwise on a y-down screen.
-        Raylib.DrawCircleSector(center, radius, startDeg - 90f, endDeg - 90f, Segments(radius), ToRaylib(color));
-    }
-
-    static int Segments(float radius) => Math.Clamp((int)(radius * 0.8f) + 12, 12, 72);
-
-    public void Line(Vector2 a, Vector2 b, float width, Color color)
-    {
+        var pts = triangles.Span;
+        if (pts.Length < 3) return;
         Immediate();
         var c = ToRaylib(color);
-        Raylib.DrawLineEx(a, b, width, c);
-        // Round caps for thick strokes drawn on their own (outlines of shapes are mitred instead).
-        if (width >= 2.5f)
+        var tex = Raylib.GetShapesTexture();
+        var rec = Raylib.GetShapesTextureRectangle();
+        float u = tex.Width > 0 ? (rec.X + rec.Width / 2f) / tex.Width : 0f, v = tex.Height > 0 ? (rec.Y + rec.Height / 2f) / tex.Height : 0f;
+        for (int start = 0; start < pts.Length; start += TrianglesPerCall * 3)
         {
-            int n = Math.Clamp((int)width + 6, 8, 16);
-            Raylib.DrawCircleSector(a, width / 2f, 0f, 360f, n, c);
-            Raylib.DrawCircleSector(b, width / 2f, 0f, 360f, n, c);
+            var part = pts.Slice(start, Math.Min(TrianglesPerCall * 3, pts.Length - start));
+            Rlgl.CheckRenderBatchLimit(part.Length / 3 * 4);
+            Rlgl.SetTexture(tex.Id);
+            Rlgl.Begin(RlQuads);
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Rlgl.TexCoord2f(u, v);
+            for (int i = 0; i + 2 < part.Length; i += 3)
+            {
+                Rlgl.Vertex2f(part[i].X, part[i].Y);
+                Rlgl.Vertex2f(part[i + 1].X, part[i + 1].Y);
+                Rlgl.Vertex2f(part[i + 2].X, part[i + 2].Y);
+                Rlgl.Vertex2f(part[i + 2].X, part[i + 2].Y);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
         }
-    }
-
-    Vector2[] strip = new Vector2[66];
-
-    /// <summary>A closed outline as one triangle strip with mitred corners (bevelled past twice the width).</summary>
-    public void StrokePolygon(ReadOnlySpan<Vector2> points, float width, Color color)
-    {
-        int n = points.Length;
-        if (n < 2) return;
-        if (n == 2) { Line(points[0], points[1], width, color); return; }
-        Immediate();
-        if (strip.Length < 2 * n + 2) strip = new Vector2[2 * n + 2];
-        float h = width / 2f;
-        for (int i = 0; i < n; i++)
-        {
-            var prev = points[(i + n - 1) % n];
-            var here = points[i];
-            var next = points[(i + 1) % n];
-            var (outer, inner) = Miter(prev, here, next, h);
-            strip[2 * i] = outer;
-            strip[2 * i + 1] = inner;
-        }
-        strip[2 * n] = strip[0];
-        strip[2 * n + 1] = strip[1];
-        fixed (Vector2* p = strip) Raylib.DrawTriangleStrip(p, 2 * n + 2, ToRaylib(color));
-    }
-
-    static (Vector2 Outer, Vector2 Inner) Miter(Vector2 prev, Vector2 here, Vector2 next, float h)
-    {
-        var d0 = Vector2.Normalize(here - prev);
-        var d1 = Vector2.Normalize(next - here);
-        if (!float.IsFinite(d0.X)) d0 = d1;
-        if (!float.IsFinite(d1.X)) d1 = d0;
-        var n0 = new Vector2(-d0.Y, d0.X);
-        var n1 = new Vector2(-d1.Y, d1.X);
-        var m = n0 + n1;
-        float len = m.Length();
-        if (len < 1e-4f || !float.IsFinite(len)) m = n0;
-        else m /= len;
-        // The mitre grows as the corner sharpens; past twice the half width it is cut back.
-        float dot = Vector2.Dot(m, n0);
-        float reach = dot > 0.5f ? h / dot : h * 2f;
-        if (!float.IsFinite(reach)) reach = h;
-        return (here + m * reach, here - m * reach);
     }
 
     // ---- kept images: art drawn once, then textured quads ----------------
