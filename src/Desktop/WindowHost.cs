@@ -72,7 +72,14 @@ public static unsafe class WindowHost
 
         // The frame is drawn at the size the window shows it (see RaylibScreen.BeginFrame).
         var screen = new RaylibScreen(engine.Log, font);
-        var renderer = new FrameRenderer(engine) { ShowRoute = options.ShowRoute };
+        var renderer = started.Renderer ?? new FrameRenderer(engine);
+        renderer.ShowRoute = options.ShowRoute;
+        if (started.FirstView is { } firstView)
+        {
+            // The first view's images, made on the processor while the window opened: only uploaded here.
+            screen.Adopt(firstView);
+            renderer.Cache.HandOver(firstView, screen);
+        }
         engine.Render = scene =>
         {
             screen.BeginFrame(Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Scale);
@@ -123,6 +130,9 @@ public static unsafe class WindowHost
         public string Failure;
         public int Exit;
         public ExceptionDispatchInfo LoadFault;
+        /// <summary>The renderer that drew the first view on the worker, and the images that view keeps.</summary>
+        public FrameRenderer Renderer;
+        public FirstViewImages FirstView;
     }
 
     // The worker's part: touches no window and no drawing. Raylib's audio is its own module, apart from the window's.
@@ -168,12 +178,46 @@ public static unsafe class WindowHost
         try { engine.Scenes.LoadNow(options.Scene); }
         catch (Exception e) { started.LoadFault = ExceptionDispatchInfo.Capture(e); }
         StartupMarks.Mark("first scene loaded");
+        if (started.LoadFault == null) RecordFirstView(engine, started);
         // Registering the content and building the scene leave several megabytes of garbage that no
         // collection has yet had reason to take; the worker usually waits for the window anyway, so it
         // collects now and gives the emptied heap back before the first frame adds its own.
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         StartupMarks.Mark("start-up garbage collected");
+        // Filled on pool threads while the window opens and the first frame runs; the first frame waits only
+        // for those it draws before they are done.
+        started.FirstView?.Start(Math.Clamp(Environment.ProcessorCount - 1, 1, FirstViewThreads));
         return started;
+    }
+
+    /// <summary>Pool threads that fill the first view's images: each holds one image's pixels at a time.</summary>
+    const int FirstViewThreads = 4;
+
+    /// <summary>
+    /// Draws the loaded scene once, as the first frame will, through a screen that only records the kept images
+    /// it asks for, at the scale the window will show the frame at. Only a window whose size the settings tell:
+    /// full screen takes the monitor's, which is known only once the window is open.
+    /// </summary>
+    static void RecordFirstView(Engine engine, Started started)
+    {
+        var scene = engine.ActiveScene;
+        if (scene == null) return;
+        var settings = engine.Settings;
+        if (PlayerOptions.Choice(settings, PlayerOptions.Display, PlayerOptions.Displays) != PlayerOptions.Windowed) return;
+        var (w, h) = PlayerOptions.ParseSize(PlayerOptions.Choice(settings, PlayerOptions.WindowSize, PlayerOptions.WindowSizes));
+        if (w <= 0 || h <= 0) (w, h) = (InputState.ScreenWidth, InputState.ScreenHeight);
+        var renderer = new FrameRenderer(engine);
+        var images = new FirstViewImages(RaylibScreen.PixelScaleFor(Letterbox.For(w, h).Scale));
+        try { renderer.Draw(scene, images); }
+        catch (Exception e)
+        {
+            // The first frame draws as if this had not been tried (and meets the fault itself, if it is real).
+            engine.Log.Warning($"the first view's images were not prepared: {e.GetType().Name}: {e.Message}");
+            return;
+        }
+        started.Renderer = renderer;
+        started.FirstView = images;
+        StartupMarks.Mark($"first view recorded ({images.Images} images, {images.LeftToGl} left to the GL)");
     }
 
     /// <summary>Called after each presented frame with its number (the bench's window figures).</summary>

@@ -181,8 +181,7 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
     /// </summary>
     public void BeginFrame(float shownScale)
     {
-        float scale = float.IsFinite(shownScale) ? Math.Clamp(shownScale, 1f, MaxScale) : 1f;
-        int w = (int)MathF.Round(InputState.ScreenWidth * scale), h = (int)MathF.Round(InputState.ScreenHeight * scale);
+        var (w, h) = FrameSize(shownScale);
         if (FrameTarget is not { } current || current.Texture.Width != w || current.Texture.Height != h)
         {
             var made = Raylib.LoadRenderTexture(w, h);
@@ -198,6 +197,16 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
         PixelScale = frame.Texture.Width / (float)InputState.ScreenWidth;
         ResumeFrame(frame);
     }
+
+    /// <summary>The frame target's size for a window that shows the virtual screen at that scale.</summary>
+    public static (int Width, int Height) FrameSize(float shownScale)
+    {
+        float scale = float.IsFinite(shownScale) ? Math.Clamp(shownScale, 1f, MaxScale) : 1f;
+        return ((int)MathF.Round(InputState.ScreenWidth * scale), (int)MathF.Round(InputState.ScreenHeight * scale));
+    }
+
+    /// <summary>The <see cref="PixelScale"/> a frame shown at that scale is drawn at.</summary>
+    public static float PixelScaleFor(float shownScale) => FrameSize(shownScale).Width / (float)InputState.ScreenWidth;
 
     // Past this the window is larger than any screen the game expects; the picture is stretched instead.
     const float MaxScale = 4f;
@@ -219,20 +228,7 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
         public ImageBlocks.Placed[] Opaque, Clear;
         public int OpaquePixels;
         /// <summary>The cutting and packing, still under way on another thread; finished by <see cref="Ready"/>.</summary>
-        public Task<Cut> Cutting;
-    }
-
-    /// <summary>What cutting an image gave: where its parts lie in the pixels to upload (packed, or the whole image).</summary>
-    sealed class Cut
-    {
-        public ImageBlocks.Placed[] Placed;
-        public IntPtr Pixels;
-        public int Width, Height;
-        /// <summary>The pixels read back (<see cref="Pixels"/> too when the whole image is kept), and how
-        /// many bytes their buffer holds; ours to use again, or the GL library's to free.</summary>
-        public IntPtr Read;
-        public long ReadBytes;
-        public bool OwnRead;
+        public Task<ImageCut> Cutting;
     }
 
     // The last image whose cutting was started; finished before the next one's pixels are read.
@@ -507,7 +503,7 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
     // The drawn pixels, read back once, are cut into the parts worth drawing; when those cover well under
     // the whole image, they alone are copied out for a smaller texture. Runs on a pool thread, so it touches
     // no GL; the pixels it was given go back with what it made (to be used again), or are freed here if it fails.
-    static Cut CutImage(IntPtr data, long dataBytes, int w, int h, bool ownRead)
+    internal static ImageCut CutImage(IntPtr data, long dataBytes, int w, int h, bool ownRead)
     {
         bool handedOn = false;
         try
@@ -521,12 +517,12 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
                 var buffer = (byte*)NativeMemory.Alloc((nuint)bytes);
                 ImageBlocks.CopyPacked(pixels, w, h, packed, new Span<byte>(buffer, (int)bytes), pw);
                 handedOn = true;
-                return new Cut { Placed = packed, Pixels = (IntPtr)buffer, Width = pw, Height = ph, Read = data, ReadBytes = dataBytes, OwnRead = ownRead };
+                return new ImageCut { Placed = packed, Pixels = (IntPtr)buffer, Width = pw, Height = ph, Read = data, ReadBytes = dataBytes, OwnRead = ownRead };
             }
             var placed = new ImageBlocks.Placed[parts.Count];
             for (int i = 0; i < placed.Length; i++) placed[i] = new ImageBlocks.Placed(parts[i], parts[i].X, parts[i].Y);
             handedOn = true;
-            return new Cut { Placed = placed, Pixels = data, Width = w, Height = h, Read = data, ReadBytes = dataBytes, OwnRead = ownRead };
+            return new ImageCut { Placed = placed, Pixels = data, Width = w, Height = h, Read = data, ReadBytes = dataBytes, OwnRead = ownRead };
         }
         finally
         {
@@ -548,8 +544,7 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
         if (ReferenceEquals(kept, cuttingLast)) cuttingLast = null;
         var cut = cutting.GetAwaiter().GetResult();
         uint id = Rlgl.LoadTexture((void*)cut.Pixels, cut.Width, cut.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-        if (cut.Pixels != cut.Read) NativeMemory.Free((void*)cut.Pixels);
-        GiveBackRead(cut.Read, cut.ReadBytes, cut.OwnRead);
+        FreeBuffers(cut);
         // Without a texture the image draws nothing (its parts are dropped with it).
         var placed = id == 0 ? Array.Empty<ImageBlocks.Placed>() : cut.Placed;
         kept.Texture = new Texture2D { Id = id, Width = cut.Width, Height = cut.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -563,6 +558,26 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
         kept.Opaque = placed.Where(p => p.Part.Opaque).ToArray();
         kept.Clear = placed.Where(p => !p.Part.Opaque).ToArray();
         foreach (var p in kept.Opaque) kept.OpaquePixels += p.Part.Width * p.Part.Height;
+    }
+
+    void FreeBuffers(ImageCut cut)
+    {
+        if (cut.Pixels != cut.Read) NativeMemory.Free((void*)cut.Pixels);
+        if (cut.Drawn) NativeMemory.Free((void*)cut.Read);
+        else GiveBackRead(cut.Read, cut.ReadBytes, cut.OwnRead);
+    }
+
+    /// <summary>
+    /// Takes in images made without the GL (<see cref="FirstViewImages"/>) as if they had been made here: each
+    /// is finished (uploaded) when first drawn, as any other. Called before this screen makes an image of its own.
+    /// </summary>
+    public void Adopt(FirstViewImages prepared)
+    {
+        foreach (var (id, width, height, cutting) in prepared.TakeImages())
+        {
+            images[id] = new Kept { Width = width, Height = height, Cutting = cutting };
+            nextImage = Math.Max(nextImage, id);
+        }
     }
 
     public void DrawImage(int image, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color tint)
@@ -656,7 +671,14 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
     public void FreeImage(int image)
     {
         if (!images.Remove(image, out var kept)) return;
-        Ready(kept);
+        if (kept.Cutting is { } cutting)
+        {
+            // Never drawn: its pixels go without being uploaded.
+            kept.Cutting = null;
+            if (ReferenceEquals(kept, cuttingLast)) cuttingLast = null;
+            FreeBuffers(cutting.GetAwaiter().GetResult());
+            return;
+        }
         // A held image is still to be drawn this frame.
         if (heldCount > 0) freedWhileHeld.Add(kept.Texture);
         else Raylib.UnloadTexture(kept.Texture);
@@ -762,7 +784,7 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
         heldCount = 0;
         foreach (var t in freedWhileHeld) Raylib.UnloadTexture(t);
         freedWhileHeld.Clear();
-        foreach (var kept in images.Values) { Ready(kept); Raylib.UnloadTexture(kept.Texture); }
+        foreach (var id in images.Keys.ToArray()) FreeImage(id);
         FreeSharedTarget();
         FreeSpareRead();
         images.Clear();
@@ -770,4 +792,19 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
         if (ownTarget && FrameTarget is { } frame) Raylib.UnloadRenderTexture(frame);
         FrameTarget = null;
     }
+}
+
+/// <summary>What cutting an image gave: where its parts lie in the pixels to upload (packed, or the whole image).</summary>
+sealed class ImageCut
+{
+    public ImageBlocks.Placed[] Placed;
+    public IntPtr Pixels;
+    public int Width, Height;
+    /// <summary>The pixels read back (<see cref="Pixels"/> too when the whole image is kept), and how
+    /// many bytes their buffer holds; ours to use again, or the GL library's to free.</summary>
+    public IntPtr Read;
+    public long ReadBytes;
+    public bool OwnRead;
+    /// <summary>Made on the processor: its buffers are freed once uploaded rather than kept for the next read.</summary>
+    public bool Drawn;
 }
