@@ -51,10 +51,15 @@ public static unsafe class WindowHost
         Raylib.InitWindow(InputState.ScreenWidth, InputState.ScreenHeight, "Ninja Path");
         bool windowReady = Raylib.IsWindowReady();
         StartupMarks.Mark("window open");
+        // While the worker finishes: the screen, the frame's target and the GL's ways of drawing it.
+        var screen = windowReady ? new RaylibScreen(font) : null;
+        screen?.Prepare(Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Scale);
+        StartupMarks.Mark("screen and frame target ready");
         var started = starting.GetAwaiter().GetResult();
         StartupMarks.Mark("start-up worker joined");
         if (started.Failure != null)
         {
+            screen?.Dispose();
             if (windowReady) Raylib.CloseWindow();
             Console.Error.WriteLine(started.Failure);
             return started.Exit;
@@ -71,7 +76,7 @@ public static unsafe class WindowHost
         Raylib.SetTargetFPS(60);
 
         // The frame is drawn at the size the window shows it (see RaylibScreen.BeginFrame).
-        var screen = new RaylibScreen(engine.Log, font);
+        if (screen.BuiltInFont) engine.Log.Info(RaylibScreen.BuiltInFontNote);
         var renderer = started.Renderer ?? new FrameRenderer(engine);
         renderer.ShowRoute = options.ShowRoute;
         if (started.FirstView is { } firstView)

@@ -55,7 +55,12 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
         return (PreparedFont)null;
     });
 
-    public RaylibScreen(Log log, Task<PreparedFont> prepared = null)
+    /// <summary>No font of the system was found: the lettering is the GL library's small built-in one.</summary>
+    public bool BuiltInFont { get; }
+
+    public const string BuiltInFontNote = "no system font found: using the built-in font";
+
+    public RaylibScreen(Task<PreparedFont> prepared = null)
     {
         KeepLargeBlocksApart();
         if (prepared?.GetAwaiter().GetResult() is { } ready)
@@ -80,7 +85,7 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
             font = f; ownFont = true; spacingPerSize = 0.02f;
             return;
         }
-        log.Info("no system font found: using the built-in font");
+        BuiltInFont = true;
         font = Raylib.GetFontDefault();
         spacingPerSize = 0.1f;
     }
@@ -181,6 +186,14 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
     /// </summary>
     public void BeginFrame(float shownScale)
     {
+        MakeFrameTarget(shownScale);
+        if (FrameTarget is not { } frame) return;
+        PixelScale = frame.Texture.Width / (float)InputState.ScreenWidth;
+        ResumeFrame(frame);
+    }
+
+    void MakeFrameTarget(float shownScale)
+    {
         var (w, h) = FrameSize(shownScale);
         if (FrameTarget is not { } current || current.Texture.Width != w || current.Texture.Height != h)
         {
@@ -193,9 +206,64 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
                 ownTarget = true;
             }
         }
+    }
+
+    /// <summary>
+    /// Gets the first frame ready while the window waits for the game: makes the frame's target at that scale
+    /// and draws once, into it, each way a frame draws (shapes, lettering, kept images blended, unblended and
+    /// against the depth buffer), then clears it. A software GL compiles each such way on its first use, some
+    /// milliseconds each, which the first frame would otherwise wait for.
+    /// </summary>
+    public void Prepare(float shownScale)
+    {
+        MakeFrameTarget(shownScale);
         if (FrameTarget is not { } frame) return;
         PixelScale = frame.Texture.Width / (float)InputState.ScreenWidth;
         ResumeFrame(frame);
+        var white = stackalloc byte[4 * 4 * 4];
+        new Span<byte>(white, 64).Fill(255);
+        uint id = Rlgl.LoadTexture(white, 4, 4, PixelFormat.UncompressedR8G8B8A8, 1);
+        var tex = new Texture2D { Id = id, Width = 4, Height = 4, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        if (id != 0)
+        {
+            Raylib.SetTextureFilter(tex, TextureFilter.Point);
+            Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        }
+        Span<Vector2> corners = stackalloc Vector2[] { new(0, 0), new(4, 0), new(4, 4) };
+        FillPolygon(corners, new Color(1f, 1f, 1f, 0.5f));
+        Text("a", Vector2.Zero, 12f, Color.White);
+        if (id != 0)
+        {
+            var parts = new[] { new ImageBlocks.Placed(new ImageBlocks.Part(0, 0, 4, 4, true), 0, 0) };
+            Plain();
+            Rlgl.DrawRenderBatchActive();
+            // The held images: opaque parts unblended against the depth buffer, the rest blended and tested.
+            Rlgl.EnableDepthTest();
+            Rlgl.EnableDepthMask();
+            Rlgl.DisableColorBlend();
+            Quads(tex, parts, Vector2.Zero, Vector2.UnitX, Vector2.UnitY, 255, 255, 255, 255, -0.5f);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            Rlgl.DisableDepthMask();
+            Premultiplied();
+            Quads(tex, parts, Vector2.Zero, Vector2.UnitX, Vector2.UnitY, 255, 255, 255, 128, -0.5f);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthTest();
+            Rlgl.EnableDepthMask();
+            // Images drawn in turn: blended, and a large opaque one unblended.
+            Quads(tex, parts, Vector2.Zero, Vector2.UnitX, Vector2.UnitY, 255, 255, 255, 128);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            Quads(tex, parts, Vector2.Zero, Vector2.UnitX, Vector2.UnitY, 255, 255, 255, 255);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            Plain();
+        }
+        Rlgl.DrawRenderBatchActive();
+        Raylib.ClearBackground(new RColor(0, 0, 0, 0));
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndTextureMode();
+        if (id != 0) Rlgl.UnloadTexture(id);
     }
 
     /// <summary>The frame target's size for a window that shows the virtual screen at that scale.</summary>
