@@ -54,7 +54,9 @@ public static unsafe class WindowHost
         // While the worker finishes: the screen, the frame's target and the GL's ways of drawing it.
         var screen = windowReady ? new RaylibScreen(font) : null;
         screen?.Prepare(Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Scale);
-        StartupMarks.Mark("screen and frame target ready");
+        // The keyboard, mouse and pad reader opens a display connection of its own: made here too.
+        var input = windowReady ? new RaylibInput() : null;
+        StartupMarks.Mark("screen, frame target and input ready");
         var started = starting.GetAwaiter().GetResult();
         StartupMarks.Mark("start-up worker joined");
         if (started.Failure != null)
@@ -105,7 +107,7 @@ public static unsafe class WindowHost
         {
             // A fault while the first scene was built surfaces here, as if it had been loaded on this thread.
             started.LoadFault?.Throw();
-            code = Loop(engine, options, screen, started.Audio, stop);
+            code = Loop(engine, options, screen, input, started.Audio, stop);
             foreach (var p in started.Pilots) Console.WriteLine("route: " + p.Summary());
         }
         catch (Exception e) when (options.SmokeFrames > 0)
@@ -228,9 +230,8 @@ public static unsafe class WindowHost
     /// <summary>Called after each presented frame with its number (the bench's window figures).</summary>
     public static Action<int> AfterFrame { get; set; }
 
-    static int Loop(Engine engine, WindowOptions options, RaylibScreen screen, IAudioDevice audio, StopSignals stop)
+    static int Loop(Engine engine, WindowOptions options, RaylibScreen screen, RaylibInput input, IAudioDevice audio, StopSignals stop)
     {
-        var input = new RaylibInput();
         var script = options.Script == null ? null : new ScriptedInput(options.Script);
         bool smoke = options.SmokeFrames > 0;
         var display = new DisplayState();

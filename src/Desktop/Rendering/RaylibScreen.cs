@@ -220,21 +220,22 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
         if (FrameTarget is not { } frame) return;
         PixelScale = frame.Texture.Width / (float)InputState.ScreenWidth;
         ResumeFrame(frame);
-        var white = stackalloc byte[4 * 4 * 4];
-        new Span<byte>(white, 64).Fill(255);
-        uint id = Rlgl.LoadTexture(white, 4, 4, PixelFormat.UncompressedR8G8B8A8, 1);
-        var tex = new Texture2D { Id = id, Width = 4, Height = 4, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        // Of a size that is no power of two, as kept images are: a software GL may compile those apart.
+        var white = stackalloc byte[3 * 3 * 4];
+        new Span<byte>(white, 36).Fill(255);
+        uint id = Rlgl.LoadTexture(white, 3, 3, PixelFormat.UncompressedR8G8B8A8, 1);
+        var tex = new Texture2D { Id = id, Width = 3, Height = 3, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         if (id != 0)
         {
             Raylib.SetTextureFilter(tex, TextureFilter.Point);
             Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         }
-        Span<Vector2> corners = stackalloc Vector2[] { new(0, 0), new(4, 0), new(4, 4) };
+        Span<Vector2> corners = stackalloc Vector2[] { new(0, 0), new(3, 0), new(3, 3) };
         FillPolygon(corners, new Color(1f, 1f, 1f, 0.5f));
         Text("a", Vector2.Zero, 12f, Color.White);
         if (id != 0)
         {
-            var parts = new[] { new ImageBlocks.Placed(new ImageBlocks.Part(0, 0, 4, 4, true), 0, 0) };
+            var parts = new[] { new ImageBlocks.Placed(new ImageBlocks.Part(0, 0, 3, 3, true), 0, 0) };
             Plain();
             Rlgl.DrawRenderBatchActive();
             // The held images: opaque parts unblended against the depth buffer, the rest blended and tested.

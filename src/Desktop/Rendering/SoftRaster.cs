@@ -182,7 +182,6 @@ public static unsafe class SoftRaster
     static long FloorDiv(long n, long d) => n >= 0 ? n / d : -((-n + d - 1) / d);
     static long CeilDiv(long n, long d) => -FloorDiv(-n, d);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Span(uint* p, int n, uint rgba)
     {
         int a = (int)(rgba >> 24);
