@@ -106,6 +106,13 @@ public static unsafe class SoftRaster
         return true;
     }
 
+    /// <summary>As the pointer overload, into managed pixels.</summary>
+    public static void Draw(SoftDrawing drawing, Span<byte> pixels, int width, int height)
+    {
+        if (pixels.Length < width * height * 4) throw new ArgumentException("fewer pixels than the size given", nameof(pixels));
+        fixed (byte* p = pixels) Draw(drawing, p, width, height);
+    }
+
     /// <summary>
     /// Draws the recording into <paramref name="pixels"/> (width × height RGBA, which the caller has cleared);
     /// only a drawing that <see cref="CanDraw"/>.
