@@ -197,6 +197,9 @@ public static unsafe class WindowHost
         return started;
     }
 
+    /// <summary>Set to 1, the first view's images are made by the GL as later ones are (to compare the two ways).</summary>
+    public const string FirstViewByGlVariable = "NINJAPATH_FIRST_VIEW_GL";
+
     /// <summary>Pool threads that fill the first view's images: each holds one image's pixels at a time.</summary>
     const int FirstViewThreads = 4;
 
@@ -208,7 +211,7 @@ public static unsafe class WindowHost
     static void RecordFirstView(Engine engine, Started started)
     {
         var scene = engine.ActiveScene;
-        if (scene == null) return;
+        if (scene == null || Environment.GetEnvironmentVariable(FirstViewByGlVariable) == "1") return;
         var settings = engine.Settings;
         if (PlayerOptions.Choice(settings, PlayerOptions.Display, PlayerOptions.Displays) != PlayerOptions.Windowed) return;
         var (w, h) = PlayerOptions.ParseSize(PlayerOptions.Choice(settings, PlayerOptions.WindowSize, PlayerOptions.WindowSizes));
