@@ -49,6 +49,8 @@ public sealed unsafe class FirstViewImages : IScreen
     public void Start(int threads)
     {
         if (Interlocked.Exchange(ref started, 1) != 0 || jobs.Count == 0) return;
+        // The images' pixels go back to the system when freed, even when this runs before the screen is made.
+        RaylibScreen.KeepLargeBlocksApart();
         int next = -1;
         int n = Math.Clamp(threads, 1, jobs.Count);
         for (int i = 0; i < n; i++)

@@ -94,14 +94,15 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
     static extern int MallocOption(int option, int value);
 
     const int MallocMmapThreshold = -3;
+    static int largeBlocksApart;
 
     // Making an image goes through several buffers of its size that live a moment (the target, the read
     // back pixels, the packed copy). The C allocator raises its threshold for handing large blocks to the
     // system each time one is freed, so later ones land in its heap, which does not shrink past them:
     // fixing the threshold gives every such buffer back when it is freed.
-    static void KeepLargeBlocksApart()
+    internal static void KeepLargeBlocksApart()
     {
-        if (!OperatingSystem.IsLinux()) return;
+        if (!OperatingSystem.IsLinux() || Interlocked.Exchange(ref largeBlocksApart, 1) != 0) return;
         try { MallocOption(MallocMmapThreshold, 128 * 1024); }
         catch (DllNotFoundException) { }
         catch (EntryPointNotFoundException) { }
