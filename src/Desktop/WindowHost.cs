@@ -201,7 +201,7 @@ public static unsafe class WindowHost
     public const string FirstViewByGlVariable = "NINJAPATH_FIRST_VIEW_GL";
 
     /// <summary>Pool threads that fill the first view's images: each holds one image's pixels at a time.</summary>
-    const int FirstViewThreads = 4;
+    const int FirstViewThreads = 3;
 
     /// <summary>
     /// Draws the loaded scene once, as the first frame will, through a screen that only records the kept images
