@@ -741,14 +741,15 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
     public void FreeImage(int image)
     {
         if (!images.Remove(image, out var kept)) return;
-        if (kept.Cutting is { } cutting)
+        if (kept.Cutting is { } cutting && heldCount == 0)
         {
-            // Never drawn: its pixels go without being uploaded.
+            // Never drawn (a held one may be, later this frame): its pixels go without being uploaded.
             kept.Cutting = null;
             if (ReferenceEquals(kept, cuttingLast)) cuttingLast = null;
             FreeBuffers(cutting.GetAwaiter().GetResult());
             return;
         }
+        Ready(kept);
         // A held image is still to be drawn this frame.
         if (heldCount > 0) freedWhileHeld.Add(kept.Texture);
         else Raylib.UnloadTexture(kept.Texture);
