@@ -62,14 +62,22 @@ public static unsafe class WindowHost
         // The worker runs the first frame's game part while this thread readies the window; its drawing is
         // handed here, where the GL is.
         var display = new DisplayState();
-        Task.WaitAny(first.DrawAsked.Task, starting);
+        // Waiting for the worker, this thread uploads those of the first view's images that are done.
+        bool adopted = false;
+        while (Task.WaitAny(new Task[] { first.DrawAsked.Task, starting }, 1) < 0)
+        {
+            if (screen == null || !first.ImagesStarted.Task.IsCompleted) continue;
+            if (!adopted && first.ImagesStarted.Task.Result is { } images) screen.Adopt(images);
+            adopted = true;
+            screen.UploadFinished();
+        }
         RendererSetup setup = null;
         if (first.DrawAsked.Task.IsCompleted)
         {
             try
             {
                 if (screen == null) throw new InvalidOperationException("no window to draw in");
-                setup = SetUp(first.Started, options, screen);
+                setup = SetUp(first.Started, options, screen, adopted);
                 display.Follow(first.Started.Engine.Settings);
                 setup.Draw(first.Scene);
             }
@@ -92,7 +100,7 @@ public static unsafe class WindowHost
         }
         var engine = started.Engine;
         using var recording = started.Recording;
-        setup ??= SetUp(started, options, screen);
+        setup ??= SetUp(started, options, screen, adopted);
         engine.Render = setup.Draw;
         StartupMarks.Mark("render target, renderer");
 
@@ -128,7 +136,7 @@ public static unsafe class WindowHost
         public Action<Scene> Draw;
     }
 
-    static RendererSetup SetUp(Started started, WindowOptions options, RaylibScreen screen)
+    static RendererSetup SetUp(Started started, WindowOptions options, RaylibScreen screen, bool adopted)
     {
         var engine = started.Engine;
         LostDisplay.SaveOnLoss(engine);
@@ -142,7 +150,7 @@ public static unsafe class WindowHost
         if (started.FirstView is { } firstView)
         {
             // The first view's images, made on the processor while the window opened: only uploaded here.
-            screen.Adopt(firstView);
+            if (!adopted) screen.Adopt(firstView);
             renderer.Cache.HandOver(firstView, screen);
         }
         engine.CaptureScreen = () => screen.FrameTarget is { } frame ? Capture(frame) : null;
@@ -171,6 +179,8 @@ public static unsafe class WindowHost
     {
         public readonly TaskCompletionSource DrawAsked = new(TaskCreationOptions.RunContinuationsAsynchronously);
         public readonly ManualResetEventSlim Drawn = new();
+        /// <summary>The first view's images once their filling has started (null when there are none).</summary>
+        public readonly TaskCompletionSource<FirstViewImages> ImagesStarted = new(TaskCreationOptions.RunContinuationsAsynchronously);
         public Started Started;
         public Scene Scene;
         public ExceptionDispatchInfo DrawFault, RunFault;
@@ -247,6 +257,7 @@ public static unsafe class WindowHost
         // Filled on pool threads while the window opens and the first frame runs; the first frame waits only
         // for those it draws before they are done.
         started.FirstView?.Start(Math.Clamp(Environment.ProcessorCount - 1, 1, FirstViewThreads));
+        first.ImagesStarted.TrySetResult(started.FirstView);
         if (started.LoadFault == null) RunFirstFrame(engine, options, script, stop, started, first);
         return started;
     }

@@ -650,6 +650,13 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
         }
     }
 
+    /// <summary>Finishes (uploads) every image whose cutting is done, waiting for none.</summary>
+    public void UploadFinished()
+    {
+        foreach (var kept in images.Values)
+            if (kept.Cutting is { IsCompleted: true }) Ready(kept);
+    }
+
     public void DrawImage(int image, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color tint)
     {
         var c = ToRaylib(tint);
