@@ -329,16 +329,14 @@ public static unsafe class WindowHost
     {
         bool smoke = options.SmokeFrames > 0;
         bool focused = first.Focused;
-        for (int frame = 1; !Raylib.WindowShouldClose() && !engine.QuitRequested; frame++)
+        if (first.Ran)
         {
-            var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (frame == 1 && first.Ran)
-            {
-                // Run on the worker, drawn here: what is left is to show it.
-                FinishFrame(engine, options, screen, audio, box, frame, out bool failed);
-                if (failed) return 1;
-                continue;
-            }
+            // Run on the worker and drawn here: what is left is to show it.
+            FinishFrame(engine, options, screen, audio, Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), 1, out bool failed);
+            if (failed) return 1;
+        }
+        for (int frame = first.Ran ? 2 : 1; !Raylib.WindowShouldClose() && !engine.QuitRequested; frame++)
+        {
             // A stop signal ends the game as the close button does: the exit path saves.
             if (stop.Received is { } signal)
             {
@@ -351,7 +349,7 @@ public static unsafe class WindowHost
             // Smoke runs are scripted and must not depend on where the desktop puts the focus.
             if (!smoke) WatchFocus(engine, ref focused);
 
-            box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // The advert card takes the pointer inside the engine's UI pass, so input is fed as usual.
             if (script != null) script.Apply(engine.Input, frame);
             else if (!options.PlayRoute) input.Feed(engine.Input, box, false);
