@@ -41,20 +41,54 @@ public static unsafe class WindowHost
         // first scene need nothing of the window: a worker makes them while this thread opens the window,
         // so the first frame waits for the slower of the two rather than for both.
         StartupMarks.Mark("start-up worker starts");
-        var starting = Task.Run(() => Start(options));
+        using var stop = StopSignals.Listen();
+        var script = options.Script == null ? null : new ScriptedInput(options.Script);
+        var first = new FirstFrame();
+        var starting = Task.Run(() => Start(options, script, stop, first));
         // The font's glyphs are laid out beside the window's opening too; the screen only uploads them.
         var font = RaylibScreen.PrepareFont();
-        using var stop = StopSignals.Listen();
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(InputState.ScreenWidth, InputState.ScreenHeight, "Ninja Path");
         bool windowReady = Raylib.IsWindowReady();
         StartupMarks.Mark("window open");
+        // While the worker finishes: the screen, the frame's target and the GL's ways of drawing it.
+        var screen = windowReady ? new RaylibScreen(font) : null;
+        screen?.Prepare(Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Scale);
+        // The keyboard, mouse and pad reader opens a display connection of its own: made here too.
+        var input = windowReady ? new RaylibInput() : null;
+        StartupMarks.Mark("screen, frame target and input ready");
+        // The worker runs the first frame's game part while this thread readies the window; its drawing is
+        // handed here, where the GL is.
+        var display = new DisplayState();
+        // Waiting for the worker, this thread uploads those of the first view's images that are done.
+        bool adopted = false;
+        while (Task.WaitAny(new Task[] { first.DrawAsked.Task, starting }, 1) < 0)
+        {
+            if (screen == null || !first.ImagesStarted.Task.IsCompleted) continue;
+            if (!adopted && first.ImagesStarted.Task.Result is { } images) screen.Adopt(images);
+            adopted = true;
+            screen.UploadFinished();
+        }
+        RendererSetup setup = null;
+        if (first.DrawAsked.Task.IsCompleted)
+        {
+            try
+            {
+                if (screen == null) throw new InvalidOperationException("no window to draw in");
+                setup = SetUp(first.Started, options, screen, adopted);
+                display.Follow(first.Started.Engine.Settings);
+                setup.Draw(first.Scene);
+            }
+            catch (Exception e) { first.DrawFault = ExceptionDispatchInfo.Capture(e); }
+            finally { first.Drawn.Set(); }
+        }
         var started = starting.GetAwaiter().GetResult();
         StartupMarks.Mark("start-up worker joined");
         if (started.Failure != null)
         {
+            screen?.Dispose();
             if (windowReady) Raylib.CloseWindow();
             Console.Error.WriteLine(started.Failure);
             return started.Exit;
@@ -66,26 +100,8 @@ public static unsafe class WindowHost
         }
         var engine = started.Engine;
         using var recording = started.Recording;
-        LostDisplay.SaveOnLoss(engine);
-        Raylib.SetExitKey(KeyboardKey.Null);   // Escape belongs to the game
-        Raylib.SetTargetFPS(60);
-
-        // The frame is drawn at the size the window shows it (see RaylibScreen.BeginFrame).
-        var screen = new RaylibScreen(engine.Log, font);
-        var renderer = new FrameRenderer(engine) { ShowRoute = options.ShowRoute };
-        engine.Render = scene =>
-        {
-            screen.BeginFrame(Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Scale);
-            if (engine.Time.FrameCount == 1) StartupMarks.Mark("first frame: game run, drawing starts");
-            renderer.Draw(scene, screen);
-            if (engine.Time.FrameCount == 1) StartupMarks.Mark("first frame: drawn");
-            if (engine.Settings.HeldElsewhere) SecondGameBanner(screen, engine.Time.UnscaledTime);
-            screen.EndFrame();
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableBackfaceCulling();
-            Raylib.EndTextureMode();
-        };
-        engine.CaptureScreen = () => screen.FrameTarget is { } frame ? Capture(frame) : null;
+        setup ??= SetUp(started, options, screen, adopted);
+        engine.Render = setup.Draw;
         StartupMarks.Mark("render target, renderer");
 
         int code = 0;
@@ -93,7 +109,9 @@ public static unsafe class WindowHost
         {
             // A fault while the first scene was built surfaces here, as if it had been loaded on this thread.
             started.LoadFault?.Throw();
-            code = Loop(engine, options, screen, started.Audio, stop);
+            // So does one of the first frame's, run on the worker.
+            first.RunFault?.Throw();
+            code = Loop(engine, options, screen, input, script, display, first, started.Audio, stop);
             foreach (var p in started.Pilots) Console.WriteLine("route: " + p.Summary());
         }
         catch (Exception e) when (options.SmokeFrames > 0)
@@ -112,6 +130,65 @@ public static unsafe class WindowHost
         return code;
     }
 
+    /// <summary>The frame's drawing, once the engine and the window are both there.</summary>
+    sealed class RendererSetup
+    {
+        public Action<Scene> Draw;
+    }
+
+    static RendererSetup SetUp(Started started, WindowOptions options, RaylibScreen screen, bool adopted)
+    {
+        var engine = started.Engine;
+        LostDisplay.SaveOnLoss(engine);
+        Raylib.SetExitKey(KeyboardKey.Null);   // Escape belongs to the game
+        Raylib.SetTargetFPS(60);
+
+        // The frame is drawn at the size the window shows it (see RaylibScreen.BeginFrame).
+        if (screen.BuiltInFont) engine.Log.Info(RaylibScreen.BuiltInFontNote);
+        var renderer = started.Renderer ?? new FrameRenderer(engine);
+        renderer.ShowRoute = options.ShowRoute;
+        if (started.FirstView is { } firstView)
+        {
+            // The first view's images, made on the processor while the window opened: only uploaded here.
+            if (!adopted) screen.Adopt(firstView);
+            renderer.Cache.HandOver(firstView, screen);
+        }
+        engine.CaptureScreen = () => screen.FrameTarget is { } frame ? Capture(frame) : null;
+        return new RendererSetup
+        {
+            Draw = scene =>
+            {
+                screen.BeginFrame(Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Scale);
+                if (engine.Time.FrameCount == 1) StartupMarks.Mark("first frame: game run, drawing starts");
+                renderer.Draw(scene, screen);
+                if (engine.Time.FrameCount == 1) StartupMarks.Mark("first frame: drawn");
+                if (engine.Settings.HeldElsewhere) SecondGameBanner(screen, engine.Time.UnscaledTime);
+                screen.EndFrame();
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableBackfaceCulling();
+                Raylib.EndTextureMode();
+            },
+        };
+    }
+
+    /// <summary>
+    /// The first frame, run on the start-up worker once the game is made: its drawing is asked of the main
+    /// thread (which has the GL) and waited for, at the point of the frame where it is always done.
+    /// </summary>
+    sealed class FirstFrame
+    {
+        public readonly TaskCompletionSource DrawAsked = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        public readonly ManualResetEventSlim Drawn = new();
+        /// <summary>The first view's images once their filling has started (null when there are none).</summary>
+        public readonly TaskCompletionSource<FirstViewImages> ImagesStarted = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        public Started Started;
+        public Scene Scene;
+        public ExceptionDispatchInfo DrawFault, RunFault;
+        /// <summary>The frame was run (its game part, and its drawing if it asked for it).</summary>
+        public bool Ran;
+        public bool Focused = true;
+    }
+
     /// <summary>What the start-up worker made, or why it could not.</summary>
     sealed class Started
     {
@@ -123,10 +200,13 @@ public static unsafe class WindowHost
         public string Failure;
         public int Exit;
         public ExceptionDispatchInfo LoadFault;
+        /// <summary>The renderer that drew the first view on the worker, and the images that view keeps.</summary>
+        public FrameRenderer Renderer;
+        public FirstViewImages FirstView;
     }
 
     // The worker's part: touches no window and no drawing. Raylib's audio is its own module, apart from the window's.
-    static Started Start(WindowOptions options)
+    static Started Start(WindowOptions options, ScriptedInput script, StopSignals stop, FirstFrame first)
     {
         var started = new Started();
         Engine engine;
@@ -168,25 +248,94 @@ public static unsafe class WindowHost
         try { engine.Scenes.LoadNow(options.Scene); }
         catch (Exception e) { started.LoadFault = ExceptionDispatchInfo.Capture(e); }
         StartupMarks.Mark("first scene loaded");
+        if (started.LoadFault == null) RecordFirstView(engine, started);
         // Registering the content and building the scene leave several megabytes of garbage that no
         // collection has yet had reason to take; the worker usually waits for the window anyway, so it
         // collects now and gives the emptied heap back before the first frame adds its own.
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         StartupMarks.Mark("start-up garbage collected");
+        // Filled on pool threads while the window opens and the first frame runs; the first frame waits only
+        // for those it draws before they are done.
+        started.FirstView?.Start(Math.Clamp(Environment.ProcessorCount - 1, 1, FirstViewThreads));
+        first.ImagesStarted.TrySetResult(started.FirstView);
+        if (started.LoadFault == null) RunFirstFrame(engine, options, script, stop, started, first);
         return started;
+    }
+
+    /// <summary>
+    /// The game part of the first frame, as the loop would run it: no key has been read from the window yet
+    /// (its events are first taken in at the end of the first frame), so a player's input is not fed; a
+    /// script's is. The drawing waits for the main thread.
+    /// </summary>
+    static void RunFirstFrame(Engine engine, WindowOptions options, ScriptedInput script, StopSignals stop, Started started, FirstFrame first)
+    {
+        if (stop.Received != null) return;
+        first.Started = started;
+        bool smoke = options.SmokeFrames > 0;
+        // Smoke runs are scripted and must not depend on where the desktop puts the focus.
+        if (!smoke) WatchFocus(engine, ref first.Focused);
+        script?.Apply(engine.Input, 1);
+        engine.Render = scene =>
+        {
+            first.Scene = scene;
+            first.DrawAsked.SetResult();
+            first.Drawn.Wait();
+            first.DrawFault?.Throw();
+        };
+        float dt = smoke ? SmokeFrameTime : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
+        try { engine.RunFrame(dt); }
+        catch (Exception e) { first.RunFault = ExceptionDispatchInfo.Capture(e); }
+        first.Ran = true;
+    }
+
+    /// <summary>Set to 1, the first view's images are made by the GL as later ones are (to compare the two ways).</summary>
+    public const string FirstViewByGlVariable = "NINJAPATH_FIRST_VIEW_GL";
+
+    /// <summary>Pool threads that fill the first view's images: each holds one image's pixels at a time.</summary>
+    const int FirstViewThreads = 3;
+
+    /// <summary>
+    /// Draws the loaded scene once, as the first frame will, through a screen that only records the kept images
+    /// it asks for, at the scale the window will show the frame at. Only a window whose size the settings tell:
+    /// full screen takes the monitor's, which is known only once the window is open.
+    /// </summary>
+    static void RecordFirstView(Engine engine, Started started)
+    {
+        var scene = engine.ActiveScene;
+        if (scene == null || Environment.GetEnvironmentVariable(FirstViewByGlVariable) == "1") return;
+        var settings = engine.Settings;
+        if (PlayerOptions.Choice(settings, PlayerOptions.Display, PlayerOptions.Displays) != PlayerOptions.Windowed) return;
+        var (w, h) = PlayerOptions.ParseSize(PlayerOptions.Choice(settings, PlayerOptions.WindowSize, PlayerOptions.WindowSizes));
+        if (w <= 0 || h <= 0) (w, h) = (InputState.ScreenWidth, InputState.ScreenHeight);
+        var renderer = new FrameRenderer(engine);
+        var images = new FirstViewImages(RaylibScreen.PixelScaleFor(Letterbox.For(w, h).Scale));
+        try { renderer.Draw(scene, images); }
+        catch (Exception e)
+        {
+            // The first frame draws as if this had not been tried (and meets the fault itself, if it is real).
+            engine.Log.Warning($"the first view's images were not prepared: {e.GetType().Name}: {e.Message}");
+            return;
+        }
+        started.Renderer = renderer;
+        started.FirstView = images;
+        StartupMarks.Mark($"first view recorded ({images.Images} images, {images.LeftToGl} left to the GL)");
     }
 
     /// <summary>Called after each presented frame with its number (the bench's window figures).</summary>
     public static Action<int> AfterFrame { get; set; }
 
-    static int Loop(Engine engine, WindowOptions options, RaylibScreen screen, IAudioDevice audio, StopSignals stop)
+    static int Loop(Engine engine, WindowOptions options, RaylibScreen screen, RaylibInput input, ScriptedInput script, DisplayState display,
+        FirstFrame first, IAudioDevice audio, StopSignals stop)
     {
-        var input = new RaylibInput();
-        var script = options.Script == null ? null : new ScriptedInput(options.Script);
         bool smoke = options.SmokeFrames > 0;
-        var display = new DisplayState();
-        bool focused = true;
-        for (int frame = 1; !Raylib.WindowShouldClose() && !engine.QuitRequested; frame++)
+        bool focused = first.Focused;
+        if (first.Ran)
+        {
+            // Run on the worker and drawn here: what is left is to show it.
+            FinishFrame(engine, options, screen, audio, Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), 1, out bool failed);
+            if (failed) return 1;
+        }
+        for (int frame = first.Ran ? 2 : 1; !Raylib.WindowShouldClose() && !engine.QuitRequested; frame++)
         {
             // A stop signal ends the game as the close button does: the exit path saves.
             if (stop.Received is { } signal)
@@ -207,18 +356,25 @@ public static unsafe class WindowHost
 
             float dt = smoke ? SmokeFrameTime : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
             engine.RunFrame(dt);
-            (audio as RaylibAudioDevice)?.Update();
-            if (frame == 1) StartupMarks.Mark("first frame run");
-
-            if (screen.FrameTarget is not { } target) continue;
-            Present(target, box);
-            if (frame == 1) StartupMarks.FirstFrame();
-            if (frame % TrimEvery == 0) RaylibScreen.GiveBackFreePages();
-            AfterFrame?.Invoke(frame);
-            foreach (var (shotFrame, path) in options.Shots)
-                if (shotFrame == frame && !SaveShot(target, path)) return 1;
+            FinishFrame(engine, options, screen, audio, box, frame, out bool shotFailed);
+            if (shotFailed) return 1;
         }
         return 0;
+    }
+
+    // After a frame's run: the sound takes in what was made, the frame is shown, and kept as asked.
+    static void FinishFrame(Engine engine, WindowOptions options, RaylibScreen screen, IAudioDevice audio, Letterbox box, int frame, out bool shotFailed)
+    {
+        shotFailed = false;
+        (audio as RaylibAudioDevice)?.Update();
+        if (frame == 1) StartupMarks.Mark("first frame run");
+        if (screen.FrameTarget is not { } target) return;
+        Present(target, box);
+        if (frame == 1) StartupMarks.FirstFrame();
+        if (frame % TrimEvery == 0) RaylibScreen.GiveBackFreePages();
+        AfterFrame?.Invoke(frame);
+        foreach (var (shotFrame, path) in options.Shots)
+            if (shotFrame == frame && !SaveShot(target, path)) { shotFailed = true; return; }
     }
 
     const float BannerSeconds = 8f;

@@ -183,4 +183,24 @@ public class ArtCacheTests
         // The view is about 18 units wide: some ten 2-unit tiles, not two hundred.
         Assert.InRange(screen.Draws.Count, 8, 16);
     }
+
+    [Theory]
+    [InlineData(1f, 0)]
+    [InlineData(1.5f, 1)]
+    public void TheFirstViewsImagesPassToTheScreenThatTakesThemOver(float windowScale, int madeAgain)
+    {
+        var (engine, scene) = SceneWith(Block, s => Sprite(s, "block", Vector3.Zero, new Vector2(2, 1)));
+        var renderer = new FrameRenderer(engine);
+        var firstView = new FirstViewImages(1f);
+        renderer.Draw(scene, firstView);
+        Assert.Equal((1, 0), (firstView.Images, firstView.LeftToGl));
+        var screen = new KeepingScreen { PixelScale = windowScale };
+        renderer.Cache.HandOver(firstView, screen);
+        renderer.Draw(scene, screen);
+        // At the scale the view was recorded at, the image is drawn as it was made; at another the screen that
+        // took it over frees it and the image is made again.
+        Assert.Equal((madeAgain, madeAgain), (screen.Bakes, screen.Freed));
+        Assert.Single(screen.Draws);
+        if (madeAgain == 0) Assert.Equal(1, screen.Draws[0].Id);
+    }
 }

@@ -161,6 +161,15 @@ public sealed class ArtCache
         }
     }
 
+    /// <summary>
+    /// The images made through <paramref name="from"/> now belong to <paramref name="to"/>, which has taken
+    /// them over under the same ids (the first view's images, made before the window was ready).
+    /// </summary>
+    public void HandOver(IScreen from, IScreen to)
+    {
+        if (ReferenceEquals(owner, from)) owner = to;
+    }
+
     /// <summary>Forgets every image (a new screen, or the window's scale changed).</summary>
     public void Reset(IScreen screen)
     {

@@ -6,7 +6,7 @@ using Color = NinjaPath.Runtime.Color;
 namespace NinjaPath.Desktop.Rendering;
 
 /// <summary>Draws the screen primitives with Raylib, into whatever target is bound.</summary>
-public sealed unsafe class RaylibScreen : IScreen, IDisposable
+public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
 {
     static readonly string[] FontCandidates =
     {
@@ -55,7 +55,12 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         return (PreparedFont)null;
     });
 
-    public RaylibScreen(Log log, Task<PreparedFont> prepared = null)
+    /// <summary>No font of the system was found: the lettering is the GL library's small built-in one.</summary>
+    public bool BuiltInFont { get; }
+
+    public const string BuiltInFontNote = "no system font found: using the built-in font";
+
+    public RaylibScreen(Task<PreparedFont> prepared = null)
     {
         KeepLargeBlocksApart();
         if (prepared?.GetAwaiter().GetResult() is { } ready)
@@ -80,7 +85,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
             font = f; ownFont = true; spacingPerSize = 0.02f;
             return;
         }
-        log.Info("no system font found: using the built-in font");
+        BuiltInFont = true;
         font = Raylib.GetFontDefault();
         spacingPerSize = 0.1f;
     }
@@ -89,14 +94,15 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     static extern int MallocOption(int option, int value);
 
     const int MallocMmapThreshold = -3;
+    static int largeBlocksApart;
 
     // Making an image goes through several buffers of its size that live a moment (the target, the read
     // back pixels, the packed copy). The C allocator raises its threshold for handing large blocks to the
     // system each time one is freed, so later ones land in its heap, which does not shrink past them:
     // fixing the threshold gives every such buffer back when it is freed.
-    static void KeepLargeBlocksApart()
+    internal static void KeepLargeBlocksApart()
     {
-        if (!OperatingSystem.IsLinux()) return;
+        if (!OperatingSystem.IsLinux() || Interlocked.Exchange(ref largeBlocksApart, 1) != 0) return;
         try { MallocOption(MallocMmapThreshold, 128 * 1024); }
         catch (DllNotFoundException) { }
         catch (EntryPointNotFoundException) { }
@@ -134,95 +140,37 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         deferring = FrameTarget is { Depth.Id: not 0 } && !baking;
     }
 
-    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
-    {
-        if (points.Length < 3) return;
-        Immediate();
-        // Culling is off (see WindowHost), so either winding fills.
-        fixed (Vector2* p = points) Raylib.DrawTriangleFan(p, points.Length, ToRaylib(color));
-    }
+    // Shapes go as quads with a repeated last corner, on the shapes' texture: as raylib's own shapes (the
+    // rounded rectangles) go, so both batch together.
+    const int TrianglesPerCall = 2048;
 
-    public void FillCircle(Vector2 center, float radius, Color color)
+    protected override void Fill(Triangles triangles, Color color)
     {
-        if (radius <= 0f) return;
-        Immediate();
-        Raylib.DrawCircleSector(center, radius, 0f, 360f, Segments(radius), ToRaylib(color));
-    }
-
-    public void StrokeCircle(Vector2 center, float radius, float width, Color color)
-    {
-        if (radius <= 0f) return;
-        Immediate();
-        float h = width / 2f;
-        Raylib.DrawRing(center, MathF.Max(0f, radius - h), radius + h, 0f, 360f, Segments(radius), ToRaylib(color));
-    }
-
-    public void FillSector(Vector2 center, float radius, float startDeg, float endDeg, Color color)
-    {
-        if (radius <= 0f || endDeg <= startDeg) return;
-        Immediate();
-        // Raylib measures from +x, turning clockwise on a y-down screen.
-        Raylib.DrawCircleSector(center, radius, startDeg - 90f, endDeg - 90f, Segments(radius), ToRaylib(color));
-    }
-
-    static int Segments(float radius) => Math.Clamp((int)(radius * 0.8f) + 12, 12, 72);
-
-    public void Line(Vector2 a, Vector2 b, float width, Color color)
-    {
+        var pts = triangles.Span;
+        if (pts.Length < 3) return;
         Immediate();
         var c = ToRaylib(color);
-        Raylib.DrawLineEx(a, b, width, c);
-        // Round caps for thick strokes drawn on their own (outlines of shapes are mitred instead).
-        if (width >= 2.5f)
+        var tex = Raylib.GetShapesTexture();
+        var rec = Raylib.GetShapesTextureRectangle();
+        float u = tex.Width > 0 ? (rec.X + rec.Width / 2f) / tex.Width : 0f, v = tex.Height > 0 ? (rec.Y + rec.Height / 2f) / tex.Height : 0f;
+        for (int start = 0; start < pts.Length; start += TrianglesPerCall * 3)
         {
-            int n = Math.Clamp((int)width + 6, 8, 16);
-            Raylib.DrawCircleSector(a, width / 2f, 0f, 360f, n, c);
-            Raylib.DrawCircleSector(b, width / 2f, 0f, 360f, n, c);
+            var part = pts.Slice(start, Math.Min(TrianglesPerCall * 3, pts.Length - start));
+            Rlgl.CheckRenderBatchLimit(part.Length / 3 * 4);
+            Rlgl.SetTexture(tex.Id);
+            Rlgl.Begin(RlQuads);
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Rlgl.TexCoord2f(u, v);
+            for (int i = 0; i + 2 < part.Length; i += 3)
+            {
+                Rlgl.Vertex2f(part[i].X, part[i].Y);
+                Rlgl.Vertex2f(part[i + 1].X, part[i + 1].Y);
+                Rlgl.Vertex2f(part[i + 2].X, part[i + 2].Y);
+                Rlgl.Vertex2f(part[i + 2].X, part[i + 2].Y);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
         }
-    }
-
-    Vector2[] strip = new Vector2[66];
-
-    /// <summary>A closed outline as one triangle strip with mitred corners (bevelled past twice the width).</summary>
-    public void StrokePolygon(ReadOnlySpan<Vector2> points, float width, Color color)
-    {
-        int n = points.Length;
-        if (n < 2) return;
-        if (n == 2) { Line(points[0], points[1], width, color); return; }
-        Immediate();
-        if (strip.Length < 2 * n + 2) strip = new Vector2[2 * n + 2];
-        float h = width / 2f;
-        for (int i = 0; i < n; i++)
-        {
-            var prev = points[(i + n - 1) % n];
-            var here = points[i];
-            var next = points[(i + 1) % n];
-            var (outer, inner) = Miter(prev, here, next, h);
-            strip[2 * i] = outer;
-            strip[2 * i + 1] = inner;
-        }
-        strip[2 * n] = strip[0];
-        strip[2 * n + 1] = strip[1];
-        fixed (Vector2* p = strip) Raylib.DrawTriangleStrip(p, 2 * n + 2, ToRaylib(color));
-    }
-
-    static (Vector2 Outer, Vector2 Inner) Miter(Vector2 prev, Vector2 here, Vector2 next, float h)
-    {
-        var d0 = Vector2.Normalize(here - prev);
-        var d1 = Vector2.Normalize(next - here);
-        if (!float.IsFinite(d0.X)) d0 = d1;
-        if (!float.IsFinite(d1.X)) d1 = d0;
-        var n0 = new Vector2(-d0.Y, d0.X);
-        var n1 = new Vector2(-d1.Y, d1.X);
-        var m = n0 + n1;
-        float len = m.Length();
-        if (len < 1e-4f || !float.IsFinite(len)) m = n0;
-        else m /= len;
-        // The mitre grows as the corner sharpens; past twice the half width it is cut back.
-        float dot = Vector2.Dot(m, n0);
-        float reach = dot > 0.5f ? h / dot : h * 2f;
-        if (!float.IsFinite(reach)) reach = h;
-        return (here + m * reach, here - m * reach);
     }
 
     // ---- kept images: art drawn once, then textured quads ----------------
@@ -239,8 +187,15 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     /// </summary>
     public void BeginFrame(float shownScale)
     {
-        float scale = float.IsFinite(shownScale) ? Math.Clamp(shownScale, 1f, MaxScale) : 1f;
-        int w = (int)MathF.Round(InputState.ScreenWidth * scale), h = (int)MathF.Round(InputState.ScreenHeight * scale);
+        MakeFrameTarget(shownScale);
+        if (FrameTarget is not { } frame) return;
+        PixelScale = frame.Texture.Width / (float)InputState.ScreenWidth;
+        ResumeFrame(frame);
+    }
+
+    void MakeFrameTarget(float shownScale)
+    {
+        var (w, h) = FrameSize(shownScale);
         if (FrameTarget is not { } current || current.Texture.Width != w || current.Texture.Height != h)
         {
             var made = Raylib.LoadRenderTexture(w, h);
@@ -252,10 +207,76 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
                 ownTarget = true;
             }
         }
+    }
+
+    /// <summary>
+    /// Gets the first frame ready while the window waits for the game: makes the frame's target at that scale
+    /// and draws once, into it, each way a frame draws (shapes, lettering, kept images blended, unblended and
+    /// against the depth buffer), then clears it. A software GL compiles each such way on its first use, some
+    /// milliseconds each, which the first frame would otherwise wait for.
+    /// </summary>
+    public void Prepare(float shownScale)
+    {
+        MakeFrameTarget(shownScale);
         if (FrameTarget is not { } frame) return;
         PixelScale = frame.Texture.Width / (float)InputState.ScreenWidth;
         ResumeFrame(frame);
+        // Of a size that is no power of two, as kept images are: a software GL may compile those apart.
+        var white = stackalloc byte[3 * 3 * 4];
+        new Span<byte>(white, 36).Fill(255);
+        uint id = Rlgl.LoadTexture(white, 3, 3, PixelFormat.UncompressedR8G8B8A8, 1);
+        var tex = new Texture2D { Id = id, Width = 3, Height = 3, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        if (id != 0)
+        {
+            Raylib.SetTextureFilter(tex, TextureFilter.Point);
+            Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        }
+        Span<Vector2> corners = stackalloc Vector2[] { new(0, 0), new(3, 0), new(3, 3) };
+        FillPolygon(corners, new Color(1f, 1f, 1f, 0.5f));
+        Text("a", Vector2.Zero, 12f, Color.White);
+        if (id != 0)
+        {
+            var parts = new[] { new ImageBlocks.Placed(new ImageBlocks.Part(0, 0, 3, 3, true), 0, 0) };
+            Plain();
+            Rlgl.DrawRenderBatchActive();
+            // The held images: opaque parts unblended against the depth buffer, the rest blended and tested.
+            Rlgl.EnableDepthTest();
+            Rlgl.EnableDepthMask();
+            Rlgl.DisableColorBlend();
+            Quads(tex, parts, Vector2.Zero, Vector2.UnitX, Vector2.UnitY, 255, 255, 255, 255, -0.5f);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            Rlgl.DisableDepthMask();
+            Premultiplied();
+            Quads(tex, parts, Vector2.Zero, Vector2.UnitX, Vector2.UnitY, 255, 255, 255, 128, -0.5f);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthTest();
+            Rlgl.EnableDepthMask();
+            // Images drawn in turn: blended, and a large opaque one unblended.
+            Quads(tex, parts, Vector2.Zero, Vector2.UnitX, Vector2.UnitY, 255, 255, 255, 128);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            Quads(tex, parts, Vector2.Zero, Vector2.UnitX, Vector2.UnitY, 255, 255, 255, 255);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            Plain();
+        }
+        Rlgl.DrawRenderBatchActive();
+        Raylib.ClearBackground(new RColor(0, 0, 0, 0));
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndTextureMode();
+        if (id != 0) Rlgl.UnloadTexture(id);
     }
+
+    /// <summary>The frame target's size for a window that shows the virtual screen at that scale.</summary>
+    public static (int Width, int Height) FrameSize(float shownScale)
+    {
+        float scale = float.IsFinite(shownScale) ? Math.Clamp(shownScale, 1f, MaxScale) : 1f;
+        return ((int)MathF.Round(InputState.ScreenWidth * scale), (int)MathF.Round(InputState.ScreenHeight * scale));
+    }
+
+    /// <summary>The <see cref="PixelScale"/> a frame shown at that scale is drawn at.</summary>
+    public static float PixelScaleFor(float shownScale) => FrameSize(shownScale).Width / (float)InputState.ScreenWidth;
 
     // Past this the window is larger than any screen the game expects; the picture is stretched instead.
     const float MaxScale = 4f;
@@ -277,20 +298,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         public ImageBlocks.Placed[] Opaque, Clear;
         public int OpaquePixels;
         /// <summary>The cutting and packing, still under way on another thread; finished by <see cref="Ready"/>.</summary>
-        public Task<Cut> Cutting;
-    }
-
-    /// <summary>What cutting an image gave: where its parts lie in the pixels to upload (packed, or the whole image).</summary>
-    sealed class Cut
-    {
-        public ImageBlocks.Placed[] Placed;
-        public IntPtr Pixels;
-        public int Width, Height;
-        /// <summary>The pixels read back (<see cref="Pixels"/> too when the whole image is kept), and how
-        /// many bytes their buffer holds; ours to use again, or the GL library's to free.</summary>
-        public IntPtr Read;
-        public long ReadBytes;
-        public bool OwnRead;
+        public Task<ImageCut> Cutting;
     }
 
     // The last image whose cutting was started; finished before the next one's pixels are read.
@@ -565,7 +573,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     // The drawn pixels, read back once, are cut into the parts worth drawing; when those cover well under
     // the whole image, they alone are copied out for a smaller texture. Runs on a pool thread, so it touches
     // no GL; the pixels it was given go back with what it made (to be used again), or are freed here if it fails.
-    static Cut CutImage(IntPtr data, long dataBytes, int w, int h, bool ownRead)
+    internal static ImageCut CutImage(IntPtr data, long dataBytes, int w, int h, bool ownRead)
     {
         bool handedOn = false;
         try
@@ -579,12 +587,12 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
                 var buffer = (byte*)NativeMemory.Alloc((nuint)bytes);
                 ImageBlocks.CopyPacked(pixels, w, h, packed, new Span<byte>(buffer, (int)bytes), pw);
                 handedOn = true;
-                return new Cut { Placed = packed, Pixels = (IntPtr)buffer, Width = pw, Height = ph, Read = data, ReadBytes = dataBytes, OwnRead = ownRead };
+                return new ImageCut { Placed = packed, Pixels = (IntPtr)buffer, Width = pw, Height = ph, Read = data, ReadBytes = dataBytes, OwnRead = ownRead };
             }
             var placed = new ImageBlocks.Placed[parts.Count];
             for (int i = 0; i < placed.Length; i++) placed[i] = new ImageBlocks.Placed(parts[i], parts[i].X, parts[i].Y);
             handedOn = true;
-            return new Cut { Placed = placed, Pixels = data, Width = w, Height = h, Read = data, ReadBytes = dataBytes, OwnRead = ownRead };
+            return new ImageCut { Placed = placed, Pixels = data, Width = w, Height = h, Read = data, ReadBytes = dataBytes, OwnRead = ownRead };
         }
         finally
         {
@@ -606,8 +614,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         if (ReferenceEquals(kept, cuttingLast)) cuttingLast = null;
         var cut = cutting.GetAwaiter().GetResult();
         uint id = Rlgl.LoadTexture((void*)cut.Pixels, cut.Width, cut.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-        if (cut.Pixels != cut.Read) NativeMemory.Free((void*)cut.Pixels);
-        GiveBackRead(cut.Read, cut.ReadBytes, cut.OwnRead);
+        FreeBuffers(cut);
         // Without a texture the image draws nothing (its parts are dropped with it).
         var placed = id == 0 ? Array.Empty<ImageBlocks.Placed>() : cut.Placed;
         kept.Texture = new Texture2D { Id = id, Width = cut.Width, Height = cut.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -621,6 +628,33 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         kept.Opaque = placed.Where(p => p.Part.Opaque).ToArray();
         kept.Clear = placed.Where(p => !p.Part.Opaque).ToArray();
         foreach (var p in kept.Opaque) kept.OpaquePixels += p.Part.Width * p.Part.Height;
+    }
+
+    void FreeBuffers(ImageCut cut)
+    {
+        if (cut.Pixels != cut.Read) NativeMemory.Free((void*)cut.Pixels);
+        if (cut.Drawn) NativeMemory.Free((void*)cut.Read);
+        else GiveBackRead(cut.Read, cut.ReadBytes, cut.OwnRead);
+    }
+
+    /// <summary>
+    /// Takes in images made without the GL (<see cref="FirstViewImages"/>) as if they had been made here: each
+    /// is finished (uploaded) when first drawn, as any other. Called before this screen makes an image of its own.
+    /// </summary>
+    public void Adopt(FirstViewImages prepared)
+    {
+        foreach (var (id, width, height, cutting) in prepared.TakeImages())
+        {
+            images[id] = new Kept { Width = width, Height = height, Cutting = cutting };
+            nextImage = Math.Max(nextImage, id);
+        }
+    }
+
+    /// <summary>Finishes (uploads) every image whose cutting is done, waiting for none.</summary>
+    public void UploadFinished()
+    {
+        foreach (var kept in images.Values)
+            if (kept.Cutting is { IsCompleted: true }) Ready(kept);
     }
 
     public void DrawImage(int image, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color tint)
@@ -714,6 +748,14 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
     public void FreeImage(int image)
     {
         if (!images.Remove(image, out var kept)) return;
+        if (kept.Cutting is { } cutting && heldCount == 0)
+        {
+            // Never drawn (a held one may be, later this frame): its pixels go without being uploaded.
+            kept.Cutting = null;
+            if (ReferenceEquals(kept, cuttingLast)) cuttingLast = null;
+            FreeBuffers(cutting.GetAwaiter().GetResult());
+            return;
+        }
         Ready(kept);
         // A held image is still to be drawn this frame.
         if (heldCount > 0) freedWhileHeld.Add(kept.Texture);
@@ -820,7 +862,7 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         heldCount = 0;
         foreach (var t in freedWhileHeld) Raylib.UnloadTexture(t);
         freedWhileHeld.Clear();
-        foreach (var kept in images.Values) { Ready(kept); Raylib.UnloadTexture(kept.Texture); }
+        foreach (var id in images.Keys.ToArray()) FreeImage(id);
         FreeSharedTarget();
         FreeSpareRead();
         images.Clear();
@@ -828,4 +870,19 @@ public sealed unsafe class RaylibScreen : IScreen, IDisposable
         if (ownTarget && FrameTarget is { } frame) Raylib.UnloadRenderTexture(frame);
         FrameTarget = null;
     }
+}
+
+/// <summary>What cutting an image gave: where its parts lie in the pixels to upload (packed, or the whole image).</summary>
+sealed class ImageCut
+{
+    public ImageBlocks.Placed[] Placed;
+    public IntPtr Pixels;
+    public int Width, Height;
+    /// <summary>The pixels read back (<see cref="Pixels"/> too when the whole image is kept), and how
+    /// many bytes their buffer holds; ours to use again, or the GL library's to free.</summary>
+    public IntPtr Read;
+    public long ReadBytes;
+    public bool OwnRead;
+    /// <summary>Made on the processor: its buffers are freed once uploaded rather than kept for the next read.</summary>
+    public bool Drawn;
 }
