@@ -25,9 +25,10 @@ public sealed class UIPass
     public void Draw(Scene scene, IScreen screen)
     {
         canvases.Clear();
-        var list = scene.EngineComponents;
+        // The scene keeps its canvases apart, in the order they joined: no walk of every component.
+        var list = scene.Canvases;
         for (int i = 0; i < list.Count; i++)
-            if (list[i] is Canvas c && c.GameObject.ActiveInHierarchy) canvases.Add(c);
+            if (list[i].GameObject.ActiveInHierarchy) canvases.Add(list[i]);
         // Stable by insertion: a plain sort would shuffle canvases of equal order.
         for (int i = 1; i < canvases.Count; i++)
             for (int j = i; j > 0 && BySortOrder(canvases[j - 1], canvases[j]) > 0; j--)
