@@ -17,22 +17,49 @@ public static class WindowBench
     public const string ChildFlag = "--bench-window";
     const int Warm = 60, Measured = 300;
 
+    /// <summary>Each side runs this many times, in turn, and each figure is the median of its runs: one run
+    /// of a window on a shared machine can be a tenth of a second off on its own.</summary>
+    public const int Runs = 3;
+
     public static void Run(TextWriter output)
     {
-        var game = Child(LevelBench.Level);
-        var minimal = Child("minimal");
-        if (game == null || minimal == null)
+        var games = new List<Figures>();
+        var minimals = new List<Figures>();
+        for (int i = 0; i < Runs; i++)
         {
-            output.WriteLine("window: not measured (no display: run the bench under xvfb-run for these figures)");
-            return;
+            var game = Child(LevelBench.Level);
+            var minimal = Child("minimal");
+            if (game == null || minimal == null)
+            {
+                output.WriteLine("window: not measured (no display: run the bench under xvfb-run for these figures)");
+                return;
+            }
+            games.Add(game.Value);
+            minimals.Add(minimal.Value);
         }
-        double ratio = game.Value.CpuMs / Math.Max(1e-3, minimal.Value.CpuMs);
-        double memory = game.Value.PeakMiB / Math.Max(1e-3, minimal.Value.PeakMiB);
-        output.WriteLine($"window: {LevelBench.Level} drawn for {Measured} frames after {Warm}, against a minimal loop on the same backend");
-        LevelBench.Line(output, "rendered frame, process CPU", $"{game.Value.CpuMs:0.0} ms vs minimal {minimal.Value.CpuMs:0.0} ms = {ratio:0.00}x", "<= 2x");
-        LevelBench.Line(output, "process start to first drawn frame", $"{game.Value.FirstFrameS:0.00} s (minimal {minimal.Value.FirstFrameS:0.00} s)", "< 0.25 s");
-        LevelBench.Line(output, "peak memory", $"{game.Value.PeakMiB:0} MiB vs minimal {minimal.Value.PeakMiB:0} MiB = {memory:0.00}x", "<= 1.3x");
+        // The ratios run by run (each game run beside the minimal run next to it), then their median.
+        var cpu = games.Zip(minimals, (g, m) => g.CpuMs / Math.Max(1e-3, m.CpuMs)).ToList();
+        var memory = games.Zip(minimals, (g, m) => g.PeakMiB / Math.Max(1e-3, m.PeakMiB)).ToList();
+        output.WriteLine($"window: {LevelBench.Level} drawn for {Measured} frames after {Warm}, against a minimal loop on the same backend; medians of {Runs} runs each, in turn");
+        LevelBench.Line(output, "rendered frame, process CPU",
+            string.Create(CultureInfo.InvariantCulture, $"{Median(games, f => f.CpuMs):0.0} ms vs minimal {Median(minimals, f => f.CpuMs):0.0} ms = {Median(cpu):0.00}x ({Range(cpu, "0.00")})"), "<= 2x");
+        LevelBench.Line(output, "process start to first drawn frame",
+            string.Create(CultureInfo.InvariantCulture, $"{Median(games, f => f.FirstFrameS):0.000} s ({Range(games.Select(f => f.FirstFrameS).ToList(), "0.000")}; minimal {Median(minimals, f => f.FirstFrameS):0.000} s)"), "< 0.25 s");
+        LevelBench.Line(output, "peak memory",
+            string.Create(CultureInfo.InvariantCulture, $"{Median(games, f => f.PeakMiB):0} MiB vs minimal {Median(minimals, f => f.PeakMiB):0} MiB = {Median(memory):0.00}x ({Range(memory, "0.00")})"), "<= 1.3x");
     }
+
+    static double Median(List<Figures> runs, Func<Figures, double> figure) => Median(runs.Select(figure).ToList());
+
+    static double Median(List<double> values)
+    {
+        var sorted = values.OrderBy(v => v).ToList();
+        int n = sorted.Count;
+        return n % 2 == 1 ? sorted[n / 2] : (sorted[n / 2 - 1] + sorted[n / 2]) / 2;
+    }
+
+    static string Range(List<double> values, string format)
+        => values.Min().ToString(format, CultureInfo.InvariantCulture) + "-" + values.Max().ToString(format, CultureInfo.InvariantCulture);
 
     readonly record struct Figures(double CpuMs, double FirstFrameS, double PeakMiB);
 
