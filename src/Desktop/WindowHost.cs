@@ -127,6 +127,12 @@ public static unsafe class WindowHost
             screen.Dispose();
             Raylib.CloseWindow();
         }
+        // What was written, as a headless run reports it (the file is finished when the recording is let go).
+        if (recording != null)
+        {
+            recording.Dispose();
+            Console.Error.WriteLine(recording.Report());
+        }
         return code;
     }
 
