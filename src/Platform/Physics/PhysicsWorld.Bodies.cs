@@ -251,11 +251,16 @@ public sealed partial class PhysicsWorld
         }
         else if (!SamePlace(c.StaticBody.Position.ToNumerics(), pos) || !SameAngle(c.StaticBody.Rotation, angle))
         {
-            // A turn of round shapes about their own centre (a coin spinning) moves nothing.
-            if (c.StaticBody.Position.ToNumerics() != pos || !CentredCircles(c.StaticBody)) shapesVersion++;
+            // A turn of round shapes about their own centre (a coin spinning) moves nothing: nothing
+            // that rests against it or lies in it is woken for it.
+            bool moves = c.StaticBody.Position.ToNumerics() != pos || !CentredCircles(c.StaticBody);
+            if (moves) shapesVersion++;
             c.StaticBody.SetTransform(pos.ToAether(), angle);
-            WakeTouching(c.StaticBody);
-            WakeOverlapping(c.StaticBody);
+            if (moves)
+            {
+                WakeTouching(c.StaticBody);
+                WakeOverlapping(c.StaticBody);
+            }
         }
         return c.StaticBody;
     }

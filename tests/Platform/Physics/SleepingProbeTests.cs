@@ -96,4 +96,38 @@ public class SleepingProbeTests
         foreach (var expected in new[] { "enter guard/walker", "exit guard/walker", "exit guard/post", "enter guard/post", "exit guard/wall", "enter guard/wall", "enter guard/coin" })
             Assert.Contains(plain, l => l.EndsWith(expected));
     }
+
+    [Fact]
+    public void ACoinTurningAboutItsOwnCentreWakesNothingItCoversButOneMovedDoes()
+    {
+        var engine = TestEngine.Create();
+        Rigidbody2D crate = null;
+        GameObject coin = null;
+        engine.Scenes.Register("yard", s =>
+        {
+            s.CreateObject("ground").AddComponent<BoxCollider2D>().Size = new Vector2(10, 1);
+            var c = s.CreateObject("crate");
+            c.Transform.Position = new Vector3(0, 1f, 0);
+            c.AddComponent<BoxCollider2D>().Size = new Vector2(1, 1);
+            crate = c.AddComponent<Rigidbody2D>();
+            coin = s.CreateObject("coin");
+            coin.Transform.Position = new Vector3(0.3f, 1.2f, 0);
+            var round = coin.AddComponent<CircleCollider2D>();
+            round.Radius = 0.3f;
+            round.IsTrigger = true;
+        });
+        engine.Scenes.LoadNow("yard");
+        engine.Run(200, 0.02f);
+        Assert.True(crate.IsSleeping, "the crate never fell asleep");
+        // Edge-on and back, over and over (its flat angle flips between 0 and a half turn as it goes).
+        for (int step = 0; step < 120; step++)
+        {
+            coin.Transform.LocalEulerAngles = new Vector3(0, step * 7f, 0);
+            engine.RunFrame(0.02f);
+            Assert.True(crate.IsSleeping, $"woken by the turning coin at step {step}");
+        }
+        coin.Transform.Position = new Vector3(0.2f, 1.2f, 0);
+        engine.RunFrame(0.02f);
+        Assert.False(crate.IsSleeping, "a coin moved over it left it asleep");
+    }
 }
