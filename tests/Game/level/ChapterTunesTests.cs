@@ -103,4 +103,19 @@ public class ChapterTunesTests
         Assert.True(seam < 0.01f, $"the loop jumps {seam:F4}");
         Assert.InRange(s.Max(MathF.Abs), 0.1f, 0.9f);
     }
+
+    [Fact]
+    public void EveryTuneOfTheGameKeepsItsBassToTheEndOfItsLoop()
+    {
+        // A bass line shorter than its melody falls silent for the rest of every loop.
+        var sounds = LevelFixture.Create().Sounds;
+        var tunes = sounds.Names.Where(n => sounds.Definition(n) is TuneDef { Bass.Length: > 0 }).ToList();
+        Assert.Contains(BossSounds.Theme, tunes);
+        Assert.All(tunes, name =>
+        {
+            var tune = (TuneDef)sounds.Definition(name);
+            float melody = tune.Melody.Sum(n => n.Beats), bass = tune.Bass.Sum(n => n.Beats);
+            Assert.True(melody == bass, $"{name}: the melody runs {melody} beats, the bass {bass}");
+        });
+    }
 }

@@ -50,6 +50,9 @@ public static class BossSounds
         {
             N(38, 0.5f), N(38, 0.5f), N(50, 0.5f), N(38, 0.5f), N(38, 0.5f), N(50, 0.5f), N(44, 0.5f), N(45, 0.5f),
             N(34, 0.5f), N(34, 0.5f), N(46, 0.5f), N(34, 0.5f), N(36, 0.5f), N(36, 0.5f), N(48, 0.5f), N(37, 0.5f),
+            // The riff again under the second phrase, so the bass runs to the end of the loop.
+            N(38, 0.5f), N(38, 0.5f), N(50, 0.5f), N(38, 0.5f), N(38, 0.5f), N(50, 0.5f), N(44, 0.5f), N(45, 0.5f),
+            N(34, 0.5f), N(34, 0.5f), N(46, 0.5f), N(34, 0.5f), N(36, 0.5f), N(36, 0.5f), N(48, 0.5f), N(37, 0.5f),
         },
         Wave.Saw, Wave.Square, 0.27f);
 }

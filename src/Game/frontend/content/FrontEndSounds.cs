@@ -104,6 +104,7 @@ public static class FrontEndSounds
     {
         N(48, 1), N(55, 1), N(48, 1), N(55, 1), N(53, 1), N(57, 1), N(55, 1), N(52, 1),
         N(50, 1), N(53, 1), N(55, 1), N(43, 1), N(48, 2), N(55, 2),
+        N(43, 1), N(48, 3),
     };
 
     // Morning over the rebuilt village: calm and open.
@@ -117,6 +118,6 @@ public static class FrontEndSounds
 
     static readonly Note[] DawnBass =
     {
-        N(48, 4), N(45, 4), N(41, 4), N(43, 4), N(45, 4), N(41, 4), N(43, 4), N(48, 4),
+        N(48, 4), N(45, 4), N(41, 4), N(43, 4), N(45, 4), N(41, 4), N(43, 4), N(48, 4), N(48, 2),
     };
 }

@@ -130,13 +130,14 @@ public static class LevelSounds
             Notes("C3/2 G3/2 A2/2 E3/2 F2/2 C3/2 G2/2 C3/2"), Wave.Triangle, Wave.Sine, 0.3f)),
         (Themes[1], new TuneDef(132,
             Notes("A4/0.5 A4/0.5 C5/0.5 D5/0.5 E5/1 D5/0.5 C5/0.5 A4/1 G4/0.5 A4/0.5 C5/1 -/1 E5/0.5 E5/0.5 G5/0.5 E5/0.5 D5/1 C5/1 A4/2"),
-            Notes("A2/1 E3/1 A2/1 E3/1 G2/1 D3/1 G2/1 D3/1 F2/1 C3/1 E2/1 B2/1"), Wave.Square, Wave.Triangle, 0.3f)),
+            Notes("A2/1 E3/1 A2/1 E3/1 G2/1 D3/1 G2/1 D3/1 F2/1 C3/1 E2/1 B2/1 A2/1 E3/1"), Wave.Square, Wave.Triangle, 0.3f)),
         (Themes[2], new TuneDef(78,
             Notes("E5/1.5 F5/0.5 A5/2 B5/1 A5/1 F5/2 E5/1 D5/1 E5/2 -/1 B4/1 D5/1 E5/1 F5/3"),
-            Notes("E2/4 A2/4 D2/4 E2/4"), Wave.Sine, Wave.Triangle, 0.32f)),
+            Notes("E2/4 A2/4 D2/4 E2/4 E2/3"), Wave.Sine, Wave.Triangle, 0.32f)),
         (Themes[3], new TuneDef(152,
             Notes("D5/0.5 F5/0.5 G5/0.5 A5/0.5 C6/0.5 A5/0.5 G5/0.5 F5/0.5 D5/0.5 D5/0.5 C5/0.5 D5/0.5 F5/1 G5/1 A5/0.5 A5/0.5 C6/0.5 D6/0.5 C6/0.5 A5/0.5 G5/1 D5/2"),
-            Notes("D2/0.5 D3/0.5 D2/0.5 D3/0.5 C2/0.5 C3/0.5 C2/0.5 C3/0.5 A1/0.5 A2/0.5 A1/0.5 A2/0.5 C2/0.5 C3/0.5 D2/0.5 D3/0.5"), Wave.Saw, Wave.Square, 0.26f)),
+            Notes("D2/0.5 D3/0.5 D2/0.5 D3/0.5 C2/0.5 C3/0.5 C2/0.5 C3/0.5 A1/0.5 A2/0.5 A1/0.5 A2/0.5 C2/0.5 C3/0.5 D2/0.5 D3/0.5 "
+                + "C2/0.5 C3/0.5 C2/0.5 C3/0.5 A1/0.5 A2/0.5 A1/0.5 A2/0.5 D2/0.5 D3/0.5 D2/0.5 D3/0.5"), Wave.Saw, Wave.Square, 0.26f)),
     };
 
     public static void Register(SoundBank sounds)
