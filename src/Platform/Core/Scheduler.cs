@@ -24,14 +24,41 @@ public sealed class Scheduler
             scene.Engine.Log.Error($"Invoke: '{b.GetType().Name}' has no method '{method}'");
             return;
         }
-        invokes.Add(new Invocation { Target = b, Method = method, Due = time.Time + MathF.Max(0f, delay), Rate = rate });
+        var call = spareInvokes.Count > 0 ? spareInvokes.Pop() : new Invocation();
+        call.Target = b;
+        call.Method = method;
+        call.Due = time.Time + MathF.Max(0f, delay);
+        call.Rate = rate;
+        call.Cancelled = false;
+        invokes.Add(call);
+    }
+
+    // Calls done or cancelled wait here to be used again: a delayed call allocates nothing once warm.
+    readonly Stack<Invocation> spareInvokes = new();
+
+    // Drops the cancelled calls, keeping the order of the others.
+    void DropCancelled()
+    {
+        int kept = 0;
+        for (int i = 0; i < invokes.Count; i++)
+        {
+            var call = invokes[i];
+            if (call.Cancelled)
+            {
+                call.Target = null;
+                call.Method = null;
+                spareInvokes.Push(call);
+            }
+            else invokes[kept++] = call;
+        }
+        invokes.RemoveRange(kept, invokes.Count - kept);
     }
 
     internal void Cancel(Behaviour b, string method)
     {
         foreach (var i in invokes)
             if (i.Target == b && (method == null || i.Method == method)) i.Cancelled = true;
-        invokes.RemoveAll(i => i.Cancelled);
+        DropCancelled();
     }
 
     internal bool IsInvoking(Behaviour b, string method)
@@ -58,20 +85,21 @@ public sealed class Scheduler
             else
             {
                 if (next.Rate > 0f) next.Due += next.Rate; else next.Cancelled = true;
-                CallLogged(next);
+                // Taken first: the call may cancel its own entry, which is then used again.
+                CallLogged(next.Target, next.Method);
             }
-            invokes.RemoveAll(i => i.Cancelled);
+            DropCancelled();
         }
     }
 
     // A failing delayed call is logged and play goes on, as for the other callbacks.
-    void CallLogged(Invocation next)
+    void CallLogged(Behaviour target, string method)
     {
-        if (scene.Engine.RethrowBehaviourExceptions) { Messages.Call(next.Target, next.Method, null, false); return; }
-        try { Messages.Call(next.Target, next.Method, null, false); }
+        if (scene.Engine.RethrowBehaviourExceptions) { Messages.Call(target, method, null, false); return; }
+        try { Messages.Call(target, method, null, false); }
         catch (Exception e)
         {
-            scene.Engine.Log.Error($"{next.Target.GetType().Name}.{next.Method} (delayed call) on '{next.Target.Name}': {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+            scene.Engine.Log.Error($"{target.GetType().Name}.{method} (delayed call) on '{target.Name}': {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
         }
     }
 
@@ -112,7 +140,7 @@ public sealed class Scheduler
     {
         StopAllOf(go);
         foreach (var i in invokes) if (i.Target.GameObject == go) i.Cancelled = true;
-        invokes.RemoveAll(i => i.Cancelled);
+        DropCancelled();
     }
 
     /// <summary>Resumes routines waiting for a frame, game time or real time.</summary>

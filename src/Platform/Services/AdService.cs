@@ -178,7 +178,7 @@ public sealed partial class AdService
     string LoadError(AdPlacement placement)
     {
         if (!IsInitialised) return "the advertising service is not initialised";
-        if (!AppConfig.IsValidPlacementId(PlacementIdOf(placement))) return $"no valid {placement} placement id is configured";
+        if (!AppConfig.IsValidPlacementId(PlacementIdOf(placement))) return NoPlacementId(placement);
         if (config.FailAdLoads) return "advert loads are switched to fail";
         return null;
     }
@@ -194,22 +194,50 @@ public sealed partial class AdService
         if (AutoCloseCards) CloseCard();
     }
 
+    // The same failure again and again (a load retried while no placement is configured) is told with
+    // the same words and the same record: a retry every few seconds allocates nothing.
+    readonly Dictionary<AdPlacement, string> noPlacementId = new();
+    readonly Dictionary<(AdPlacement, AdEvent), AdInfo> lastInfo = new();
+
+    string NoPlacementId(AdPlacement placement)
+    {
+        if (!noPlacementId.TryGetValue(placement, out var text))
+            noPlacementId[placement] = text = $"no valid {placement} placement id is configured";
+        return text;
+    }
+
     void Raise(AdPlacement placement, AdEvent ev, string error = null, double revenue = 0)
-        => queued.Add((ev, new AdInfo(placement, PlacementIdOf(placement), error, revenue)));
+    {
+        string id = PlacementIdOf(placement);
+        if (!lastInfo.TryGetValue((placement, ev), out var info)
+            || info.PlacementId != id || info.Error != error || info.Revenue != revenue)
+            lastInfo[(placement, ev)] = info = new AdInfo(placement, id, error, revenue);
+        queued.Add((ev, info));
+    }
+
+    // The handlers an event reaches, taken before any is called (a handler may add or drop others).
+    readonly List<Handler> reached = new();
 
     void DispatchQueued()
     {
         if (initialisedPending)
         {
             initialisedPending = false;
-            foreach (var h in handlers.Where(h => h.OnInit != null).ToList()) Call(h, default, null);
+            reached.Clear();
+            foreach (var h in handlers) if (h.OnInit != null) reached.Add(h);
+            foreach (var h in reached) Call(h, default, null);
+            reached.Clear();
         }
         if (queued.Count == 0) return;
         // Handlers may queue more events (a reload on Hidden); those wait for the next frame.
         (queued, dispatching) = (dispatching, queued);
         foreach (var (ev, info) in dispatching)
-            foreach (var h in handlers.Where(h => h.Placement == info.Placement && h.Event == ev).ToList())
-                Call(h, ev, info);
+        {
+            reached.Clear();
+            foreach (var h in handlers) if (h.Placement == info.Placement && h.Event == ev) reached.Add(h);
+            foreach (var h in reached) Call(h, ev, info);
+        }
+        reached.Clear();
         dispatching.Clear();
     }
 

@@ -10,6 +10,10 @@ public class TimingTests
         public readonly List<string> Events = new();
         public void Ping() => Events.Add($"ping@{Time.Time:0.00}");
         public void Tick() => Events.Add($"tick@{Time.Time:0.00}");
+        // Stops its own repeating and books another call from inside the call.
+        public void Hand() { Events.Add("hand"); CancelInvoke(nameof(Hand)); Invoke(nameof(Ping), 0.1f); }
+        public int Bumps;
+        public void Bump() => Bumps++;
         public IEnumerator GameWait(float s) { yield return new WaitForSeconds(s); Events.Add($"game@{Time.Time:0.00}"); }
         public IEnumerator RealWait(float s) { yield return new WaitForSecondsRealtime(s); Events.Add($"real@{Time.UnscaledTime:0.00}"); }
         public IEnumerator EndOfFrame() { yield return WaitForEndOfFrame.Instance; Events.Add($"eof@{Time.FrameCount}"); }
@@ -41,6 +45,28 @@ public class TimingTests
         engine.Run(30, 0.02f);
         Assert.Equal(3, clock.Events.Count);
         Assert.InRange(float.Parse(clock.Events[1].Split('@')[1]) - t0, 0.5f, 0.52f);
+    }
+
+    [Fact]
+    public void ACallThatCancelsItselfAndBooksAnotherGetsBothRightAndDelayedCallsStopAllocating()
+    {
+        // Finished calls are used again: the one running may be handed back while it runs.
+        var (engine, clock) = Setup();
+        clock.InvokeRepeating(nameof(Clock.Hand), 0.1f, 0.1f);
+        clock.InvokeRepeating(nameof(Clock.Tick), 0.15f, 1f);
+        engine.Run(20, 0.02f);   // 0.4 s
+        Assert.Equal(new[] { "hand", "tick", "ping" }, clock.Events.Select(e => e.Split('@')[0]));
+        Assert.False(clock.IsInvoking(nameof(Clock.Hand)));
+        Assert.True(clock.IsInvoking(nameof(Clock.Tick)));
+        clock.CancelInvoke();
+
+        void Round() { clock.Invoke(nameof(Clock.Bump), 0.01f); clock.Invoke(nameof(Clock.Ping), 5f); clock.CancelInvoke(nameof(Clock.Ping)); engine.RunFrame(0.02f); }
+        for (int i = 0; i < 5; i++) Round();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) Round();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(25, clock.Bumps);
+        Assert.Equal(0, bytes);
     }
 
     [Fact]
