@@ -1,8 +1,9 @@
 namespace NinjaPath.Desktop.Rendering;
 
 /// <summary>
-/// Draws the active canvases in sort order, each tree depth first (children over
-/// parents), then the advert card if one is up. No Raylib here.
+/// Draws the scene's active canvases in sort order (equal orders as they joined), each tree
+/// depth first (children over parents). The advert card is drawn after it, by <see cref="AdCardPass"/>.
+/// No Raylib here.
 /// </summary>
 public sealed class UIPass
 {

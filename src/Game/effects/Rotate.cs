@@ -10,7 +10,6 @@ public sealed class Rotate : Behaviour
     float lastDegrees = float.NaN;
     Quaternion lastTurn;
 
-    // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
     public override void Update()
     {
         // Frames of one length turn by the same step: its quaternion is made once, not every frame.

@@ -53,7 +53,6 @@ public class GuideTrigger : Behaviour
         timeToResume = Time.RealtimeSinceStartup + timeFreeze;
     }
 
-    // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
     public override void Update()
     {
         if (action && !imdone && Time.RealtimeSinceStartup > timeToResume) canresume = true;

@@ -8,7 +8,6 @@ public partial class MainEventsLog
     public const string MapScene = "Select";
 
     // Escape or the gamepad's Start toggles the pause panel on the desktop.
-    // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
     public override void Update()
     {
         StepGauges();

@@ -43,7 +43,6 @@ public class CameraFollowTarget : Behaviour
                 if (layer != null) Scene.Smoothing.Track(layer.Transform);
     }
 
-    // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
     public override void FixedUpdate()
     {
         if (FollowTargetOBJ == null) return;

@@ -28,7 +28,6 @@ public class NinjaKeyboardControls : Behaviour
         return canvas == null || canvas.ActiveInHierarchy;
     }
 
-    // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
     public override void Update()
     {
         if (ninja == null) return;

@@ -92,7 +92,6 @@ public partial class NinjaMovementScript
         renderer.Sprite = Engine.Art.Has(name) ? name : null;
     }
 
-    // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
     public override void Update()
     {
         ReadFeel();
@@ -136,7 +135,6 @@ public partial class NinjaMovementScript
         }
     }
 
-    // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
     public override void FixedUpdate()
     {
         float dt = Time.DeltaTime;

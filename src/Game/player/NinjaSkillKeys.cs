@@ -21,7 +21,6 @@ public class NinjaSkillKeys : Behaviour
         ninja ??= GetComponent<NinjaMovementScript>();
     }
 
-    // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
     public override void Update()
     {
         // Paused: the panel has the keys.

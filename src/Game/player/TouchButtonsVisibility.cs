@@ -22,7 +22,6 @@ public class TouchButtonsVisibility : Behaviour
     public bool pointerLast = true;
     public bool shown = true;
 
-    // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
     public override void Update()
     {
         var input = Input;

@@ -152,7 +152,6 @@ public sealed partial class Animator : Component, IFrameUpdated
         Controller = controller;
     }
 
-    // Runs every frame or step: compiled optimised at once instead of after a slow warm-up.
     public void FrameUpdate(float deltaTime, float unscaledDeltaTime)
     {
         if (!Enabled || current == null) return;

@@ -37,7 +37,6 @@ public sealed class DrawSmoothing
     }
 
     /// <summary>Called before drawing each frame; <paramref name="stepped"/> is whether a physics step ran in it.</summary>
-    // Runs every frame or step: compiled optimised at once instead of after a slow warm-up.
     internal void Snapshot(bool stepped)
     {
         stamp++;

@@ -407,7 +407,6 @@ public sealed class Scene
 
     // ---- per-frame driving (called by the engine) -----------------------
 
-    // Runs every frame or step: compiled optimised at once instead of after a slow warm-up.
     internal void RunStarts()
     {
         // Only Activate makes a behaviour startable (woken, on an active object, enabled), so

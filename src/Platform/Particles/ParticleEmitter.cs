@@ -89,7 +89,6 @@ public sealed partial class ParticleEmitter : Component, IFrameUpdated
     /// <summary>True while playing or while any particle lives.</summary>
     public bool IsAlive() => IsPlaying || count > 0;
 
-    // Runs every frame or step: compiled optimised at once instead of after a slow warm-up.
     public void FrameUpdate(float deltaTime, float unscaledDeltaTime)
     {
         if (deltaTime <= 0f) return;

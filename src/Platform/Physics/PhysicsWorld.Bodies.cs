@@ -108,7 +108,6 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Applies every marked change to Aether. Runs before each step and each query.</summary>
-    // Runs every frame or step: compiled optimised at once instead of after a slow warm-up.
     internal void Sync()
     {
         if (disposed) return;

@@ -45,7 +45,6 @@ public sealed partial class PhysicsWorld
     readonly List<ContactPair> severed = new(PairsAtStart), enters = new(PairsAtStart), stays = new(PairsAtStart), exits = new(PairsAtStart);
     int stepStamp;
 
-    // Runs every frame or step: compiled optimised at once instead of after a slow warm-up.
     void CollectContacts()
     {
         stepStamp++;

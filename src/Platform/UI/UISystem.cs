@@ -329,7 +329,6 @@ public sealed partial class UISystem
     }
 
     /// <summary>Collects the widgets of active canvases in drawing order, at most once per frame unless a binding changed things.</summary>
-    // Runs every frame or step: compiled optimised at once instead of after a slow warm-up.
     void EnsureBuilt(Scene scene)
     {
         if (builtFrame != -1 && builtScene == scene && builtVersion == scene.TreeVersion) return;

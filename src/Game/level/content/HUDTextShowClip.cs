@@ -20,7 +20,6 @@ public class HUDTextShowClip : Behaviour
 
     public override void Awake() => anim = GetComponent<Animator>();
 
-    // Runs every frame or step of every level: compiled optimised at once, not left to the slow ahead-of-time form.
     public override void LateUpdate()
     {
         if (text == null) return;
