@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using NinjaPath.Runtime;
 
 namespace NinjaPath.Game;

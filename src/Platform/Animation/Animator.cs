@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 namespace NinjaPath.Runtime;
 
 /// <summary>Runs an AnimatorController on a scene object; events call operations by name.</summary>

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 namespace NinjaPath.Runtime;
 
 /// <summary>A particle emitter simulated in the engine (so the alive test works headless).</summary>
