@@ -1,4 +1,3 @@
-
 namespace NinjaPath.Desktop.Rendering;
 
 /// <summary>

@@ -1,4 +1,3 @@
-
 namespace NinjaPath.Game;
 
 /// <summary>Turns about the world's vertical axis: a coin or a star seen edge-on and face-on in turn.</summary>
