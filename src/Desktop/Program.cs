@@ -77,21 +77,49 @@ public static class Program
         Console.WriteLine(summary);
         // The runner's own account of each level it played, beside the summary.
         foreach (var p in pilots) Console.Error.WriteLine("route: " + p.Summary());
+        WriteRouteTraces(pilots);
         if (recording != null) Console.Error.WriteLine(recording.Report());
         if (failed && summary.Contains("unknown scene")) return 2;
         return failed ? 1 : 0;
     }
 
+    /// <summary>With a folder in it, each route run writes its level's frames there (as the route table's test does).</summary>
+    public const string RouteTraceVariable = "NINJAPATH_ROUTE_TRACE";
+
     /// <summary>Puts the route runner on every level with a route that loads, and keeps them to report on.</summary>
     public static void FollowRoutes(Engine engine, List<RoutePilot> pilots)
     {
+        bool tracing = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(RouteTraceVariable));
         engine.Scenes.SceneLoaded += scene =>
         {
             var pilot = RoutePilot.Attach(scene);
+            if (pilot != null && tracing) pilot.trace = new System.Text.StringBuilder();
             if (pilot != null) pilots.Add(pilot);
             else if (RouteBook.Of(scene) == null && scene.FindWithTag(Tags.MainEventLog) != null)
                 Console.Error.WriteLine($"route: {scene.Name} has no route");
         };
+    }
+
+    /// <summary>Writes each traced run's frames to LEVEL.trace in the trace folder; a folder that cannot be written is said, not fatal.</summary>
+    public static void WriteRouteTraces(IEnumerable<RoutePilot> pilots)
+    {
+        var folder = Environment.GetEnvironmentVariable(RouteTraceVariable);
+        if (string.IsNullOrEmpty(folder)) return;
+        foreach (var p in pilots)
+        {
+            if (p.trace == null) continue;
+            var path = Path.Combine(folder, p.book.level + ".trace");
+            try
+            {
+                Directory.CreateDirectory(folder);
+                File.WriteAllText(path, p.trace.ToString());
+                Console.Error.WriteLine($"route: {p.book.level}: frames written to {path}");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"route: could not write {path}: {e.Message}");
+            }
+        }
     }
 
     static int RunWindow(CommandLine cl)

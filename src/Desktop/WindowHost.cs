@@ -113,6 +113,7 @@ public static unsafe class WindowHost
             first.RunFault?.Throw();
             code = Loop(engine, options, screen, input, script, display, first, started.Audio, stop);
             foreach (var p in started.Pilots) Console.WriteLine("route: " + p.Summary());
+            Program.WriteRouteTraces(started.Pilots);
         }
         catch (Exception e) when (options.SmokeFrames > 0)
         {
