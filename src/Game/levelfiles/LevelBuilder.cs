@@ -27,7 +27,7 @@ public static class LevelBuilder
                 LevelLimits.Of(file));
 
         LevelTerrain.Build(scene, file, look);
-        camera.BackgroundROOTS = LevelBackdrop.Build(scene, look, file.Width, camera.Transform.Position.Y);
+        camera.BackgroundROOTS = LevelBackdrop.Build(scene, look, file.Width, camera.Transform.Position.Y, camera.Transform);
         LevelWeather.Build(scene, file.Setting("weather", LevelWeather.None), file.Height);
 
         var placed = Place(scene, file);

@@ -27,6 +27,7 @@ public static class BossArenaArt
             p => Crags(p, new Color(0.1f, 0.03f, 0.04f), 1.5f, 4f, 7),
             DeadTrees,
             Embers);
+        LevelArt.RegisterSkyBody(art, Look, new Vector2(4f, 4.2f), new Vector2(6.6f, 4.2f), Moon);
         LevelArt.RegisterFlag(art, Look, IronPole);
     }
 
@@ -74,11 +75,15 @@ public static class BossArenaArt
         var top = Beyond;
         var bottom = new Color(0.62f, 0.1f, 0.08f);
         LevelArt.SkyBands(p, t => Color.Lerp(bottom, top, t));
-        // A red moon with a black cloud across it.
-        p.FillCircle(new Vector2(5f, 4.2f), 2.1f, new Color(0.95f, 0.3f, 0.2f, 0.35f));
-        p.FillCircle(new Vector2(5f, 4.2f), 1.6f, new Color(0.92f, 0.32f, 0.22f));
-        p.FillRect(new Vector2(4.2f, 3.8f), new Vector2(5f, 0.35f), top);
-        p.FillRect(new Vector2(6f, 4.6f), new Vector2(3f, 0.25f), top);
+    }
+
+    // A red moon with a black cloud across it.
+    static void Moon(IArtPainter p)
+    {
+        p.FillCircle(Vector2.Zero, 2.1f, new Color(0.95f, 0.3f, 0.2f, 0.35f));
+        p.FillCircle(Vector2.Zero, 1.6f, new Color(0.92f, 0.32f, 0.22f));
+        p.FillRect(new Vector2(-0.8f, -0.4f), new Vector2(5f, 0.35f), Beyond);
+        p.FillRect(new Vector2(1f, 0.4f), new Vector2(3f, 0.25f), Beyond);
     }
 
     static void Crags(IArtPainter p, Color colour, float minH, float maxH, int count)

@@ -65,12 +65,35 @@ public static class LevelArt
             p => Grove(p, 7, 0.28f, new Color(0.48f, 0.68f, 0.42f), 0.45f),
             p => Grove(p, 5, 0.42f, new Color(0.32f, 0.52f, 0.28f), 0.2f),
             Leaves);
+        RegisterSkyBody(art, "Truc", new Vector2(7f, 4.5f), new Vector2(2.4f, 2.4f), Sun);
         art.Register(Stalk, new Vector2(0.4f, 6f), (p, _) => StalkShape(p, Vector2.Zero, 0.4f, 6f, Leaf));
         art.Register(CoinIcon, new Vector2(1, 1), (p, _) => Coin(p));
         art.Register(DiamondIcon, new Vector2(1, 1), (p, _) => Diamond(p));
         art.Register(ScrollIcon, new Vector2(1, 1), (p, _) => Scroll(p));
         art.Register(HeartIcon, new Vector2(1, 1), (p, _) => Heart(p));
         art.Register(BlackScreen, new Vector2(16, 9), (p, _) => p.FillRect(Vector2.Zero, new Vector2(16, 9), Color.Black));
+    }
+
+    /// <summary>The sun or moon of a look's sky: one picture, not part of the tiled sky layer.</summary>
+    public const string SkyBody = "bg_sky_body";
+
+    static readonly Dictionary<string, Vector2> skyBodyAt = new();
+
+    /// <summary>
+    /// A look's sun or moon, drawn once where it stands from the view's middle and kept there: it is far
+    /// beyond every layer, so it travels with the view. In the tiled sky it came round again every
+    /// layer's width, so two stood in the sky whenever one neared the side of the view.
+    /// </summary>
+    public static void RegisterSkyBody(ArtRegistry art, string look, Vector2 fromViewMiddle, Vector2 size, Action<IArtPainter> draw)
+    {
+        art.Register(SpriteFor(look, SkyBody), size, (p, _) => draw(p));
+        lock (skyBodyAt) skyBodyAt[look] = fromViewMiddle;
+    }
+
+    /// <summary>Where a look's sun or moon stands from the view's middle; false for a look without one.</summary>
+    public static bool SkyBodyAt(string look, out Vector2 fromViewMiddle)
+    {
+        lock (skyBodyAt) return skyBodyAt.TryGetValue(look, out fromViewMiddle);
     }
 
     /// <summary>A chapter's look: its four terrain tiles and its six parallax layers, farthest first.</summary>
@@ -195,8 +218,9 @@ public static class LevelArt
     {
         var bottom = new Color(0.9f, 0.93f, 0.72f);
         SkyBands(p, t => Color.Lerp(bottom, SkyTop, t));
-        p.FillCircle(new Vector2(6f, 4.5f), 1.2f, new Color(1f, 0.96f, 0.82f));
     }
+
+    static void Sun(IArtPainter p) => p.FillCircle(Vector2.Zero, 1.2f, new Color(1f, 0.96f, 0.82f));
 
     static void Mountains(IArtPainter p)
     {

@@ -8,8 +8,18 @@ public static class LevelBackdrop
     public const int LayerCount = 6;
     const float FarZ = 60f;
 
-    public static GameObject[] Build(Scene scene, string look, float levelWidth, float centreY)
+    public static GameObject[] Build(Scene scene, string look, float levelWidth, float centreY, Transform camera = null)
     {
+        // The sun or moon goes with the view (a child of the camera, drawn where the camera is drawn),
+        // just in front of the sky and behind every other layer.
+        if (camera != null && LevelArt.SkyBodyAt(look, out var at) && scene.Engine.Art.Get(LevelArt.SpriteFor(look, LevelArt.SkyBody)) is { } body)
+        {
+            var sun = scene.CreateObject(LevelArt.SkyBody, camera).AddComponent<SpriteRenderer>();
+            sun.Sprite = LevelArt.SpriteFor(look, LevelArt.SkyBody);
+            sun.Size = body.Size;
+            sun.SortingOrder = -95;
+            sun.Transform.LocalPosition = new Vector3(at.X, at.Y, FarZ - camera.Position.Z);
+        }
         var roots = new GameObject[LayerCount];
         var size = LevelArt.LayerSize;
         // Far layers travel with the camera, so they need less width than near ones; give all the level plus a margin.

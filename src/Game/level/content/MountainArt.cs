@@ -34,6 +34,7 @@ public static class MountainArt
             Icicles);
         LevelArt.RegisterProp(art, Look, TrapArt.SinkBlock, TrapArt.SinkBlockSize, (p, f) => IceRimmedSlate(p, f.State, f.StateTime));
         LevelArt.RegisterProp(art, Look, PickupArt.Poison, new Vector2(1f, 0.4f), (p, f) => FrozenPoison(p, f.StateTime));
+        LevelArt.RegisterSkyBody(art, Look, new Vector2(-2.5f, 2.6f), new Vector2(4.4f, 4.4f), Sun);
         LevelArt.RegisterFlag(art, Look, LashedPole);
     }
 
@@ -140,14 +141,18 @@ public static class MountainArt
         p.FillPolygon(icicle, Ice);
     }
 
+    // A low winter sun with a pale halo, close over the far range.
+    static void Sun(IArtPainter p)
+    {
+        p.FillCircle(Vector2.Zero, 2.2f, new Color(1f, 0.95f, 0.8f, 0.3f));
+        p.FillCircle(Vector2.Zero, 1.5f, new Color(1f, 0.96f, 0.84f, 0.45f));
+        p.FillCircle(Vector2.Zero, 1f, new Color(1f, 0.97f, 0.86f));
+    }
+
     static void Sky(IArtPainter p)
     {
         var bottom = new Color(0.92f, 0.94f, 0.96f);
         LevelArt.SkyBands(p, t => Color.Lerp(bottom, Beyond, t));
-        // A low winter sun with a pale halo, close over the far range.
-        p.FillCircle(new Vector2(-5.5f, 2.6f), 2.2f, new Color(1f, 0.95f, 0.8f, 0.3f));
-        p.FillCircle(new Vector2(-5.5f, 2.6f), 1.5f, new Color(1f, 0.96f, 0.84f, 0.45f));
-        p.FillCircle(new Vector2(-5.5f, 2.6f), 1f, new Color(1f, 0.97f, 0.86f));
         // Thin bands of high cloud.
         p.FillRect(new Vector2(3f, 4.8f), new Vector2(7f, 0.22f), new Color(1f, 1f, 1f, 0.55f));
         p.FillRect(new Vector2(5f, 5.3f), new Vector2(4f, 0.16f), new Color(1f, 1f, 1f, 0.45f));
