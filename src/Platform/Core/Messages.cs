@@ -31,9 +31,11 @@ public static class Messages
             bool returns = m.ReturnType != typeof(void);
             if (h.Parameter is { IsByRef: true } || h.Parameter is { IsPointer: true } || m.ReturnType.IsByRef || m.ReturnType.IsPointer)
             {
-                // Not a signature a message sends to; called the slow way if it is ever asked for.
-                h.Call1 = (b, a) => m.Invoke(b, h.Parameter == null ? null : new[] { a });
-                h.Parameter = h.Parameter?.GetElementType();
+                // Not a signature a message sends to; called the slow way if it is ever asked for
+                // (a by-reference parameter takes a value of its element type).
+                bool takesOne = h.Parameter != null;
+                if (h.Parameter is { IsByRef: true }) h.Parameter = h.Parameter.GetElementType();
+                h.Call1 = (b, a) => m.Invoke(b, takesOne ? new[] { a } : null);
                 return h;
             }
             if (h.Parameter == null)

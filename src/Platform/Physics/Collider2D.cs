@@ -75,6 +75,12 @@ public abstract partial class Collider2D : Component
     {
         Fixtures.Clear();
         proxies.Clear();
+        ClearParked();
+    }
+
+    /// <summary>Lets go of the parked fixtures (taken back, or never to be).</summary>
+    internal void ClearParked()
+    {
         Parked.Clear();
         parkedProxies.Clear();
         ParkedOn = null;

@@ -275,30 +275,23 @@ public sealed partial class PhysicsWorld
         // fixtures it had go back on the body, which the library takes exactly as it takes new ones.
         bool unpark = kept == null && c.CurrentBody == null && c.ParkedOn == target && !c.ShapeDirty
             && place.ApproxEquals(c.ParkedPlacement);
+        // Unparking, none of its fixtures is on a body, and removing would forget the parked ones.
+        if (!unpark) RemoveFixtures(c);
+        ShapesChanged(target);
+        c.CurrentBody = target;
+        c.BuiltPlacement = place;
+        c.ShapeDirty = false;
         if (unpark)
         {
-            ShapesChanged(target);
-            c.CurrentBody = target;
-            c.BuiltPlacement = place;
             for (int i = 0; i < c.Parked.Count; i++)
             {
                 var f = c.Parked[i];
                 target.Add(f);
                 Fit(c, f, c.ParkedProxiesAt(i));
             }
-            c.Parked.Clear();
-            c.ParkedOn = null;
-            ApplyFilter(c);
-            if (rb != null) MarkMass(rb);
-            else WakeOverlapping(target);
-            return;
+            c.ClearParked();
         }
-        RemoveFixtures(c);
-        ShapesChanged(target);
-        c.CurrentBody = target;
-        c.BuiltPlacement = place;
-        c.ShapeDirty = false;
-        if (kept != null)
+        else if (kept != null)
         {
             c.Refit(place, kept.Shape);
             target.Add(kept);
