@@ -39,7 +39,8 @@ public sealed class Engine
     public Engine(EngineOptions options = null)
     {
         Options = options ?? new EngineOptions();
-        if (Options.WarmUpCode) JitWarmup.Start();
+        // A natively compiled game has nothing left to compile.
+        if (Options.WarmUpCode && System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeCompiled) JitWarmup.Start();
         Log.Echo = Options.EchoLog;
         RethrowBehaviourExceptions = Options.RethrowBehaviourExceptions;
         Random = new GameRandom(Options.Seed);

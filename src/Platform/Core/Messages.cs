@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Numerics;
 using System.Reflection;
 
 namespace NinjaPath.Runtime;
@@ -20,7 +21,11 @@ public static class Messages
         public Action<Behaviour> Call0;
         public Action<Behaviour, object> Call1;
 
-        public static Handler For(MethodInfo m)
+        public static Handler For(MethodInfo m) => For(m, typed: true);
+
+        /// <param name="typed">False skips the typed delegate and calls through reflection, as a natively
+        /// compiled game does for a value type it has no code for (the tests compare the two).</param>
+        internal static Handler For(MethodInfo m, bool typed)
         {
             var ps = m.GetParameters();
             var h = new Handler { Method = m, Parameter = ps.Length == 1 ? ps[0].ParameterType : null };
@@ -35,19 +40,54 @@ public static class Messages
                 // (a by-reference parameter takes a value of its element type).
                 bool takesOne = h.Parameter != null;
                 if (h.Parameter is { IsByRef: true }) h.Parameter = h.Parameter.GetElementType();
-                h.Call1 = (b, a) => m.Invoke(b, takesOne ? new[] { a } : null);
+                h.Call1 = (b, a) => m.Invoke(b, BindingFlags.DoNotWrapExceptions, null, takesOne ? new[] { a } : null, null);
                 return h;
             }
-            if (h.Parameter == null)
-                h.Call0 = (Action<Behaviour>)(returns
-                    ? MakeCall0Returning.MakeGenericMethod(self, m.ReturnType)
-                    : MakeCall0.MakeGenericMethod(self)).Invoke(null, new object[] { m });
-            else
-                h.Call1 = (Action<Behaviour, object>)(returns
-                    ? MakeCall1Returning.MakeGenericMethod(self, h.Parameter, m.ReturnType)
-                    : MakeCall1.MakeGenericMethod(self, h.Parameter)).Invoke(null, new object[] { m });
+            try
+            {
+                if (!typed) return Reflected(h);
+                if (h.Parameter == null)
+                    h.Call0 = (Action<Behaviour>)(returns
+                        ? MakeCall0Returning.MakeGenericMethod(self, m.ReturnType)
+                        : MakeCall0.MakeGenericMethod(self)).Invoke(null, new object[] { m });
+                else
+                    h.Call1 = (Action<Behaviour, object>)(returns
+                        ? MakeCall1Returning.MakeGenericMethod(self, h.Parameter, m.ReturnType)
+                        : MakeCall1.MakeGenericMethod(self, h.Parameter)).Invoke(null, new object[] { m });
+                return h;
+            }
+            catch (Exception e) when (e is NotSupportedException || e.InnerException is NotSupportedException)
+            {
+                // The natively compiled game has the shared code for parameters and results of reference
+                // types, and for the value types in Prepared below, but makes no new code at run time: any
+                // other value type is called through reflection (slower, and it allocates its arguments).
+                return Reflected(h);
+            }
+        }
+
+        static Handler Reflected(Handler h)
+        {
+            var m = h.Method;
+            h.Call0 = null;
+            h.Call1 = null;
+            // A handler's own exception comes out as itself, as from a typed call.
+            if (h.Parameter == null) h.Call0 = b => m.Invoke(b, BindingFlags.DoNotWrapExceptions, null, null, null);
+            else h.Call1 = (b, a) => m.Invoke(b, BindingFlags.DoNotWrapExceptions, null, new[] { a }, null);
             return h;
         }
+
+        /// <summary>
+        /// The value types messages pass or return, named here so the native compiler builds the callers
+        /// for them (nothing calls this list; its delegates only make the code exist).
+        /// </summary>
+        internal static readonly Delegate[] Prepared =
+        {
+            Call1For<Behaviour, float>, Call1For<Behaviour, int>, Call1For<Behaviour, bool>,
+            Call1For<Behaviour, Vector2>, Call1For<Behaviour, Vector3>,
+            Call0ReturningFor<Behaviour, bool>, Call0ReturningFor<Behaviour, int>, Call0ReturningFor<Behaviour, float>,
+            Call1ReturningFor<Behaviour, float, bool>, Call1ReturningFor<Behaviour, int, bool>,
+            Call1ReturningFor<Behaviour, object, bool>,
+        };
 
         const BindingFlags Made = BindingFlags.NonPublic | BindingFlags.Static;
         static readonly MethodInfo MakeCall0 = typeof(Handler).GetMethod(nameof(Call0For), Made);

@@ -10,6 +10,28 @@ public class GameObjectTests
         public void Hit() => Got.Add("Hit");
         public void Hit2(Vector2 p) => Got.Add($"Hit2 {p.X},{p.Y}");
         public void TrapHold(float t) => Got.Add($"TrapHold {t}");
+        public bool Spend(int coins) { Got.Add($"Spend {coins}"); return coins > 0; }
+        public void Snap() => throw new InvalidOperationException("snapped");
+    }
+
+    // A natively compiled game has no typed caller for some value types and calls those handlers through
+    // reflection: both ways must deliver the same arguments, drop results and let a handler's own
+    // exception out unchanged.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TypedAndReflectedHandlersCallAlike(bool typed)
+    {
+        var (_, scene) = Setup();
+        var r = scene.CreateObject("soldier").AddComponent<Receiver>();
+        Messages.Handler H(string name) => Messages.Handler.For(typeof(Receiver).GetMethod(name), typed);
+        H("Hit").Invoke(r, null);
+        H("Hit2").Invoke(r, new Vector2(1, 2));
+        H("TrapHold").Invoke(r, 1.5f);
+        H("Spend").Invoke(r, 30);
+        Assert.Equal(new[] { "Hit", "Hit2 1,2", "TrapHold 1.5", "Spend 30" }, r.Got);
+        var e = Assert.Throws<InvalidOperationException>(() => H("Snap").Invoke(r, null));
+        Assert.Equal("snapped", e.Message);
     }
 
     static (Engine, Scene) Setup()
