@@ -1,8 +1,10 @@
 #!/usr/bin/env bash
 # The natively compiled game against its managed assemblies: every level's route, every kept input
 # script on its scene, played headless by both (bin/Release/net10.0/NinjaPath and `dotnet NinjaPath.dll`
-# beside it); their summaries must be the same to the byte and report no error. Catches what only the
-# native build can get wrong: a type or member the compiler left out, a message without a caller.
+# beside it); their summaries must be the same to the byte and report no error. Then the tests that
+# start the game (trait Runs=Program: the window, its screenshots, sound out, saves across processes)
+# run against the native program. Catches what only the native build can get wrong: a type or member
+# the compiler left out, a message without a caller, a native call or signal that behaves otherwise.
 #   tools/native-check.sh    after `dotnet build src/Desktop -c Release`; says so and passes where the
 #                            Release build is not native (no C compiler, not linux, -p:NativeAot=false)
 set -euo pipefail
@@ -67,3 +69,4 @@ if [ "$failed" -ne 0 ]; then
     exit 1
 fi
 echo "native check: $count runs alike, native and managed, no errors"
+NINJAPATH_PROGRAM="$PWD/$out/NinjaPath" dotnet test tests --filter "Runs=Program" --nologo -v quiet

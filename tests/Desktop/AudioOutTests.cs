@@ -4,6 +4,7 @@ using NinjaPath.Desktop;
 namespace NinjaPath.Tests.Desktop;
 
 /// <summary>A headless run writes what its mixer produced; the file can be measured.</summary>
+[Trait("Runs", "Program")]
 public class AudioOutTests
 {
     static short[] RunAndRead(string dir, string name, string settingsJson)
@@ -11,9 +12,7 @@ public class AudioOutTests
         var settings = Path.Combine(dir, name + ".json");
         File.WriteAllText(settings, settingsJson);
         var wav = Path.Combine(dir, name + ".wav");
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { typeof(Program).Assembly.Location, "--headless", "--scene", "Truc1", "--frames", "300", "--settings", settings, "--audio-out", wav })
-            psi.ArgumentList.Add(a);
+        var psi = GameProgram.StartInfo("--headless", "--scene", "Truc1", "--frames", "300", "--settings", settings, "--audio-out", wav);
         using var p = Process.Start(psi);
         var err = p.StandardError.ReadToEndAsync();
         p.StandardOutput.ReadToEnd();

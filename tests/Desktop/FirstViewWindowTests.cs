@@ -10,6 +10,7 @@ namespace NinjaPath.Tests.Desktop;
 /// A fault in the filling, the hand-over or the GL state between making images and drawing the frame shows
 /// as a seam, a missing or shifted shape: far more pixels than the odd edge pixel the two may differ by.
 /// </summary>
+[Trait("Runs", "Program")]
 public class FirstViewWindowTests
 {
     const int MostDifferingPixels = 64;
@@ -43,7 +44,7 @@ public class FirstViewWindowTests
     static (string Path, string Marks) Shot(string dir, string name, bool byGl)
     {
         var shot = Path.Combine(dir, name + ".png");
-        var smoke = new[] { "dotnet", typeof(Program).Assembly.Location, "--scene", "Truc1", "--seed", "7", "--smoke", "20", "--screenshot", shot };
+        var smoke = GameProgram.Command("--scene", "Truc1", "--seed", "7", "--smoke", "20", "--screenshot", shot);
         bool display = SmokeScreenshotTests.HasDisplay();
         var command = display ? smoke : new[] { "-a", "-s", "-screen 0 1280x720x24" }.Concat(smoke).ToArray();
         var psi = new ProcessStartInfo(display ? command[0] : SmokeScreenshotTests.FindOnPath("xvfb-run")) { RedirectStandardOutput = true, RedirectStandardError = true };

@@ -4,6 +4,7 @@ using NinjaPath.Desktop;
 namespace NinjaPath.Tests.Desktop;
 
 /// <summary>A route run of the game writes the runner's frames where the trace variable says, for writing routes.</summary>
+[Trait("Runs", "Program")]
 public class RouteTraceTests
 {
     [Fact]
@@ -12,9 +13,7 @@ public class RouteTraceTests
         var dir = Path.Combine(Path.GetTempPath(), "ninjapath-trace-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var a in new[] { typeof(Program).Assembly.Location, "--headless", "--scene", "Truc1", "--frames", "600", "--route" })
-                psi.ArgumentList.Add(a);
+            var psi = GameProgram.StartInfo("--headless", "--scene", "Truc1", "--frames", "600", "--route");
             psi.Environment[Program.RouteTraceVariable] = Path.Combine(dir, "made");
             using var p = Process.Start(psi);
             var err = p.StandardError.ReadToEndAsync();

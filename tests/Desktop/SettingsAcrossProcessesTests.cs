@@ -4,6 +4,7 @@ using NinjaPath.Desktop;
 namespace NinjaPath.Tests.Desktop;
 
 /// <summary>What one run of the game saves, a later process reads back.</summary>
+[Trait("Runs", "Program")]
 public class SettingsAcrossProcessesTests
 {
     [Fact]
@@ -60,9 +61,7 @@ public class SettingsAcrossProcessesTests
 
     static (int Code, string Output) RunGame(params string[] args)
     {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        psi.ArgumentList.Add(typeof(Program).Assembly.Location);
-        foreach (var a in args) psi.ArgumentList.Add(a);
+        var psi = GameProgram.StartInfo(args);
         using var p = Process.Start(psi);
         var err = p.StandardError.ReadToEndAsync();
         var output = p.StandardOutput.ReadToEnd();

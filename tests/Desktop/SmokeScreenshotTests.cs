@@ -9,6 +9,7 @@ namespace NinjaPath.Tests.Desktop;
 /// runs the smoke itself on the real display when there is one, else under xvfb-run, and is
 /// reported skipped, with the reason, on a machine that has neither.
 /// </summary>
+[Trait("Runs", "Program")]
 public class SmokeScreenshotTests
 {
     internal const string EnvVar = "NINJAPATH_SMOKE_PNG";
@@ -41,10 +42,9 @@ public class SmokeScreenshotTests
 
     static string RunSmoke()
     {
-        var exe = typeof(Program).Assembly.Location;
         var shot = Path.Combine(Path.GetTempPath(), $"ninjapath-smoke-{Environment.ProcessId}.png");
         File.Delete(shot);
-        var smoke = new[] { "dotnet", exe, "--smoke", "30", "--screenshot", shot };
+        var smoke = GameProgram.Command("--smoke", "30", "--screenshot", shot);
         var command = HasDisplay() ? smoke : new[] { "-a", "-s", "-screen 0 1280x720x24" }.Concat(smoke).ToArray();
         var psi = new ProcessStartInfo(HasDisplay() ? command[0] : FindOnPath("xvfb-run")) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in HasDisplay() ? command.Skip(1) : command)
