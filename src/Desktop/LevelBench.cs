@@ -57,7 +57,8 @@ public static class LevelBench
 
         double played = Frames * Frame * 1000.0;
         output.WriteLine($"level: {Level}, {Frames} frames played headless by the bench's keys (hold Right, hop every 0.5 s)");
-        Line(output, "headless, cold (first play in a process)", $"{played / coldMs:0}x real time ({coldMs:0} ms)", "whole process 3x faster than before");
+        Line(output, "headless, cold (first play in a process)", $"{played / coldMs:0}x real time ({coldMs:0} ms)", "");
+        WholeProcess(output);
         Line(output, "headless, warm (plays 2 to 8 of the process)", $"{played / warmMs:0}x real time ({warmMs * 1000.0 / Frames:0.0} us a frame, median of {WarmPlays} plays; fastest {fastestMs * 1000.0 / Frames:0.0})", "");
         Line(output, "headless, warm and settled", string.Create(CultureInfo.InvariantCulture,
             $"{played / settledMs:0}x real time ({settledMs * 1000.0 / Frames:0.0} us a frame, median of {WarmPlays} plays; fastest {settledFastestMs * 1000.0 / Frames:0.0}; after {settlingPlays} plays, {settlingSeconds:0.0} s, the last {QuietSeconds} s with nothing compiled)"), ">= 2000x");
@@ -70,6 +71,65 @@ public static class LevelBench
         Types(output, engine);
         Drawing(output, engine);
         Growth(output);
+    }
+
+    /// <summary>The level the whole-process figure plays, and how fast a whole process played it before the speed work.</summary>
+    const string WholeProcessLevel = "Truc3";
+    const double WholeProcessBefore = 174;
+    const int WholeProcessRuns = 5;
+
+    /// <summary>
+    /// A whole headless process, as a tool or a test run pays it: started, content registered, Truc3 loaded
+    /// and played for 1,200 frames by the bench's keys, the summary written, exited; timed from outside,
+    /// the median of five runs. The goal is three times the 174x real time the first measurement of such
+    /// a process gave, before the speed work. (Played side by side on one machine with the build of that
+    /// day, a whole process compares more harshly still: that build took about 0.4 s.)
+    /// </summary>
+    static void WholeProcess(TextWriter output)
+    {
+        var program = Environment.ProcessPath;
+        if (program == null) { output.WriteLine("  headless, whole process: not measured (no program path)"); return; }
+        var dir = Path.Combine(Path.GetTempPath(), $"ninjapath-bench-{Environment.ProcessId}");
+        Directory.CreateDirectory(dir);
+        try
+        {
+            // The bench's keys as an input script; no settings file, as before (a headless run then keeps
+            // its settings in memory).
+            var keys = new StringBuilder("1 key Right down\n");
+            for (int f = 1; f <= Frames; f += 30) keys.Append(f).Append(" key Space down\n").Append(f + 2).Append(" key Space up\n");
+            var script = Path.Combine(dir, "keys.txt");
+            File.WriteAllText(script, keys.ToString());
+
+            var runs = new List<double>();
+            for (int i = 0; i < WholeProcessRuns; i++)
+            {
+                var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+                // Run as "dotnet NinjaPath.dll" or as the program itself, whichever runs the bench.
+                if (Path.GetFileNameWithoutExtension(program) == "dotnet") info.ArgumentList.Add(typeof(LevelBench).Assembly.Location);
+                foreach (var a in new[] { "--headless", "--scene", WholeProcessLevel, "--frames", Frames.ToString(CultureInfo.InvariantCulture),
+                                          "--input", script })
+                    info.ArgumentList.Add(a);
+                var watch = Stopwatch.StartNew();
+                using var p = Process.Start(info);
+                if (p == null) break;
+                var err = p.StandardError.ReadToEndAsync();
+                p.StandardOutput.ReadToEnd();
+                if (!p.WaitForExit(60_000)) { try { p.Kill(true); } catch (InvalidOperationException) { } break; }
+                double ms = watch.Elapsed.TotalMilliseconds;
+                if (p.ExitCode != 0) { output.WriteLine($"  headless, whole process: the run failed ({p.ExitCode}): {err.Result.Trim()}"); return; }
+                runs.Add(ms);
+            }
+            if (runs.Count == 0) { output.WriteLine("  headless, whole process: not measured"); return; }
+            runs.Sort();
+            double median = runs[runs.Count / 2], played = Frames * Frame * 1000.0;
+            Line(output, $"headless, whole process ({WholeProcessLevel}, {Frames} frames by the bench's keys, started to exited)",
+                string.Create(CultureInfo.InvariantCulture, $"{played / median:0}x real time ({median:0} ms, median of {runs.Count}; runs {runs[0]:0}-{runs[^1]:0} ms)"),
+                string.Create(CultureInfo.InvariantCulture, $">= {3 * WholeProcessBefore:0}x (3x the {WholeProcessBefore:0}x first measured)"));
+        }
+        finally
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
     }
 
     // How long the runtime must have compiled nothing before the code counts as settled, and the most
