@@ -75,17 +75,23 @@ public class PhysicsAllocationTests
             }
             int m = 0, h = 0;
             if (load == 0) Steps(200, ref m, ref h);
-            int enters = shuttle.Enters, exits = shuttle.Exits;
-            long library = physics.LibraryAllocatedBytes;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            int misses = 0, hits = 0;
-            Steps(400, ref misses, ref hits);
-            long ours = GC.GetAllocatedBytesForCurrentThread() - before - (physics.LibraryAllocatedBytes - library);
+            // The least of three measured passes: an allocation in the step shows in every pass, while
+            // the runtime's own one-off work (a method compiled again on a busy machine) lands in one at most.
+            long ours = long.MaxValue;
+            for (int pass = 0; pass < 3; pass++)
+            {
+                int enters = shuttle.Enters, exits = shuttle.Exits;
+                long library = physics.LibraryAllocatedBytes;
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                int misses = 0, hits = 0;
+                Steps(400, ref misses, ref hits);
+                ours = Math.Min(ours, GC.GetAllocatedBytesForCurrentThread() - before - (physics.LibraryAllocatedBytes - library));
 
-            // The run did what it is there for: the blade kept entering and leaving the post's area,
-            // and each size of query kept its own answer.
-            Assert.True(shuttle.Enters - enters >= 4 && shuttle.Exits - exits >= 4, $"load {load}: {shuttle.Enters - enters} enters, {shuttle.Exits - exits} exits");
-            Assert.Equal((400, 400), (misses, hits));
+                // The run did what it is there for: the blade kept entering and leaving the post's area,
+                // and each size of query kept its own answer.
+                Assert.True(shuttle.Enters - enters >= 4 && shuttle.Exits - exits >= 4, $"load {load}: {shuttle.Enters - enters} enters, {shuttle.Exits - exits} exits");
+                Assert.Equal((400, 400), (misses, hits));
+            }
             Assert.True(ours == 0, $"load {load}: {ours} bytes allocated");
         }
     }
