@@ -53,6 +53,22 @@ public class ShortfallTests
         menu.One<ChoiseBtn>().GameObject.Click();
         Assert.True(Notice(engine).strip.ActiveInHierarchy);
         Assert.Equal("Not enough coins: 1 more needed", Notice(engine).label.Text);
+
+        // The line only tells: a press where it lies over the shop's Back still goes back.
+        var shop = menu.One<ChoiseBtn>().GameObject.Transform.Parent.GameObject;
+        var back = shop.Child("Back").GetComponent<UIButton>();
+        var (stripMin, stripSize) = Notice(engine).strip.GetComponent<UIImage>().Rect.ScreenRect();
+        var (backMin, backSize) = back.Rect.ScreenRect();
+        var overlapMin = Vector2.Max(stripMin, backMin);
+        var overlapMax = Vector2.Min(stripMin + stripSize, backMin + backSize);
+        Assert.True(overlapMin.X < overlapMax.X && overlapMin.Y < overlapMax.Y, "the line no longer lies over Back: pick another button");
+        engine.Input.SetMousePosition((overlapMin + overlapMax) / 2f);
+        engine.Input.SetMouseButton(0, true);
+        engine.RunFrame(1f / 60f);
+        engine.Input.SetMouseButton(0, false);
+        engine.RunFrame(1f / 60f);
+        Assert.True(Notice(engine).strip.ActiveInHierarchy);
+        Assert.False(shop.ActiveSelf);
     }
 
     [Theory]

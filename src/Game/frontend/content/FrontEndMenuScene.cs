@@ -183,6 +183,8 @@ public static class FrontEndMenuScene
         var node = Node(canvas, ShortNotice.ObjectName, new Vector2(0, 262), new Vector2(900, 48));
         var notice = node.AddComponent<ShortNotice>();
         var back = Panel(node, "Back", Vector2.Zero, new Vector2(900, 48), new Color(0.45f, 0.08f, 0.08f, 0.95f));
+        // It only tells: a press on a button under it (the shop's Back) goes through.
+        back.GetComponent<UIImage>().BlocksPointer = false;
         notice.label = Label(back, "Text", "", Vector2.Zero, new Vector2(880, 44), 28f);
         notice.strip = Hidden(back);
     }

@@ -72,7 +72,9 @@ public static class LevelHud
         // Why a purchase was refused, for a moment, at the top of the screen.
         var notice = LevelUi.Child(m.PlayCanvas, ShortNotice.ObjectName, new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(900, 48));
         var shown = notice.AddComponent<ShortNotice>();
-        var strip = LevelUi.Image(notice, "Back", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 48), new Color(0.45f, 0.08f, 0.08f, 0.95f)).GameObject;
+        var stripImage = LevelUi.Image(notice, "Back", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 48), new Color(0.45f, 0.08f, 0.08f, 0.95f));
+        stripImage.BlocksPointer = false;   // it only tells; the pointer goes through to the level
+        var strip = stripImage.GameObject;
         shown.label = LevelUi.Label(strip, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(880, 44), "", 26f);
         shown.strip = strip;
         strip.SetActive(false);
