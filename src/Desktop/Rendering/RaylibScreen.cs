@@ -198,7 +198,7 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
         var (w, h) = FrameSize(shownScale);
         if (FrameTarget is not { } current || current.Texture.Width != w || current.Texture.Height != h)
         {
-            var made = Raylib.LoadRenderTexture(w, h);
+            var made = LoadFrameTarget(w, h);
             if (made.Id != 0)
             {
                 if (ownTarget && FrameTarget is { } old) Raylib.UnloadRenderTexture(old);
@@ -207,6 +207,41 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
                 ownTarget = true;
             }
         }
+    }
+
+    /// <summary>
+    /// A colour texture with a depth buffer of 16 bits: enough to tell the held images' depths apart (at most
+    /// <see cref="HeldLimit"/> of them), and cheaper for a software GL to test and write, pixel by pixel, than
+    /// the GL library's own render texture's. That one where the GL's calls for it cannot be found.
+    /// </summary>
+    static RenderTexture2D LoadFrameTarget(int w, int h)
+    {
+        FindGlCalls();
+        if (genRenderbuffers == null || bindRenderbuffer == null || renderbufferStorage == null) return Raylib.LoadRenderTexture(w, h);
+        uint fbo = Rlgl.LoadFramebuffer();
+        if (fbo == 0) return Raylib.LoadRenderTexture(w, h);
+        uint color = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        uint depth = 0;
+        genRenderbuffers(1, &depth);
+        bindRenderbuffer(GlRenderbuffer, depth);
+        renderbufferStorage(GlRenderbuffer, GlDepth16, w, h);
+        bindRenderbuffer(GlRenderbuffer, 0);
+        var target = new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Texture2D { Id = color, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+            // The GL library's own render textures mark their depth buffer with this format.
+            Depth = new Texture2D { Id = depth, Width = w, Height = h, Mipmaps = 1, Format = (PixelFormat)19 },
+        };
+        if (color != 0 && depth != 0)
+        {
+            Rlgl.FramebufferAttach(fbo, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+            if (Rlgl.FramebufferComplete(fbo)) return target;
+        }
+        // Letting the framebuffer go lets its depth buffer go with it.
+        Raylib.UnloadRenderTexture(target);
+        return Raylib.LoadRenderTexture(w, h);
     }
 
     /// <summary>
@@ -331,6 +366,9 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
     readonly Coverage coverage = new();
     ImageBlocks.Placed[] shown = new ImageBlocks.Placed[256];
     int shownCount;
+
+    // Each held image has a depth of its own, 1/(n + 1) apart: four steps of a 16-bit depth buffer at least.
+    const int HeldLimit = 16383;
 
     Held[] held = new Held[256];
     int heldCount;
@@ -618,6 +656,10 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
     // The GL library's own read of the bound target, found once; null where it cannot be found, and the
     // texture's pixels are asked for instead (a slower path in a software renderer, with the same bytes).
     static delegate* unmanaged<int, int, int, int, int, int, void*, void> readPixels;
+    static delegate* unmanaged<int, uint*, void> genRenderbuffers;
+    static delegate* unmanaged<int, uint, void> bindRenderbuffer;
+    static delegate* unmanaged<int, int, int, int, void> renderbufferStorage;
+    const int GlRenderbuffer = 0x8D41, GlDepth16 = 0x81A5;
     static bool glLooked;
     static readonly string[] GlLibraries = { "libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL" };
     const int GlRgba = 0x1908, GlUnsignedByte = 0x1401;
@@ -630,6 +672,14 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
             if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "glReadPixels", out var fn))
             {
                 readPixels = (delegate* unmanaged<int, int, int, int, int, int, void*, void>)fn;
+                if (NativeLibrary.TryGetExport(lib, "glGenRenderbuffers", out var gen)
+                    && NativeLibrary.TryGetExport(lib, "glBindRenderbuffer", out var bind)
+                    && NativeLibrary.TryGetExport(lib, "glRenderbufferStorage", out var store))
+                {
+                    genRenderbuffers = (delegate* unmanaged<int, uint*, void>)gen;
+                    bindRenderbuffer = (delegate* unmanaged<int, uint, void>)bind;
+                    renderbufferStorage = (delegate* unmanaged<int, int, int, int, void>)store;
+                }
                 break;
             }
     }
@@ -770,6 +820,8 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
         var across = (bottomRight - bottomLeft) / kept.Width;
         var up = (topLeft - bottomLeft) / kept.Height;
         byte r = (byte)(c.R * a + 0.5f), g = (byte)(c.G * a + 0.5f), b = (byte)(c.B * a + 0.5f);
+        // Past so many, what is held is drawn and the rest are drawn in turn: 16 bits of depth tell no more apart.
+        if (deferring && !baking && heldCount == HeldLimit) DrawHeld();
         if (deferring && !baking)
         {
             if (heldCount == held.Length) Array.Resize(ref held, held.Length * 2);
