@@ -198,7 +198,7 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
         var (w, h) = FrameSize(shownScale);
         if (FrameTarget is not { } current || current.Texture.Width != w || current.Texture.Height != h)
         {
-            var made = Raylib.LoadRenderTexture(w, h);
+            var made = LoadFrameTarget(w, h);
             if (made.Id != 0)
             {
                 if (ownTarget && FrameTarget is { } old) Raylib.UnloadRenderTexture(old);
@@ -207,6 +207,41 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
                 ownTarget = true;
             }
         }
+    }
+
+    /// <summary>
+    /// A colour texture with a depth buffer of 16 bits: enough to tell the held images' depths apart (at most
+    /// <see cref="HeldLimit"/> of them), and cheaper for a software GL to test and write, pixel by pixel, than
+    /// the GL library's own render texture's. That one where the GL's calls for it cannot be found.
+    /// </summary>
+    static RenderTexture2D LoadFrameTarget(int w, int h)
+    {
+        FindGlCalls();
+        if (genRenderbuffers == null || bindRenderbuffer == null || renderbufferStorage == null) return Raylib.LoadRenderTexture(w, h);
+        uint fbo = Rlgl.LoadFramebuffer();
+        if (fbo == 0) return Raylib.LoadRenderTexture(w, h);
+        uint color = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        uint depth = 0;
+        genRenderbuffers(1, &depth);
+        bindRenderbuffer(GlRenderbuffer, depth);
+        renderbufferStorage(GlRenderbuffer, GlDepth16, w, h);
+        bindRenderbuffer(GlRenderbuffer, 0);
+        var target = new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Texture2D { Id = color, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+            // The GL library's own render textures mark their depth buffer with this format.
+            Depth = new Texture2D { Id = depth, Width = w, Height = h, Mipmaps = 1, Format = (PixelFormat)19 },
+        };
+        if (color != 0 && depth != 0)
+        {
+            Rlgl.FramebufferAttach(fbo, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+            if (Rlgl.FramebufferComplete(fbo)) return target;
+        }
+        // Letting the framebuffer go lets its depth buffer go with it.
+        Raylib.UnloadRenderTexture(target);
+        return Raylib.LoadRenderTexture(w, h);
     }
 
     /// <summary>
@@ -321,7 +356,19 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
         public Kept Kept;
         public Vector2 Origin, Across, Up;
         public byte R, G, B, A;
+        /// <summary>Where its blended parts still in sight lie in <see cref="shown"/>.</summary>
+        public int BlendStart, BlendCount;
     }
+
+    // What nearer opaque parts have covered, as the held images are drawn nearest first; and the parts
+    // still to draw (whole or partly in sight), the blended ones of every held image, then those of the
+    // one being drawn.
+    readonly Coverage coverage = new();
+    ImageBlocks.Placed[] shown = new ImageBlocks.Placed[256];
+    int shownCount;
+
+    // Each held image has a depth of its own, 1/(n + 1) apart: four steps of a 16-bit depth buffer at least.
+    const int HeldLimit = 16383;
 
     Held[] held = new Held[256];
     int heldCount;
@@ -347,13 +394,26 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
             Rlgl.DrawRenderBatchActive();
             // Later images are nearer: depth runs from near 1 (the first) down towards 0 (the last).
             float step = 1f / (n + 1);
+            var target = FrameTarget.Value.Texture;
+            coverage.Reset(target.Width, target.Height, Math.Max(1, (int)PixelScale));
+            shownCount = 0;
             Rlgl.EnableDepthTest();
             Rlgl.EnableDepthMask();
             Rlgl.DisableColorBlend();
             for (int i = n - 1; i >= 0; i--)
             {
                 ref var h = ref held[i];
-                if (h.A == 255) Quads(h.Kept.Texture, h.Kept.Opaque, h.Origin, h.Across, h.Up, h.R, h.G, h.B, 255, -(1f - (i + 1) * step));
+                // The parts the depth test would turn away whole are not sent: those off the target, and
+                // those behind what nearer images have covered (noted before this image's own opaque parts).
+                h.BlendStart = shownCount;
+                if (h.A != 255) KeepShown(in h, h.Kept.Opaque, false);
+                KeepShown(in h, h.Kept.Clear, false);
+                h.BlendCount = shownCount - h.BlendStart;
+                if (h.A != 255) continue;
+                KeepShown(in h, h.Kept.Opaque, true);
+                int start = h.BlendStart + h.BlendCount;
+                Quads(h.Kept.Texture, shown.AsSpan(start, shownCount - start), h.Origin, h.Across, h.Up, h.R, h.G, h.B, 255, -(1f - (i + 1) * step));
+                shownCount = start;
             }
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
@@ -363,8 +423,7 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
             {
                 ref var h = ref held[i];
                 float z = -(1f - (i + 1) * step);
-                if (h.A != 255) Quads(h.Kept.Texture, h.Kept.Opaque, h.Origin, h.Across, h.Up, h.R, h.G, h.B, h.A, z);
-                Quads(h.Kept.Texture, h.Kept.Clear, h.Origin, h.Across, h.Up, h.R, h.G, h.B, h.A, z);
+                Quads(h.Kept.Texture, shown.AsSpan(h.BlendStart, h.BlendCount), h.Origin, h.Across, h.Up, h.R, h.G, h.B, h.A, z);
                 h.Kept = null;
             }
             Rlgl.DrawRenderBatchActive();
@@ -373,6 +432,86 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
         }
         foreach (var t in freedWhileHeld) Raylib.UnloadTexture(t);
         freedWhileHeld.Clear();
+    }
+
+    /// <summary>
+    /// Adds to <see cref="shown"/> the parts of a held image that may still show; with <paramref name="covers"/>
+    /// (its opaque parts, drawn unblended) each one kept covers its pixels for the farther images.
+    /// </summary>
+    void KeepShown(in Held h, ImageBlocks.Placed[] parts, bool covers)
+    {
+        float k = PixelScale;
+        // Only an image drawn square to the screen covers the cells inside its parts' corners.
+        bool square = h.Across.Y == 0f && h.Up.X == 0f;
+        foreach (var whole in parts)
+        {
+            var (x0, y0, x1, y1) = Box(whole.Part, h.Origin, h.Across, h.Up, k);
+            if (coverage.Hides(x0, y0, x1, y1)) continue;
+            var pl = whole;
+            if (square && (x1 - x0) * (y1 - y0) >= TrimmedPixels)
+            {
+                pl = Trimmed(whole, h.Origin, h.Across, h.Up, k);
+                (x0, y0, x1, y1) = Box(pl.Part, h.Origin, h.Across, h.Up, k);
+            }
+            if (shownCount == shown.Length) Array.Resize(ref shown, shown.Length * 2);
+            shown[shownCount++] = pl;
+            if (covers && square) coverage.Cover(x0, y0, x1, y1);
+        }
+    }
+
+    // A part drawing at least this many pixels loses the rows and columns at its edges that nearer art hides.
+    const float TrimmedPixels = 64 * 64;
+
+    /// <summary>
+    /// The part less its rows and columns at the edges that are wholly hidden (a backdrop's sky below the hills
+    /// in front of it, say): the same texels at the same places, so the same pixels, fewer of them tested.
+    /// </summary>
+    ImageBlocks.Placed Trimmed(ImageBlocks.Placed pl, Vector2 origin, Vector2 across, Vector2 up, float k)
+    {
+        var p = pl.Part;
+        int top = 0, bottom = p.Height, left = 0, right = p.Width;
+        while (bottom - top > 1 && Hidden(left, top, right, top + 1)) top++;
+        while (bottom - top > 1 && Hidden(left, bottom - 1, right, bottom)) bottom--;
+        while (right - left > 1 && Hidden(left, top, left + 1, bottom)) left++;
+        while (right - left > 1 && Hidden(right - 1, top, right, bottom)) right--;
+        if (top == 0 && bottom == p.Height && left == 0 && right == p.Width) return pl;
+        // A uniform part keeps its one column of texels wherever it is cut.
+        return new ImageBlocks.Placed(p with { X = p.X + left, Y = p.Y + top, Width = right - left, Height = bottom - top },
+            p.Uniform ? pl.U : pl.U + left, pl.V + top);
+
+        bool Hidden(int c0, int r0, int c1, int r1)
+        {
+            var (x0, y0, x1, y1) = Box(new ImageBlocks.Part(p.X + c0, p.Y + r0, c1 - c0, r1 - r0, p.Opaque), origin, across, up, k);
+            return coverage.Hides(x0, y0, x1, y1);
+        }
+    }
+
+    /// <summary>The box around a part as drawn, in the target's pixels.</summary>
+    static (float X0, float Y0, float X1, float Y1) Box(ImageBlocks.Part p, Vector2 origin, Vector2 across, Vector2 up, float k)
+    {
+        var a = (origin + across * p.X + up * p.Y) * k;
+        var right = across * (p.Width * k);
+        var top = up * (p.Height * k);
+        var b = a + right;
+        var c = a + top;
+        var d = b + top;
+        return (MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+    }
+
+    /// <summary>The parts of an image drawn now, less those wholly off the frame's target (all of them while baking).</summary>
+    ReadOnlySpan<ImageBlocks.Placed> OnTarget(ImageBlocks.Placed[] parts, Vector2 origin, Vector2 across, Vector2 up)
+    {
+        if (baking || FrameTarget is not { } frame) return parts;
+        shownCount = 0;
+        foreach (var pl in parts)
+        {
+            var (x0, y0, x1, y1) = Box(pl.Part, origin, across, up, PixelScale);
+            if (Coverage.Outside(x0, y0, x1, y1, frame.Texture.Width, frame.Texture.Height)) continue;
+            if (shownCount == shown.Length) Array.Resize(ref shown, shown.Length * 2);
+            shown[shownCount++] = pl;
+        }
+        return shown.AsSpan(0, shownCount);
     }
 
     // Blending: images hold premultiplied colour (so their soft parts keep their brightness) and are
@@ -517,6 +656,10 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
     // The GL library's own read of the bound target, found once; null where it cannot be found, and the
     // texture's pixels are asked for instead (a slower path in a software renderer, with the same bytes).
     static delegate* unmanaged<int, int, int, int, int, int, void*, void> readPixels;
+    static delegate* unmanaged<int, uint*, void> genRenderbuffers;
+    static delegate* unmanaged<int, uint, void> bindRenderbuffer;
+    static delegate* unmanaged<int, int, int, int, void> renderbufferStorage;
+    const int GlRenderbuffer = 0x8D41, GlDepth16 = 0x81A5;
     static bool glLooked;
     static readonly string[] GlLibraries = { "libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL" };
     const int GlRgba = 0x1908, GlUnsignedByte = 0x1401;
@@ -529,6 +672,14 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
             if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "glReadPixels", out var fn))
             {
                 readPixels = (delegate* unmanaged<int, int, int, int, int, int, void*, void>)fn;
+                if (NativeLibrary.TryGetExport(lib, "glGenRenderbuffers", out var gen)
+                    && NativeLibrary.TryGetExport(lib, "glBindRenderbuffer", out var bind)
+                    && NativeLibrary.TryGetExport(lib, "glRenderbufferStorage", out var store))
+                {
+                    genRenderbuffers = (delegate* unmanaged<int, uint*, void>)gen;
+                    bindRenderbuffer = (delegate* unmanaged<int, uint, void>)bind;
+                    renderbufferStorage = (delegate* unmanaged<int, int, int, int, void>)store;
+                }
                 break;
             }
     }
@@ -669,6 +820,8 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
         var across = (bottomRight - bottomLeft) / kept.Width;
         var up = (topLeft - bottomLeft) / kept.Height;
         byte r = (byte)(c.R * a + 0.5f), g = (byte)(c.G * a + 0.5f), b = (byte)(c.B * a + 0.5f);
+        // Past so many, what is held is drawn and the rest are drawn in turn: 16 bits of depth tell no more apart.
+        if (deferring && !baking && heldCount == HeldLimit) DrawHeld();
         if (deferring && !baking)
         {
             if (heldCount == held.Length) Array.Resize(ref held, held.Length * 2);
@@ -683,7 +836,7 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
             Plain();
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableColorBlend();
-            Quads(tex, kept.Opaque, origin, across, up, r, g, b, 255);
+            Quads(tex, OnTarget(kept.Opaque, origin, across, up), origin, across, up, r, g, b, 255);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
             Premultiplied();
@@ -691,22 +844,22 @@ public sealed unsafe class RaylibScreen : TriangleScreen, IScreen, IDisposable
         else
         {
             Premultiplied();
-            Quads(tex, kept.Opaque, origin, across, up, r, g, b, c.A);
+            Quads(tex, OnTarget(kept.Opaque, origin, across, up), origin, across, up, r, g, b, c.A);
         }
-        Quads(tex, kept.Clear, origin, across, up, r, g, b, c.A);
+        Quads(tex, OnTarget(kept.Clear, origin, across, up), origin, across, up, r, g, b, c.A);
     }
 
     // At most this many quads go to the batch at once, however many parts an image has.
     const int QuadsPerCall = 1024;
 
     /// <summary>The parts as textured quads; <paramref name="z"/> is their depth when the depth test is on (0 to -1, nearer first).</summary>
-    static void Quads(Texture2D tex, ImageBlocks.Placed[] parts, Vector2 origin, Vector2 across, Vector2 up, byte r, byte g, byte b, byte a, float z = float.NaN)
+    static void Quads(Texture2D tex, ReadOnlySpan<ImageBlocks.Placed> parts, Vector2 origin, Vector2 across, Vector2 up, byte r, byte g, byte b, byte a, float z = float.NaN)
     {
         for (int start = 0; start < parts.Length; start += QuadsPerCall)
-            Quads(tex, parts.AsSpan(start, Math.Min(QuadsPerCall, parts.Length - start)), origin, across, up, r, g, b, a, z);
+            QuadsOnce(tex, parts.Slice(start, Math.Min(QuadsPerCall, parts.Length - start)), origin, across, up, r, g, b, a, z);
     }
 
-    static void Quads(Texture2D tex, ReadOnlySpan<ImageBlocks.Placed> parts, Vector2 origin, Vector2 across, Vector2 up, byte r, byte g, byte b, byte a, float z)
+    static void QuadsOnce(Texture2D tex, ReadOnlySpan<ImageBlocks.Placed> parts, Vector2 origin, Vector2 across, Vector2 up, byte r, byte g, byte b, byte a, float z)
     {
         if (parts.Length == 0) return;
         bool depth = !float.IsNaN(z);
