@@ -87,8 +87,7 @@ public static class LevelBench
     /// </summary>
     static void WholeProcess(TextWriter output)
     {
-        var program = Environment.ProcessPath;
-        if (program == null) { output.WriteLine("  headless, whole process: not measured (no program path)"); return; }
+        if (Environment.ProcessPath == null) { output.WriteLine("  headless, whole process: not measured (no program path)"); return; }
         var dir = Path.Combine(Path.GetTempPath(), $"ninjapath-bench-{Environment.ProcessId}");
         Directory.CreateDirectory(dir);
         try
@@ -103,12 +102,7 @@ public static class LevelBench
             var runs = new List<double>();
             for (int i = 0; i < WholeProcessRuns; i++)
             {
-                var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-                // Run as "dotnet NinjaPath.dll" or as the program itself, whichever runs the bench.
-                if (Path.GetFileNameWithoutExtension(program) == "dotnet") info.ArgumentList.Add(typeof(LevelBench).Assembly.Location);
-                foreach (var a in new[] { "--headless", "--scene", WholeProcessLevel, "--frames", Frames.ToString(CultureInfo.InvariantCulture),
-                                          "--input", script })
-                    info.ArgumentList.Add(a);
+                var info = WindowBench.Itself("--headless", "--scene", WholeProcessLevel, "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--input", script);
                 var watch = Stopwatch.StartNew();
                 using var p = Process.Start(info);
                 if (p == null) break;

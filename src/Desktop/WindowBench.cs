@@ -65,13 +65,9 @@ public static class WindowBench
 
     static Figures? Child(string what)
     {
-        var path = Environment.ProcessPath;
-        if (path == null || Environment.GetEnvironmentVariable("DISPLAY") is null or "") return null;
-        var info = new ProcessStartInfo(path) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        // Run as "dotnet NinjaPath.dll" or as the apphost, whichever started us.
-        if (Path.GetFileNameWithoutExtension(path) == "dotnet") info.ArgumentList.Add(typeof(WindowBench).Assembly.Location);
-        info.ArgumentList.Add(ChildFlag);
-        info.ArgumentList.Add(what);
+        if (Environment.GetEnvironmentVariable("DISPLAY") is null or "") return null;
+        var info = Itself(ChildFlag, what);
+        if (info == null) return null;
         using var p = Process.Start(info);
         if (p == null) return null;
         var err = p.StandardError.ReadToEndAsync();
@@ -83,6 +79,20 @@ public static class WindowBench
         var w = line.Split(' ');
         double D(int i) => double.Parse(w[i], CultureInfo.InvariantCulture);
         return new Figures(D(1), D(2), D(3));
+    }
+
+    /// <summary>
+    /// This program started again with these arguments, its output read by the caller: as "dotnet
+    /// NinjaPath.dll" or as the program itself, whichever runs now. Null where the program's path is unknown.
+    /// </summary>
+    internal static ProcessStartInfo Itself(params string[] args)
+    {
+        var path = Environment.ProcessPath;
+        if (path == null) return null;
+        var info = new ProcessStartInfo(path) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(path) == "dotnet") info.ArgumentList.Add(typeof(WindowBench).Assembly.Location);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        return info;
     }
 
     /// <summary>The child's side: draws, measures itself, prints one line, exits.</summary>
